@@ -1,0 +1,63 @@
+using System.Numerics;
+
+namespace Homeward.Platform;
+
+public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }
+
+/// <summary>One finger (or the left mouse button) on the screen; position in screen pixels, origin bottom-left.</summary>
+public readonly record struct TouchPoint(int FingerId, Vector2 Position, TouchPhase Phase);
+
+/// <summary>Keys the game listens to.</summary>
+public enum Key { Escape, Enter, Space, Left, Right, Up, Down, F11, F1, Grave }
+
+public enum CursorShape { Arrow, Hand }
+
+/// <summary>
+/// What the game needs from the machine: a screen of logical pixels, touches, keys, a frame clock and drawing.
+/// The window device and the headless device both implement it.
+/// </summary>
+public interface IDevice
+{
+    /// <summary>Width of the logical screen in pixels; constant for the run.</summary>
+    int ScreenWidth { get; }
+
+    /// <summary>Height of the logical screen in pixels; constant for the run.</summary>
+    int ScreenHeight { get; }
+
+    float Dpi { get; }
+
+    /// <summary>The player asked to close the window.</summary>
+    bool CloseRequested { get; }
+
+    /// <summary>Reads the touches and keys of this frame.</summary>
+    void PollInput();
+
+    /// <summary>Touches of this frame, the first one first.</summary>
+    IReadOnlyList<TouchPoint> Touches { get; }
+
+    /// <summary>Pointer position in screen pixels, origin bottom-left.</summary>
+    Vector2 PointerPosition { get; }
+
+    /// <summary>The key went down this frame.</summary>
+    bool IsKeyPressed(Key key);
+
+    CursorShape Cursor { set; }
+
+    /// <summary>Waits for the next frame and returns the real seconds since the previous one.</summary>
+    float WaitForNextFrame(int targetFrameRate);
+
+    /// <summary>Draws the world (the headless device draws nothing).</summary>
+    void Present(World world);
+
+    /// <summary>Browser, clipboard and other desktop services.</summary>
+    IPlatformServices Services { get; }
+}
+
+/// <summary>Desktop stand-ins for the phone's services.</summary>
+public interface IPlatformServices
+{
+    /// <summary>Opens a web page in the system browser.</summary>
+    void OpenUrl(string url);
+
+    void SetClipboardText(string text);
+}

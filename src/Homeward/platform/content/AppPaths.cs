@@ -1,0 +1,44 @@
+namespace Homeward.Platform;
+
+/// <summary>Where the game finds its packaged content and keeps the player's files.</summary>
+public static class AppPaths
+{
+    public const string ProductName = "Homeward";
+    public const string CompanyName = "Homeward Team";
+
+    private static string? persistentData;
+    private static string? contentRoot;
+
+    /// <summary>Packaged read-only content (text tables, bundles), next to the program.</summary>
+    public static string ContentRoot
+    {
+        get => contentRoot ??= Path.Combine(AppContext.BaseDirectory, "content");
+        set => contentRoot = value;
+    }
+
+    /// <summary>The read-only folder that holds the asset bundles.</summary>
+    public static string StreamingData => Path.Combine(ContentRoot, "StreamingData");
+
+    /// <summary>The player's own folder (save database, logs, shared picture); made on first use.</summary>
+    public static string PersistentData
+    {
+        get
+        {
+            persistentData ??= DefaultPersistentData();
+            Directory.CreateDirectory(persistentData);
+            return persistentData;
+        }
+        set => persistentData = Path.GetFullPath(value);
+    }
+
+    private static string DefaultPersistentData()
+    {
+        if (OperatingSystem.IsWindows())
+            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), ProductName);
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        if (OperatingSystem.IsMacOS())
+            return Path.Combine(home, "Library", "Application Support", ProductName);
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        return Path.Combine(string.IsNullOrEmpty(xdg) ? Path.Combine(home, ".local", "share") : xdg, ProductName);
+    }
+}

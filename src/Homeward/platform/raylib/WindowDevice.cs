@@ -1,0 +1,163 @@
+using System.Drawing;
+using System.Numerics;
+using Raylib_cs;
+using SkiaSharp;
+
+namespace Homeward.Platform.RaylibDevice;
+
+/// <summary>
+/// The real window: resizable, letterboxed to the 640 × 1120 aspect, F11 for full screen, the left mouse
+/// button (or the first touch) as the first finger. The logical screen keeps the viewport size of the start.
+/// </summary>
+public sealed class WindowDevice : IDevice, IDisposable
+{
+    private const float Aspect = 1120f / 640f;
+
+    private readonly List<TouchPoint> touches = new();
+    private readonly RaylibGraphics graphics = new();
+    private readonly Renderer renderer;
+    private readonly string? fontProblem;
+    private bool wasDown;
+    private Vector2 lastPosition;
+    private bool firstFrame = true;
+    private CursorShape cursor;
+
+    public WindowDevice(string title, Size? windowSize, SKTypeface? typeface)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // open small first: the monitor size is known only once a window exists
+        Raylib.InitWindow(windowSize?.Width ?? 640, windowSize?.Height ?? 1120, title);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (windowSize == null) FitToMonitor();
+        Raylib.SetWindowMinSize(240, 420);
+        var vp = ComputeViewport(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        ScreenWidth = Math.Max(1, (int)vp.Width);
+        ScreenHeight = Math.Max(1, (int)vp.Height);
+        if (typeface == null)
+            fontProblem = "No Japanese font was found on this machine.\nInstall one (for example fonts-noto-cjk)\nor start the game with --font FILE.";
+        renderer = new Renderer(graphics, typeface == null ? null : new TextRasterizer(typeface));
+        Services = new DesktopServices(Raylib.SetClipboardText);
+    }
+
+    public int ScreenWidth { get; }
+    public int ScreenHeight { get; }
+    public float Dpi => 96f * Raylib.GetWindowScaleDPI().Y;
+    public bool CloseRequested => Raylib.WindowShouldClose();
+    public IReadOnlyList<TouchPoint> Touches => touches;
+    public Vector2 PointerPosition { get; private set; }
+    public IPlatformServices Services { get; }
+
+    public CursorShape Cursor
+    {
+        set
+        {
+            if (cursor == value) return;
+            cursor = value;
+            Raylib.SetMouseCursor(value == CursorShape.Hand ? MouseCursor.PointingHand : MouseCursor.Default);
+        }
+    }
+
+    /// <summary>Where the next screenshot goes; it is written after the frame is drawn.</summary>
+    public string? PendingScreenshot { get; set; }
+
+    public void PollInput()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        var vp = CurrentViewport();
+        var k = vp.Height / ScreenHeight;
+        var raw = Raylib.GetTouchPointCount() > 0 ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
+        PointerPosition = new Vector2((raw.X - vp.X) / k, ScreenHeight - (raw.Y - vp.Y) / k);
+        var down = Raylib.GetTouchPointCount() > 0 || Raylib.IsMouseButtonDown(MouseButton.Left);
+        touches.Clear();
+        if (down && !wasDown) touches.Add(new TouchPoint(0, PointerPosition, TouchPhase.Began));
+        else if (down) touches.Add(new TouchPoint(0, PointerPosition, PointerPosition == lastPosition ? TouchPhase.Stationary : TouchPhase.Moved));
+        else if (wasDown) touches.Add(new TouchPoint(0, PointerPosition, TouchPhase.Ended));
+        wasDown = down;
+        lastPosition = PointerPosition;
+    }
+
+    public bool IsKeyPressed(Key key) => Raylib.IsKeyPressed(key switch
+    {
+        Key.Escape => KeyboardKey.Escape,
+        Key.Enter => KeyboardKey.Enter,
+        Key.Space => KeyboardKey.Space,
+        Key.Left => KeyboardKey.Left,
+        Key.Right => KeyboardKey.Right,
+        Key.Up => KeyboardKey.Up,
+        Key.Down => KeyboardKey.Down,
+        Key.F11 => KeyboardKey.F11,
+        Key.F1 => KeyboardKey.F1,
+        Key.Grave => KeyboardKey.Grave,
+        _ => KeyboardKey.Null,
+    });
+
+    public float WaitForNextFrame(int targetFrameRate)
+    {
+        if (firstFrame)
+        {
+            Raylib.SetTargetFPS(targetFrameRate);
+            firstFrame = false;
+            return 1f / targetFrameRate;
+        }
+        // raylib paced the previous frame inside EndDrawing
+        return Raylib.GetFrameTime();
+    }
+
+    public void Present(World world)
+    {
+        graphics.Viewport = CurrentViewport();
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        var vp = graphics.Viewport;
+        Raylib.BeginScissorMode((int)vp.X, (int)vp.Y, (int)MathF.Ceiling(vp.Width), (int)MathF.Ceiling(vp.Height));
+        renderer.Draw(world);
+        Raylib.EndScissorMode();
+        Raylib.EndBlendMode();
+        if (fontProblem != null) DrawFontProblem(vp);
+        if (PendingScreenshot != null)
+        {
+            // the back buffer is complete here; read it before the swap
+            var image = Raylib.LoadImageFromScreen();
+            Raylib.ExportImage(image, PendingScreenshot);
+            Raylib.UnloadImage(image);
+            PendingScreenshot = null;
+        }
+        Raylib.EndDrawing();
+    }
+
+    private void DrawFontProblem(RectangleF vp)
+    {
+        var size = Math.Max(12, (int)(vp.Width / 26));
+        Raylib.DrawRectangle((int)vp.X, (int)(vp.Y + vp.Height * 0.4f), (int)vp.Width, size * 5, new Raylib_cs.Color(20, 20, 30, 230));
+        Raylib.DrawText(fontProblem!, (int)vp.X + size, (int)(vp.Y + vp.Height * 0.4f) + size, size, Raylib_cs.Color.White);
+    }
+
+    private void FitToMonitor()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var h = (int)(Raylib.GetMonitorHeight(monitor) * 0.85f);
+        if (h <= 0) return;
+        var w = (int)(h / Aspect);
+        Raylib.SetWindowSize(w, h);
+        Raylib.SetWindowPosition(Math.Max(0, (Raylib.GetMonitorWidth(monitor) - w) / 2), Math.Max(0, (Raylib.GetMonitorHeight(monitor) - h) / 2));
+    }
+
+    private static RectangleF CurrentViewport() => ComputeViewport(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+    /// <summary>The largest 640 × 1120-shaped rectangle centred in the window.</summary>
+    internal static RectangleF ComputeViewport(int windowWidth, int windowHeight)
+    {
+        float w = windowWidth, h = windowHeight;
+        if (h / w > Aspect) h = w * Aspect;
+        else w = h / Aspect;
+        return new RectangleF((windowWidth - w) / 2f, (windowHeight - h) / 2f, w, h);
+    }
+
+    public void Dispose()
+    {
+        renderer.Dispose();
+        Raylib.CloseWindow();
+    }
+}
