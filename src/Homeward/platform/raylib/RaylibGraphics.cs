@@ -1,6 +1,7 @@
 using System.Drawing;
 using System.Numerics;
 using Raylib_cs;
+using Rectangle = Raylib_cs.Rectangle;
 using SkiaSharp;
 
 namespace Homeward.Platform.RaylibDevice;
