@@ -1,0 +1,21 @@
+using Homeward.Platform;
+
+namespace Homeward.Core;
+
+/// <summary>Debug lines go to "debug.log" in the data folder, never to the console.</summary>
+public static class DebugLog
+{
+    public const string FILE_NAME = "debug.log";
+
+    public static void write(string _Line)
+    {
+        try
+        {
+            File.AppendAllText(Path.Combine(AppPaths.PersistentData, FILE_NAME), DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff ") + _Line + "\n");
+        }
+        catch (IOException)
+        {
+            // a debug line is never worth stopping the game for
+        }
+    }
+}

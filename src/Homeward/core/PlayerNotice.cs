@@ -1,0 +1,28 @@
+namespace Homeward.Core;
+
+/// <summary>
+/// Messages the player must see once (a save that had to be repaired). They go to the console at once and
+/// wait for a screen to show them.
+/// </summary>
+public static class PlayerNotice
+{
+    public const string SaveReplaced =
+        "セーブデータが読めなかったため、新しく作り直しました。古いファイルは保存フォルダに残しています。\nThe save file could not be read, so a new one was made. The old file was kept in the save folder.";
+
+    public const string SaveRepaired =
+        "セーブデータの一部が壊れていたため、その部分を初期値に戻しました。元のファイルの写しを保存フォルダに残しています。\nPart of the save data was damaged and has been reset. A copy of the original file was kept in the save folder.";
+
+    private static readonly Queue<string> pending = new();
+
+    public static void post(string _Message)
+    {
+        if (pending.Contains(_Message)) return;
+        pending.Enqueue(_Message);
+        Console.Error.WriteLine(_Message);
+    }
+
+    /// <summary>Takes the next message to show, if any.</summary>
+    public static string? take() => pending.Count > 0 ? pending.Dequeue() : null;
+
+    public static void clear() => pending.Clear();
+}

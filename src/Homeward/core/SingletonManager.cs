@@ -1,0 +1,41 @@
+using Homeward.Platform;
+
+namespace Homeward.Core;
+
+/// <summary>
+/// Base of the game's managers: one instance per type, made on first access on a scene object of its own
+/// that survives scene changes; <see cref="init"/> runs its body once.
+/// </summary>
+public abstract class SingletonManager<T> : Component where T : SingletonManager<T>, new()
+{
+    private static T? current;
+
+    protected bool initCompleteFlg;
+
+    public bool initComplete => initCompleteFlg;
+
+    public static T instance
+    {
+        get
+        {
+            if (current != null && !current.GameObject.IsDestroyed) return current;
+            var obj = new GameObject("[" + typeof(T).Name + "]") { IsManager = true };
+            obj.DontDestroyOnLoad();
+            current = obj.AddComponent<T>();
+            return current;
+        }
+    }
+
+    /// <summary>True when the manager exists, without creating it.</summary>
+    public static bool exists => current != null && !current.GameObject.IsDestroyed;
+
+    public abstract void init();
+
+    public virtual void remove() { }
+
+    protected internal override void OnDestroy()
+    {
+        remove();
+        if (current == this) current = null;
+    }
+}

@@ -1,0 +1,2 @@
+// the engine keeps one current world and the managers are singletons, so tests run one at a time
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
