@@ -1,1 +1,10 @@
-Console.WriteLine("homeward");
+using System.CommandLine;
+using Homeward.Core.Commands;
+
+var root = new RootCommand("おうちへかえろう — Homeward, an escape-puzzle game");
+root.Options.Add(RunOptions.DataDir);
+root.Options.Add(RunOptions.Font);
+PlayCommand.configure(root);
+HeadlessCommand.configure(root);
+ScreenshotCommand.configure(root);
+return root.Parse(args).Invoke();

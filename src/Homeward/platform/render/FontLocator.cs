@@ -19,17 +19,24 @@ public static class FontLocator
         if (!string.IsNullOrEmpty(overrideFile))
         {
             var given = SKTypeface.FromFile(overrideFile);
-            if (given != null && given.ContainsGlyph(Probe)) return given;
+            if (given != null && DrawsJapanese(given)) return given;
             Console.Error.WriteLine($"The font '{overrideFile}' cannot be read or has no Japanese characters; looking for another.");
         }
         var matched = SKFontManager.Default.MatchCharacter(Probe);
-        if (matched != null && matched.ContainsGlyph(Probe)) return matched;
+        if (matched != null && DrawsJapanese(matched)) return matched;
         foreach (var file in CandidateFiles())
         {
             var face = SKTypeface.FromFile(file);
-            if (face != null && face.ContainsGlyph(Probe)) return face;
+            if (face != null && DrawsJapanese(face)) return face;
         }
         return null;
+    }
+
+    /// <summary>Whether the typeface has a glyph for a common kana.</summary>
+    public static bool DrawsJapanese(SKTypeface typeface)
+    {
+        using var font = new SKFont(typeface);
+        return font.ContainsGlyph(Probe);
     }
 
     private static IEnumerable<string> CandidateFiles()

@@ -14,7 +14,7 @@ public sealed class TextRasterizer : IDisposable
     public TextRasterizer(SKTypeface typeface)
     {
         regular = typeface;
-        bold = SKFontManager.Default.MatchFamily(typeface.FamilyName, SKFontStyle.Bold) is { } b && b.ContainsGlyph('あ') ? b : typeface;
+        bold = SKFontManager.Default.MatchFamily(typeface.FamilyName, SKFontStyle.Bold) is { } b && FontLocator.DrawsJapanese(b) ? b : typeface;
     }
 
     private sealed record Piece(string Text, bool Bold, float Width);
@@ -58,7 +58,7 @@ public sealed class TextRasterizer : IDisposable
                 if (remaining <= 0) break;
                 var font = piece.Bold || label.Bold ? boldFont : regularFont;
                 var text = piece.Text.Length > remaining ? piece.Text[..remaining] : piece.Text;
-                canvas.DrawText(text, x, baseline, font, paint);
+                canvas.DrawText(text, x, baseline, SKTextAlign.Left, font, paint);
                 remaining -= piece.Text.Length;
                 x += piece.Width;
             }
