@@ -9,7 +9,8 @@ namespace Homeward.Ads;
 /// </summary>
 public sealed class AdManager : SingletonManager<AdManager>
 {
-    private long lastInterstitialTicks;
+    /// <summary>When the last interstitial ended (local time in ticks).</summary>
+    internal long lastInterstitialTicks;
 
     /// <summary>Raised right before a rewarded video starts (progress is saved then).</summary>
     public event Action? onPreRewardedAd;

@@ -147,9 +147,12 @@ public sealed class GameManager : SingletonManager<GameManager>
         PlayerNotice.post(PlayerNotice.SaveRepaired);
     }
 
-    protected internal override void Update()
+    protected internal override void Update() => countPlayTime(World.Time.DeltaTime);
+
+    /// <summary>Adds a frame's time to the play time; whole seconds are counted, one at most per frame.</summary>
+    public void countPlayTime(float _DeltaTime)
     {
-        deltaTimeTemp += World.Time.DeltaTime;
+        deltaTimeTemp += _DeltaTime;
         if (deltaTimeTemp >= 1.0f)
         {
             deltaTimeTemp -= 1.0f;

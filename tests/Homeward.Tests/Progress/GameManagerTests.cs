@@ -1,0 +1,172 @@
+using Homeward.Ads;
+using Homeward.Core;
+using Homeward.Progress;
+using Homeward.Save;
+using Homeward.Sound;
+using Homeward.Tests.Support;
+
+namespace Homeward.Tests.Progress;
+
+public class GameManagerTests : IDisposable
+{
+    private readonly Fixture fx = new();
+
+    public void Dispose()
+    {
+        SQLManager.closeAll();
+        PlayerNotice.clear();
+        fx.Dispose();
+    }
+
+    private static GameManager Start()
+    {
+        MainEngine.instance.init();
+        GameManager.instance.init();
+        return GameManager.instance;
+    }
+
+    /// <summary>Ends the run and starts a new one on the same data folder.</summary>
+    private GameManager Restart()
+    {
+        fx.World.Shutdown();
+        SQLManager.closeAll();
+        return Start();
+    }
+
+    [Fact]
+    public void First_start_saves_defaults_and_the_first_open_date_once()
+    {
+        var gm = Start();
+        var data = MainEngine.instance.saveData.data;
+        Assert.Equal(string.Join(",", Enumerable.Repeat("0", 50)), data["stageClearFlgs"]);
+        Assert.Equal("1", data["bgmVolumeSetting"]);
+        var firstOpen = data["firstOpenDate"];
+
+        gm.stageClearFlgs[4] = 1;
+        gm.hintFlgs[4] = 2;
+        SoundManager.instance.seVolumeSetting = 0.25f;
+        fx.Frames();
+        MainEngine.instance.init();
+
+        var again = Restart();
+        Assert.Equal(1, again.stageClearFlgs[4]);
+        Assert.Equal(2, again.hintFlgs[4]);
+        Assert.Equal(0.25f, SoundManager.instance.seVolumeSetting);
+        Assert.Equal(firstOpen, MainEngine.instance.saveData.data["firstOpenDate"]);
+    }
+
+    [Fact]
+    public void Damaged_values_fall_back_and_everything_readable_is_kept()
+    {
+        var gm = Start();
+        gm.stageClearFlgs[0] = 1;
+        gm.stageClearFlgs[1] = 1;
+        gm.reviewFlg = 1;
+        fx.Frames();
+        var data = MainEngine.instance.saveData.data;
+        data["bgmVolumeSetting"] = "loud";
+        data["elapsedTime"] = "-3";
+        data["hintFlgs"] = "1,x";
+        data.Remove("reviewFlg");
+        MainEngine.instance.saveData.dataSave();
+
+        var again = Restart();
+        Assert.Equal(1f, SoundManager.instance.bgmVolumeSetting);
+        Assert.Equal(0, again.elapsedTime);
+        Assert.Equal(0, again.reviewFlg);
+        Assert.Equal(new[] { 1, 1 }, again.stageClearFlgs.Take(2));
+        Assert.Equal(50, again.hintFlgs.Count);
+        Assert.Equal(1, again.hintFlgs[0]);
+        Assert.Equal(PlayerNotice.SaveRepaired, PlayerNotice.take());
+        Assert.Single(Directory.GetFiles(fx.DataDir, "Homeward.db.damaged-*"));
+    }
+
+    [Fact]
+    public void Inventory_fills_the_first_free_slot_uses_the_selection_and_combines()
+    {
+        var gm = Start();
+        gm.itemNos = new List<int> { 5, 0, 7 };
+        gm.addItem(9);
+        Assert.Equal(new[] { 5, 9, 7 }, gm.itemNos);
+        gm.addItem(2);
+        Assert.Equal(new[] { 5, 9, 7 }, gm.itemNos);
+
+        gm.selectItemIndex = -1;
+        Assert.False(gm.useItem(5, false));
+        Assert.False(gm.useItem(5, true));
+        gm.selectItemIndex = 0;
+        Assert.False(gm.useItem(9, true));
+        Assert.True(gm.useItem(5, false));
+        Assert.Equal(new[] { 5, 9, 7 }, gm.itemNos);
+
+        gm.combineItem(7, 12);
+        Assert.Equal(new[] { 12, 9, 0 }, gm.itemNos);
+        Assert.Equal(0, gm.selectItemIndex);
+        Assert.Equal(2, gm.getItemNum());
+
+        Assert.True(gm.useItem(12, true));
+        Assert.Equal(new[] { 0, 9, 0 }, gm.itemNos);
+        Assert.Equal(-1, gm.selectItemIndex);
+        Assert.True(gm.existItem(9));
+        gm.clearItem();
+        Assert.Equal(0, gm.getItemNum());
+    }
+
+    [Fact]
+    public void Play_time_counts_at_most_one_second_a_frame()
+    {
+        var gm = Start();
+        var counted = new List<long>();
+        for (var i = 0; i < 5; i++)
+        {
+            gm.countPlayTime(0.6f);
+            counted.Add(gm.elapsedTime);
+        }
+        Assert.Equal(new long[] { 0, 1, 1, 2, 3 }, counted);
+        gm.countPlayTime(2.5f);
+        Assert.Equal(4, gm.elapsedTime);
+    }
+
+    [Fact]
+    public void Interstitials_wait_for_three_clears_and_two_minutes()
+    {
+        var gm = Start();
+        gm.stageClearFlgs[0] = gm.stageClearFlgs[1] = 1;
+        var ads = AdManager.instance;
+        ads.lastInterstitialTicks = DateTime.Now.AddMinutes(-10).Ticks;
+        gm.playInterstitialAd("result");
+        Assert.Empty(ads.interstitialRequests);
+
+        gm.stageClearFlgs[2] = 1;
+        ads.lastInterstitialTicks = DateTime.Now.AddSeconds(-110).Ticks;
+        gm.playInterstitialAd("result");
+        Assert.Empty(ads.interstitialRequests);
+
+        ads.lastInterstitialTicks = DateTime.Now.AddSeconds(-121).Ticks;
+        gm.playInterstitialAd("result");
+        Assert.Equal(new[] { "result" }, ads.interstitialRequests);
+    }
+
+    [Fact]
+    public void Only_the_last_effect_asked_for_before_the_bundle_loads_is_played()
+    {
+        var gm = Start();
+        gm.playSE("door_open", false, 0);
+        gm.playSE("door_close", false, 0);
+        fx.FramesUntil(gm.isLoadCompleteAssetBundleSE);
+        fx.Frames(2);
+        Assert.Equal("door_close", SoundManager.instance.lastSEName);
+    }
+
+    [Theory]
+    [InlineData(1, "door_close", "door_open")]
+    [InlineData(4, "button", "ladder")]
+    [InlineData(25, "elevator_open", null)]
+    [InlineData(50, "door_close_2", null)]
+    [InlineData(51, null, null)]
+    public void Stage_sounds_follow_the_table(int stage, string? start, string? clear)
+    {
+        Assert.Equal(start, StageSounds.startSE(stage));
+        Assert.Equal(clear, StageSounds.clearSE(stage));
+    }
+}
