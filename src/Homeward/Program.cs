@@ -7,4 +7,5 @@ root.Options.Add(RunOptions.Font);
 PlayCommand.configure(root);
 HeadlessCommand.configure(root);
 ScreenshotCommand.configure(root);
+BenchCommand.configure(root);
 return root.Parse(args).Invoke();

@@ -113,6 +113,9 @@ public sealed partial class SQLData
         try
         {
             connection.Open();
+            // a write-ahead log keeps the once-a-second update from waiting on a disk flush each time
+            using (var pragma = command(connection, "PRAGMA journal_mode=WAL; PRAGMA synchronous=NORMAL;"))
+                pragma.ExecuteNonQuery();
             var tables = new List<SQLDatabaseTable>();
             using (var list = command(connection, "SELECT name FROM sqlite_master WHERE type = 'table'"))
             using (var reader = list.ExecuteReader())

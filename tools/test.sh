@@ -1,0 +1,21 @@
+#!/usr/bin/env bash
+# Installs what the tests need on a Debian machine (once), then builds and runs every test headless.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+
+packages=(xvfb xauth fonts-noto-cjk libgl1 libegl1 libglx-mesa0 fontconfig)
+missing=()
+for p in "${packages[@]}"; do
+  dpkg-query -W -f='${Status}' "$p" 2>/dev/null | grep -q "install ok installed" || missing+=("$p")
+done
+if [ ${#missing[@]} -gt 0 ]; then
+  sudo=""
+  [ "$(id -u)" -ne 0 ] && sudo="sudo"
+  $sudo apt-get update -qq
+  DEBIAN_FRONTEND=noninteractive $sudo apt-get install -y -qq --no-install-recommends "${missing[@]}"
+fi
+
+dotnet restore Homeward.sln
+dotnet build Homeward.sln --no-restore -c Release
+# a virtual display lets the window device and screenshot checks run on a machine without one
+xvfb-run -a -s "-screen 0 1280x1280x24" dotnet test Homeward.sln --no-build -c Release "$@"
