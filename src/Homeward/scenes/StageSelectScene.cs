@@ -16,6 +16,9 @@ public sealed class StageSelectScene : BaseScene
 {
     public const int PAGE_BUTTON_NUM = 5;
     public const int STAGE_TAP = 0x01;
+    public const string FACE_LOCKED = "image_stage_select_cannot";
+    public const string FACE_NEW = "image_stage_select_can_new_base";
+    public const string FACE_CLEARED = "image_stage_select_can";
 
     /// <summary>Two ideographic spaces after a one-digit number and one after two digits line the names up.</summary>
     public const string SEPARATOR = "\u3000";
@@ -34,6 +37,9 @@ public sealed class StageSelectScene : BaseScene
     public int pageNoMax = 10;
     public int stageClearNum;
     public List<Tween?> currentStageImageSequences = new();
+
+    /// <summary>The face picture each button asks for (the picture may still be missing from the atlas).</summary>
+    public List<string> stageFaceNames = new();
 
     private int shownLanguageVersion;
 
@@ -101,6 +107,7 @@ public sealed class StageSelectScene : BaseScene
         pageNo = 1;
         pageNoMax = 10;
         currentStageImageSequences = Enumerable.Repeat<Tween?>(null, currentStageImages.Count).ToList();
+        stageFaceNames = Enumerable.Repeat("", stageButtons.Count).ToList();
 
         stageButtonUpdate();
         stageSelectSceneFooter!.nextPageButton!.GameObject.SetActive(true);
@@ -150,11 +157,11 @@ public sealed class StageSelectScene : BaseScene
             clearImages[i].GameObject.SetActive(false);
             if (s > stageClearNum)
             {
-                SceneKit.setFace(stageFaces[i], "image_stage_select_cannot", SceneStyle.LOCKED);
+                setFace(i, FACE_LOCKED, SceneStyle.LOCKED);
             }
             else if (s == stageClearNum)
             {
-                SceneKit.setFace(stageFaces[i], "image_stage_select_can_new_base", SceneStyle.OPEN);
+                setFace(i, FACE_NEW, SceneStyle.OPEN);
                 var highlight = currentStageImages[i];
                 highlight.GameObject.SetActive(true);
                 var group = highlight.GetComponent<CanvasGroup>()!;
@@ -167,7 +174,7 @@ public sealed class StageSelectScene : BaseScene
             }
             else
             {
-                SceneKit.setFace(stageFaces[i], "image_stage_select_can", SceneStyle.CLEARED);
+                setFace(i, FACE_CLEARED, SceneStyle.CLEARED);
                 clearImages[i].GameObject.SetActive(true);
             }
             var lockedFlg = s > stageClearNum;
@@ -175,6 +182,12 @@ public sealed class StageSelectScene : BaseScene
             stageTexts[i].Color = lockedFlg ? SceneStyle.GREY : Color4.White;
             button.button.Interactable = !lockedFlg;
         }
+    }
+
+    private void setFace(int _Index, string _SpriteName, Color4 _Fallback)
+    {
+        stageFaceNames[_Index] = _SpriteName;
+        SceneKit.setFace(stageFaces[_Index], _SpriteName, _Fallback);
     }
 
     private void pageTextUpdate() => stageSelectSceneFooter!.pageNoText!.Text = pageNo + " / " + pageNoMax;
