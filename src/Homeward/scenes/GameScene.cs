@@ -24,17 +24,17 @@ public sealed class GameScene : BaseScene
         var camera = SceneKit.camera(root);
         root.AddComponent<HandCursor>();
         var content = SceneKit.canvas("UICanvas", root, 0).GameObject;
-        SceneKit.decor("Background", content, Vector2.Zero, new Vector2(640, 1600), null, SceneStyle.DEEP);
-        SceneKit.decor("Floor", content, new Vector2(0, -420), new Vector2(640, 700), null, SceneStyle.NIGHT);
-        SceneKit.decor("Door", content, new Vector2(0, -10), new Vector2(150, 250), "image_title_door", SceneStyle.LAMP.WithAlpha(0.85f));
+        SceneKit.decor("Night", content, Vector2.Zero, new Vector2(640, 1600), null, SceneStyle.DEEP);
+        SceneKit.decor("Background", content, Vector2.Zero, new Vector2(640, 1120), "image_stage_select_bg", SceneStyle.NIGHT);
+        SceneKit.decor("Plate", content, new Vector2(0, 310), new Vector2(560, 220), "image_title_logo", new Color4(0.06f, 0.07f, 0.12f, 0.55f));
 
         var scene = root.AddComponent<GameScene>();
         scene.uiCamera = camera;
         var stageNo = GameManager.instance.stageNo;
-        SceneKit.label("StageNoText", content, new Vector2(0, 360), new Vector2(560, 60), "Stage " + stageNo, 32, SceneStyle.TEXT_SOFT);
-        scene.stageNameText = SceneKit.label("StageNameText", content, new Vector2(0, 290), new Vector2(600, 80), Language.pick(GameManager.instance.stageData, stageNo, 1, 6), 48, SceneStyle.TEXT);
-        SceneKit.localLabel("Preparing", content, new Vector2(0, 200), new Vector2(560, 60), "game.preparing", 26, SceneStyle.TEXT_SOFT);
-        scene.backButton = SceneKit.button("BackButton", content, new Vector2(0, -400), new Vector2(420, 90), "image_pop_button", SceneStyle.BUTTON, "game.back", 30, SceneStyle.TEXT);
+        SceneKit.label("StageNoText", content, new Vector2(0, 345), new Vector2(500, 50), "Stage " + stageNo, 28, SceneStyle.TEXT_SOFT);
+        scene.stageNameText = SceneKit.label("StageNameText", content, new Vector2(0, 285), new Vector2(500, 70), Language.pick(GameManager.instance.stageData, stageNo, 1, 6), 44, SceneStyle.TEXT);
+        SceneKit.localLabel("Preparing", content, new Vector2(0, 120), new Vector2(560, 60), "game.preparing", 26, SceneStyle.TEXT_SOFT);
+        scene.backButton = SceneKit.button("BackButton", content, new Vector2(0, -300), new Vector2(420, 90), "image_pop_button", SceneStyle.BUTTON, "game.back", 30, SceneStyle.TEXT);
         MouseInputManager.instance.addEventListener(MouseEventType.CLICK, scene.backButton, _ => scene.onButtonFlg |= BACK);
     }
 
