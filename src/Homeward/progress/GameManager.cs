@@ -89,6 +89,7 @@ public sealed class GameManager : SingletonManager<GameManager>
     public void dataLoad()
     {
         var values = new SaveValues(saveData.data);
+        Language.load(saveData.data.GetValueOrDefault(Language.SAVE_KEY));
         if (values.has("bgmVolumeSetting"))
         {
             var sound = SoundManager.instance;
@@ -135,6 +136,7 @@ public sealed class GameManager : SingletonManager<GameManager>
         data["reviewFlg"] = reviewFlg.ToString(CultureInfo.InvariantCulture);
         data["stageClearFlgs"] = Utility.listToString(stageClearFlgs);
         data["hintFlgs"] = Utility.listToString(hintFlgs);
+        data[Language.SAVE_KEY] = Language.saveText;
         saveData.dataSave();
     }
 
