@@ -34,6 +34,9 @@ public abstract class StageBase : Component
     protected Tween? motherSequence;
     protected Tween? daughterSequence;
 
+    /// <summary>The daughter is on her way to something tapped and has not arrived yet.</summary>
+    public bool walkingFlg => objectPositionRoutineVar is { IsDone: false };
+
     /// <summary>The room's own puzzle settings from its template (codes, patterns, melodies).</summary>
     public StageSettings settings { get; internal set; } = StageSettings.Empty;
 
