@@ -33,9 +33,9 @@ public static class GameSceneLayout
         _Scene.resultPop = ResultPop.build(pops, _Scene);
         _Scene.menuPop = MenuPop.build(pops);
         _Scene.soundPop = SoundPop.build(pops);
-        _Scene.reviewPop1 = ReviewPop.build(pops, "ReviewPop1", "review.question1", "review.yes", "review.no");
-        _Scene.reviewPop2 = ReviewPop.build(pops, "ReviewPop2", "review.question2", "review.yes", "review.no");
-        _Scene.reviewPop3 = ReviewPop.build(pops, "ReviewPop3", "review.question3", "review.ok", null);
+        _Scene.reviewPop1 = ReviewPop.build(pops, "ReviewPop1", "review1.question", "review1.answer1", "review1.answer2");
+        _Scene.reviewPop2 = ReviewPop.build(pops, "ReviewPop2", "review2.question", "review2.answer1", "review2.answer2");
+        _Scene.reviewPop3 = ReviewPop.build(pops, "ReviewPop3", "review3.question", "review3.answer1", null);
         var fg = SceneKit.canvas("FgCanvas", _Root, FG_ORDER).GameObject;
         var cover = SceneKit.image("GameSceneFg", fg, Vector2.Zero, new Vector2(2400, 2400), SceneStyle.DEEP);
         cover.GameObject.AddComponent<CanvasGroup>();
@@ -48,7 +48,7 @@ public static class GameSceneLayout
         scene.map = mapObject.AddComponent<Map>();
         mapObject.AddComponent<MapMultiDrag>();
         scene.mother = figure<Mother>(mapObject, "Mother", "mother", "character.mother", new Vector2(0.7f, 1.7f));
-        scene.daughter = figure<Daughter>(mapObject, "Daughter", "daughter", "character.daughter", new Vector2(0.6f, 1.2f));
+        scene.daughter = figure<Daughter>(mapObject, "Daughter", "girl", "character.daughter", new Vector2(0.6f, 1.2f));
         scene.boss = figure<Boss>(mapObject, "Boss", "boss", "character.boss", new Vector2(0.8f, 1.8f));
         scene.boss.GameObject.SetActive(false);
         scene.daughterTarget = new GameObject("DaughterTarget", mapObject);
@@ -72,7 +72,7 @@ public static class GameSceneLayout
         var canvas = holder.AddComponent<Canvas>();
         canvas.Mode = CanvasMode.World;
         canvas.SortingOrder = StageBuilder.LABEL_ORDER;
-        var label = SceneKit.label("Name", holder, Vector2.Zero, new Vector2(1.4f, 0.26f), "", 0.17f, SceneStyle.TEXT);
+        var label = SceneKit.label("Name", holder, Vector2.Zero, new Vector2(1.0f, 0.24f), "", 0.15f, SceneStyle.TEXT);
         label.GameObject.AddComponent<LocalizedText>().textKey = nameKey;
         return obj.AddComponent<T>();
     }
@@ -115,8 +115,8 @@ public static class GameSceneLayout
         obj.AddComponent<CanvasGroup>();
         var frame = obj.AddComponent<GameSceneMessageFrame>();
         frame.gameScene = scene;
-        frame.characterNameText = SceneKit.label("CharacterName", obj, new Vector2(-200, 74), new Vector2(200, 40), "", 24, SceneStyle.LAMP, TextAlignment.MiddleLeft);
-        var text = SceneKit.label("Text", obj, new Vector2(0, -16), new Vector2(572, 126), "", 27, SceneStyle.TEXT, TextAlignment.TopLeft);
+        frame.characterNameText = SceneKit.label("CharacterName", obj, new Vector2(-205, 76), new Vector2(170, 40), "", 24, Color4.White);
+        var text = SceneKit.label("Text", obj, new Vector2(0, -18), new Vector2(560, 120), "", 27, PopKit.INK, TextAlignment.TopLeft);
         text.LineSpacing = 1.45f;
         frame.attach(text.GameObject.AddComponent<Typewriter>());
         frame.textFeedableImage = SceneKit.decor("TextFeedable", obj, new Vector2(278, -43), new Vector2(24, 18), "image_message_next", SceneStyle.LAMP);

@@ -5,19 +5,17 @@ using Homeward.Progress;
 namespace Homeward.Stages;
 
 /// <summary>
-/// Picks a character's picture from the way it moves: facing front, back or to the side (mirrored for the
-/// left), alternating two steps while it walks. Sprites are "&lt;figure&gt;_&lt;facing&gt;" and
-/// "&lt;figure&gt;_&lt;facing&gt;_walk1" / "_walk2" in the sprite atlas.
+/// Picks a character's picture from the way it moves: facing front, back or to either side, alternating two steps while it walks. Sprites are "&lt;figure&gt;_&lt;facing&gt;" and
+/// "&lt;figure&gt;_&lt;facing&gt;_walk1" / "_walk2" in the sprite atlas, facing front, back, side_left or side_right.
 /// </summary>
 public sealed class CharacterLook : Component
 {
     public const float STEP_TIME = 0.16f;
 
-    public string figure = "daughter";
+    public string figure = "girl";
     private SpriteRenderer renderer = null!;
     private Vector3 lastPosition;
     private string facing = "front";
-    private bool left;
     private float stepTime;
     private int step;
 
@@ -35,11 +33,7 @@ public sealed class CharacterLook : Component
         var walking = moved.Length() > 0.002f;
         if (walking)
         {
-            if (MathF.Abs(moved.X) > MathF.Abs(moved.Y) * 0.8f)
-            {
-                facing = "side";
-                left = moved.X < 0;
-            }
+            if (MathF.Abs(moved.X) > MathF.Abs(moved.Y) * 0.8f) facing = moved.X < 0 ? "side_left" : "side_right";
             else facing = moved.Y > 0 ? "back" : "front";
             stepTime += World.Time.DeltaTime;
             if (stepTime >= STEP_TIME)
@@ -51,9 +45,5 @@ public sealed class CharacterLook : Component
         var name = walking ? $"{figure}_{facing}_walk{step + 1}" : $"{figure}_{facing}";
         var sprite = GameManager.instance.sprite_atlas?.GetSprite(name) ?? GameManager.instance.sprite_atlas?.GetSprite($"{figure}_{facing}");
         if (sprite != null) renderer.Sprite = sprite;
-        renderer.FlipX = facing == "side" && left;
     }
-
-    /// <summary>Turns the figure to face the viewer (a scene's start).</summary>
-    public void faceFront() => facing = "front";
 }

@@ -68,6 +68,8 @@ public static class StageBuilder
         renderer.FlipX = t.flipX;
         renderer.SortingOrder = t.layer switch { "wall" => WALL_ORDER, "front" => FRONT_ORDER, _ => FLOOR_ORDER };
 
+        if (sprite != null && t.silhouette) silhouette(obj, sprite, renderer, size);
+
         var collider = obj.AddComponent<BoxCollider>();
         collider.Size = t.tap != null ? room.size(t.tap) : size;
         collider.Offset = t.tapOffset != null ? room.offset(t.tapOffset) : Vector2.Zero;
@@ -90,10 +92,27 @@ public static class StageBuilder
             point.Transform.LocalPosition = new Vector3(p, 0);
             if (t.standOff.Contains(k)) point.SetActive(false);
         }
-        if (t.label != null) label(obj, size, Language.pick(t.label, t.labelEn));
+        if (t.label != null) label(obj, size, Language.englishFlg && !string.IsNullOrEmpty(t.labelEn) ? t.labelEn : t.label);
         if (t.inactive) obj.SetActive(false);
         return stageObject;
     }
+
+    /// <summary>
+    /// The dim shape of an object not yet reached, drawn just behind it: the room reads as a place before
+    /// anything is revealed, and the revealed picture covers its shape exactly.
+    /// </summary>
+    private static void silhouette(GameObject obj, Sprite sprite, SpriteRenderer renderer, Vector2 size)
+    {
+        var shape = new GameObject("silhouette", obj);
+        shape.Transform.Size = size;
+        var sr = shape.AddComponent<SpriteRenderer>();
+        sr.Sprite = sprite;
+        sr.FlipX = renderer.FlipX;
+        sr.Color = SILHOUETTE;
+        sr.SortingOrder = renderer.SortingOrder - 1;
+    }
+
+    public static readonly Color4 SILHOUETTE = new(0.2f, 0.22f, 0.34f, 0.92f);
 
     /// <summary>A small plate with the object's name, under the object.</summary>
     private static void label(GameObject obj, Vector2 size, string text)

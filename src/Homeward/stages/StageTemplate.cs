@@ -78,6 +78,9 @@ public sealed class ObjectTemplate
     /// <summary>The object starts switched off (the room's logic brings it in later).</summary>
     public bool inactive { get; set; }
 
+    /// <summary>Show a dim shape of the object until it is reached; a secret the room hides turns this off.</summary>
+    public bool silhouette { get; set; } = true;
+
     /// <summary>Mirror the sprite.</summary>
     public bool flipX { get; set; }
 

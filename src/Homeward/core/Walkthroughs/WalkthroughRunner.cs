@@ -42,14 +42,17 @@ public sealed class WalkthroughRunner
         runUntil(() => scene.setCharacterPositionCompleteFlg && !scene.gameSceneFg.GameObject.ActiveSelf, "the room to open");
     }
 
-    /// <summary>Runs the first <paramref name="_StepCount"/> steps (all by default) and reports the outcome.</summary>
-    public Outcome run(int _StepCount = int.MaxValue)
+    /// <summary>
+    /// Runs the whole walkthrough and waits for the result; with <paramref name="_StepCount"/> only that many
+    /// steps, leaving the room as they leave it.
+    /// </summary>
+    public Outcome run(int? _StepCount = null)
     {
         try
         {
             enterStage();
-            foreach (var step in script.steps.Take(_StepCount)) perform(step);
-            if (_StepCount < script.steps.Count) return new Outcome(false, false, null);
+            foreach (var step in script.steps.Take(_StepCount ?? int.MaxValue)) perform(step);
+            if (_StepCount != null) return new Outcome(false, false, null);
             advance();
             runUntil(() => scene.resultPop.GameObject.ActiveSelf, "the result");
             var game = GameManager.instance;
