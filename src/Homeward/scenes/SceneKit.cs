@@ -116,6 +116,19 @@ public static class SceneKit
         return World.Current.Device.IsKeyPressed(_Key);
     }
 
+    /// <summary>
+    /// Once the atlas is loaded: the overlay shows its first frame, or, while the frames are missing,
+    /// a line of text instead of a blank square.
+    /// </summary>
+    public static void fitLoadingPicture(Loading? _Loading)
+    {
+        var picture = _Loading?.loadingImage;
+        if (picture == null || picture.Sprite != null) return;
+        setFace(picture, "image_loading_anime_01", Color4.Clear);
+        if (picture.Sprite == null && picture.GameObject.Find("Label") == null)
+            localLabel("Label", picture.GameObject, Vector2.Zero, new Vector2(420, 60), "loading.text", 28, SceneStyle.TEXT_SOFT);
+    }
+
     /// <summary>The full-screen loading overlay with its picture, handed to the scene controller once.</summary>
     public static Loading loadingOverlay()
     {

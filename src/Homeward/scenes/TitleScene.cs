@@ -55,6 +55,7 @@ public sealed class TitleScene : BaseScene
         gm.init();
         gm.loadSpriteAtlas();
         gm.loadStagePrefabs();
+        SceneKit.fitLoadingPicture(SceneController.instance.loading);
         buildContent(_Root);
 
         var mouse = MouseInputManager.instance;
@@ -223,20 +224,19 @@ public sealed class TitleScene : BaseScene
     {
         var deep = SceneStyle.DEEP;
         SceneKit.decor("Moon", _Content, new Vector2(190, 390), new Vector2(70, 70), null, Color4.FromHex("#f6e7b8")).Transform.LocalRotation = 45;
-        SceneKit.decor("Hill", _Content, new Vector2(0, -560), new Vector2(900, 560), null, Color4.FromHex("#141a2e"));
-        var roof = SceneKit.decor("Roof", _Content, new Vector2(-40, -40), new Vector2(260, 260), null, deep);
+        SceneKit.decor("Hill", _Content, new Vector2(0, -520), new Vector2(900, 560), null, Color4.FromHex("#141a2e"));
+        SceneKit.decor("Chimney", _Content, new Vector2(30, 40), new Vector2(36, 90), null, deep);
+        var roof = SceneKit.decor("Roof", _Content, new Vector2(-60, 0), new Vector2(240, 240), null, deep);
         roof.Transform.LocalRotation = 45;
-        SceneKit.decor("House", _Content, new Vector2(-40, -180), new Vector2(340, 240), null, deep);
-        SceneKit.decor("Chimney", _Content, new Vector2(40, 20), new Vector2(36, 90), null, deep);
-        SceneKit.decor("Window", _Content, new Vector2(-110, -150), new Vector2(64, 74), null, SceneStyle.LAMP);
-        SceneKit.decor("Door", _Content, new Vector2(40, -225), new Vector2(64, 110), null, SceneStyle.LAMP.WithAlpha(0.8f));
-        SceneKit.decor("Path", _Content, new Vector2(60, -330), new Vector2(90, 110), null, Color4.FromHex("#222a46"));
+        SceneKit.decor("House", _Content, new Vector2(-60, -130), new Vector2(320, 220), null, deep);
+        SceneKit.decor("Window", _Content, new Vector2(-125, -105), new Vector2(60, 70), null, SceneStyle.LAMP);
+        SceneKit.decor("Door", _Content, new Vector2(15, -170), new Vector2(60, 100), null, SceneStyle.LAMP.WithAlpha(0.8f));
         // mother and daughter walking home, hand in hand
-        SceneKit.decor("MotherBody", _Content, new Vector2(150, -330), new Vector2(44, 120), null, deep);
-        SceneKit.decor("MotherHead", _Content, new Vector2(150, -250), new Vector2(34, 34), null, deep).Transform.LocalRotation = 45;
-        SceneKit.decor("Hands", _Content, new Vector2(184, -330), new Vector2(36, 8), null, deep);
-        SceneKit.decor("DaughterBody", _Content, new Vector2(214, -356), new Vector2(32, 68), null, deep);
-        SceneKit.decor("DaughterHead", _Content, new Vector2(214, -306), new Vector2(26, 26), null, deep).Transform.LocalRotation = 45;
+        SceneKit.decor("MotherBody", _Content, new Vector2(170, -185), new Vector2(44, 110), null, deep);
+        SceneKit.decor("MotherHead", _Content, new Vector2(170, -112), new Vector2(32, 32), null, deep).Transform.LocalRotation = 45;
+        SceneKit.decor("Hands", _Content, new Vector2(202, -190), new Vector2(34, 8), null, deep);
+        SceneKit.decor("DaughterBody", _Content, new Vector2(230, -210), new Vector2(30, 60), null, deep);
+        SceneKit.decor("DaughterHead", _Content, new Vector2(230, -165), new Vector2(24, 24), null, deep).Transform.LocalRotation = 45;
     }
 
     public override void remove()

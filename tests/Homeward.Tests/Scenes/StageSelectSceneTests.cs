@@ -144,6 +144,22 @@ public class StageSelectSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_cursor_is_a_hand_only_over_what_reacts_to_a_click()
+    {
+        var scene = fx.BootStageSelect(0);
+        CursorShape Over(GameObject element)
+        {
+            fx.Device.SetPointer(Steps.ScreenOf(element), false);
+            fx.Frames();
+            return fx.Device.Cursor;
+        }
+        Assert.Equal(CursorShape.Hand, Over(scene.stageSelectSceneHeader!.menuButton!.GameObject));
+        Assert.Equal(CursorShape.Hand, Over(scene.stageButtons[0].GameObject));
+        Assert.Equal(CursorShape.Arrow, Over(scene.stageButtons[1].GameObject));
+        Assert.Equal(CursorShape.Arrow, Over(scene.stageSelectSceneHeader.GameObject.Find("Title")!));
+    }
+
+    [Fact]
     public void The_stand_in_game_scene_names_the_stage_and_goes_back_on_Esc()
     {
         var scene = fx.BootStageSelect();
