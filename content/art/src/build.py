@@ -61,6 +61,16 @@ def write(path, doc):
         fh.write(doc.text())
 
 
+def destination(rel):
+    """Figures go to the UI atlas and kit pieces to the rooms' bundle, where the game loads them; the rest stays here."""
+    folder, _, name = rel.partition("/")
+    if folder == "characters":
+        return ("StreamingData", "sprite_atlas", "characters", name)
+    if folder == "kit":
+        return ("StreamingData", "stage_prefabs", "kit", name)
+    return ("art", rel)
+
+
 def main():
     atlas = os.path.join(CONTENT, "StreamingData", "sprite_atlas")
     for name, (w, h, note, fn) in sorted(ui_common.SPRITES.items()):
@@ -73,7 +83,7 @@ def main():
         if mod is None:
             continue
         for rel, doc in mod.files():
-            write(os.path.join(CONTENT, "art", rel), doc)
+            write(os.path.join(CONTENT, *destination(rel)), doc)
             extra += 1
     missing = [n for n in LOOKED_UP if n not in ui_common.SPRITES]
     if missing:

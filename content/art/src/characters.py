@@ -1,4 +1,4 @@
-"""The character sheets written to content/art/characters/: full figures in every view and walk frame, and faces."""
+"""The character sheets written to content/StreamingData/sprite_atlas/characters/: full figures in every view and walk frame, and faces."""
 from svgkit import Doc, group, f, rect, circle
 from figures import girl, mother, girl_head, mother_head, mirrored
 from palette import *

@@ -16,6 +16,9 @@ public sealed class Map : Component
     public MapMultiDrag mapMultiDrag => _mapMultiDrag ??= GetComponent<MapMultiDrag>() ?? GameObject.AddComponent<MapMultiDrag>();
     public StageBase? stageBase => _stageBase;
 
+    /// <summary>Whether the stage bundle has a room for the stage number.</summary>
+    public static bool hasStage(int _StageNo) => GameManager.instance.stage_prefabs?.Contains("Stage" + _StageNo) == true;
+
     /// <summary>Makes the room of the current stage number under the map and sets it up.</summary>
     public void setStage(GameScene _GameScene)
     {

@@ -26,10 +26,10 @@ public sealed class CombinePop : BasePop
         var pop = PopKit.root<CombinePop>("CombinePop", _Parent);
         var root = pop.GameObject;
         pop.buttons.Add(SceneKit.button("Background", root, Vector2.Zero, new Vector2(2400, 2400), null, PopKit.SHADE));
-        var panel = PopKit.panel(root, new Vector2(520, 300));
+        var panel = SceneKit.decor("Panel", root, Vector2.Zero, new Vector2(560, 360), "image_pop_combine_bg", PopKit.PANEL).GameObject;
         pop.combineText = SceneKit.label("CombineText", panel, new Vector2(0, 64), new Vector2(480, 80), "", 26, PopKit.INK);
-        var first = SceneKit.button("Candidate1", panel, new Vector2(-105, -50), new Vector2(200, 90), "image_pop_button", PopKit.BUTTON);
-        var second = SceneKit.button("Candidate2", panel, new Vector2(105, -50), new Vector2(200, 90), "image_pop_button", PopKit.BUTTON);
+        var first = SceneKit.button("Candidate1", panel, new Vector2(-105, -60), new Vector2(200, 88), "image_button_teal", PopKit.BUTTON);
+        var second = SceneKit.button("Candidate2", panel, new Vector2(105, -60), new Vector2(200, 88), "image_button_teal", PopKit.BUTTON);
         pop.combineButton1Text = SceneKit.label("Label", first.GameObject, Vector2.Zero, new Vector2(190, 84), "", 24, Color4.White);
         pop.combineButton2Text = SceneKit.label("Label", second.GameObject, Vector2.Zero, new Vector2(190, 84), "", 24, Color4.White);
         pop.buttons.Add(first);

@@ -20,18 +20,18 @@ public sealed class ItemPop : BasePop
         var pop = PopKit.root<ItemPop>("ItemPop", _Parent);
         var root = pop.GameObject;
         pop.buttons.Add(SceneKit.button("Background", root, Vector2.Zero, new Vector2(2400, 2400), null, PopKit.SHADE));
-        var panel = PopKit.panel(root, new Vector2(540, 640), new Vector2(0, 60));
-        SceneKit.decor("Card", panel, new Vector2(0, 150), new Vector2(480, 260), "image_item_card", Color4.Clear);
-        pop.itemNameText = SceneKit.label("Name", panel, new Vector2(0, 255), new Vector2(480, 56), "", 34, PopKit.INK);
-        var rows = new[] { ("item.place", -10f), ("item.form", -80f), ("item.size", -150f), ("item.weight", -195f), ("item.other", -250f) };
+        var panel = SceneKit.decor("Card", root, new Vector2(0, 60), new Vector2(560, 680), "image_pop_item_bg", PopKit.PANEL).GameObject;
+        pop.itemNameText = SceneKit.label("Name", panel, new Vector2(0, 265), new Vector2(480, 60), "", 34, PopKit.INK);
+        // the card's ruled lines: a heading left of the margin, the value right of it
+        var rows = new[] { ("item.place", 105f), ("item.form", 30f), ("item.size", -46f), ("item.weight", -121f), ("item.other", -214f) };
         var values = new List<UiText>();
         foreach (var (key, y) in rows)
         {
-            SceneKit.localLabel("Heading", panel, new Vector2(-175, y), new Vector2(130, 40), key, 22, PopKit.BUTTON_QUIET, TextAlignment.TopLeft);
-            values.Add(SceneKit.label("Value", panel, new Vector2(65, y - 12), new Vector2(340, 64), "", 24, PopKit.INK, TextAlignment.TopLeft));
+            SceneKit.localLabel("Heading", panel, new Vector2(-190, y), new Vector2(130, 60), key, 22, PopKit.BUTTON_QUIET);
+            values.Add(SceneKit.label("Value", panel, new Vector2(70, y), new Vector2(350, key == "item.other" ? 120 : 72), "", 24, PopKit.INK, TextAlignment.MiddleLeft));
         }
         (pop.itemPlaceText, pop.itemFormText, pop.itemSizeText, pop.itemWeightText, pop.itemOtherText) = (values[0], values[1], values[2], values[3], values[4]);
-        pop.buttons.Add(SceneKit.button("CombineButton", root, new Vector2(0, -330), new Vector2(320, 80), "image_pop_button", PopKit.BUTTON, "item.combine", 30));
+        pop.buttons.Add(SceneKit.button("CombineButton", root, new Vector2(0, -340), new Vector2(440, 92), "image_button_teal_wide", PopKit.BUTTON, "item.combine", 30));
         return pop;
     }
 

@@ -31,6 +31,9 @@ public sealed partial class GameScene : BaseScene
     public bool navMeshBuildFlg;
     public bool setCharacterPositionCompleteFlg;
 
+    /// <summary>The stage has no room yet; the scene only offers the way back.</summary>
+    public bool notReadyFlg;
+
     /// <summary>Makes the scene's objects, then sets the room up.</summary>
     public static void build()
     {
@@ -62,6 +65,11 @@ public sealed partial class GameScene : BaseScene
         var game = GameManager.instance;
         game.clearFlg = false;
         game.failureFlg = false;
+        if (!Map.hasStage(game.stageNo))
+        {
+            GameSceneLayout.roomNotReady(this);
+            return;
+        }
         map.setStage(this);
         setCharacterPositionCompleteFlg = false;
         game.selectItemIndex = -1;
@@ -105,6 +113,11 @@ public sealed partial class GameScene : BaseScene
         {
             playButtonSE();
             hintPop?.open();
+        }
+        else if ((flg & GameSceneHeader.BACK) != 0)
+        {
+            playButtonSE();
+            SceneController.instance.sceneChange(SceneNames.STAGE_SELECT);
         }
         gameSceneHeader.onButtonFlg = 0;
     }

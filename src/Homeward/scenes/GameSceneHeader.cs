@@ -9,7 +9,7 @@ namespace Homeward.Scenes;
 /// <summary>The game scene's top bar: menu, sound and hint buttons and the stage's name.</summary>
 public sealed class GameSceneHeader : Component
 {
-    public const int MENU = 0x01, SOUND = 0x02, HINT = 0x04;
+    public const int MENU = 0x01, SOUND = 0x02, HINT = 0x04, BACK = 0x08;
 
     public MouseInput menuButton = null!;
     public MouseInput soundButton = null!;

@@ -36,10 +36,25 @@ public static class GameSceneLayout
         _Scene.reviewPop1 = ReviewPop.build(pops, "ReviewPop1", "review1.question", "review1.answer1", "review1.answer2");
         _Scene.reviewPop2 = ReviewPop.build(pops, "ReviewPop2", "review2.question", "review2.answer1", "review2.answer2");
         _Scene.reviewPop3 = ReviewPop.build(pops, "ReviewPop3", "review3.question", "review3.answer1", null);
+        _Scene.buildHints(pops);
+        _Scene.buildPanels(pops);
         var fg = SceneKit.canvas("FgCanvas", _Root, FG_ORDER).GameObject;
         var cover = SceneKit.image("GameSceneFg", fg, Vector2.Zero, new Vector2(2400, 2400), SceneStyle.DEEP);
         cover.GameObject.AddComponent<CanvasGroup>();
         _Scene.gameSceneFg = cover.GameObject.AddComponent<GameSceneFg>();
+    }
+
+    /// <summary>For a stage whose room is not built yet: a notice and a way back instead of the room.</summary>
+    public static void roomNotReady(GameScene _Scene)
+    {
+        _Scene.notReadyFlg = true;
+        _Scene.map.GameObject.SetActive(false);
+        _Scene.gameSceneFooter.GameObject.SetActive(false);
+        _Scene.gameSceneFg.fadeOut(0.5f);
+        var hud = _Scene.uiCanvas.GameObject;
+        SceneKit.localLabel("Preparing", hud, new Vector2(0, 120), new Vector2(560, 80), "game.preparing", 30, SceneStyle.TEXT);
+        var back = SceneKit.button("BackButton", hud, new Vector2(0, -80), new Vector2(420, 90), "image_button_teal_wide", SceneStyle.BUTTON, "game.back", 30, SceneStyle.TEXT);
+        MouseInputManager.instance.addEventListener(MouseEvent.MouseEventType.CLICK, back, _ => _Scene.gameSceneHeader.onButtonFlg |= GameSceneHeader.BACK);
     }
 
     private static void buildMap(GameScene scene, GameObject root)
@@ -79,7 +94,7 @@ public static class GameSceneLayout
 
     private static GameSceneHeader header(GameObject hud)
     {
-        var bar = SceneKit.image("GameSceneHeader", hud, new Vector2(0, 510), new Vector2(640, 100), SceneStyle.BAR);
+        var bar = SceneKit.image("GameSceneHeader", hud, new Vector2(0, 500), new Vector2(640, 120), SceneStyle.BAR);
         SceneKit.setFace(bar, "image_header_bg", SceneStyle.BAR);
         var header = bar.GameObject.AddComponent<GameSceneHeader>();
         var size = new Vector2(84, 84);
@@ -94,6 +109,9 @@ public static class GameSceneLayout
     {
         var holder = new GameObject("GameSceneFooter", hud);
         holder.Transform.LocalPosition = new Vector3(0, -400, 0);
+        // the bar is a plain element, so a click on it does not reach the map behind
+        var bg = SceneKit.image("FooterBg", holder, new Vector2(0, 5), new Vector2(640, 330), SceneStyle.BAR);
+        SceneKit.setFace(bg, "image_game_footer_bg", SceneStyle.BAR);
         var footer = holder.AddComponent<GameSceneFooter>();
         for (var i = 0; i < 3; i++)
         {

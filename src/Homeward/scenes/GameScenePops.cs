@@ -10,17 +10,10 @@ public sealed partial class GameScene
     public MenuPop menuPop = null!;
     public SoundPop soundPop = null!;
     public ReviewPop reviewPop1 = null!, reviewPop2 = null!, reviewPop3 = null!;
-    public BasePop? hintPop, answerPop, rewardedAdFailedPop;
     public ItemPop itemPop = null!;
     public CombinePop combinePop = null!;
     public ResultPop resultPop = null!;
     public SelectPop selectPop = null!;
-
-    // the puzzle panels; each room opens the ones its messages name
-    public BasePop? dialPop, dialPop2, numberKeyPop, controlPanelPop, controlPanelPop_2;
-    public BasePop? passwordPop, passwordPop_2, passwordPop_3, passwordPop_4, passwordPop_5;
-    public BasePop? passwordPop2, passwordPop2_2, passwordPop2_3, passwordPop2_4, passwordPop3, dumbwaiterPop;
-    public BasePop? pianoPop, seedPop, amidaPop, dvdPop;
 
     /// <summary>The pop names message commands may give, and the field each opens.</summary>
     public static readonly Dictionary<string, Func<GameScene, BasePop?>> POP_FIELD_NAMES = new()
@@ -85,10 +78,12 @@ public sealed partial class GameScene
         PopOwner.menuPopUpdate(menuPop);
         PopOwner.soundPopUpdate(soundPop);
         PopOwner.reviewPopsUpdate(reviewPop1, reviewPop2, reviewPop3);
+        hintsUpdate();
         itemPopUpdate();
         combinePopUpdate();
         resultPopUpdate();
         PopOwner.selectPopUpdate(selectPop);
+        panelsUpdate();
     }
 
     private void itemPopUpdate()
