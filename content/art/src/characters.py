@@ -1,4 +1,4 @@
-"""The character sheets written to content/art/characters/: full figures in every view and walk frame, and faces."""
+"""The character sheets written to content/StreamingData/sprite_atlas/characters/: full figures in every view and walk frame, and faces."""
 from svgkit import Doc, group, f, rect, circle
 from figures import girl, mother, girl_head, mother_head, mirrored
 from palette import *
@@ -38,6 +38,6 @@ def files():
         out.append((f"characters/girl_face_{e}.svg", d))
     for e in ("smile", "surprised", "worried"):
         d = Doc(80, 80)
-        d.add(group(mother_head("front", e, cx=35, cy=26), transform="translate(-12.5,-3) scale(1.5)"))
+        d.add(group(mother_head("front", e, cx=35, cy=26), transform="translate(-12.5,4) scale(1.5)"))
         out.append((f"characters/mother_face_{e}.svg", d))
     return out

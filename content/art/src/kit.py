@@ -1,4 +1,4 @@
-"""The shared room kit written to content/art/kit/: furniture and props in one view and one palette.
+"""The shared room kit written to content/StreamingData/stage_prefabs/kit/: furniture and props in one view and one palette.
 
 The view: flat front elevation seen slightly from above. A piece shows its front face and, above it, its top
 face as a band TOP x its depth (no side faces, no vanishing point). Light falls from above: top faces lightest,

@@ -173,3 +173,14 @@ def smooth(points, closed=True):
         c2 = (p2[0] - (p3[0] - p1[0]) / 6, p2[1] - (p3[1] - p1[1]) / 6)
         d += f" C{f(c1[0])},{f(c1[1])} {f(c2[0])},{f(c2[1])} {f(p2[0])},{f(p2[1])}"
     return d + (" Z" if closed else "")
+
+
+def tinted(children, mult):
+    """The same drawing with every colour multiplied by (r, g, b) factors: figures under moonlight."""
+    import re
+
+    def one(m):
+        h = m.group(1)
+        rgb = [int(h[i:i + 2], 16) for i in (0, 2, 4)]
+        return "#" + "".join(f"{min(255, round(c * k)):02X}" for c, k in zip(rgb, mult))
+    return [re.sub(r"#([0-9A-Fa-f]{6})\b", one, c) for c in children]

@@ -299,17 +299,28 @@ def ending_2(d):
     d.add(rect(300, 50, 110, 110, 8, fill=d.lin([(0, NIGHT), (1, DUSK)]), stroke=OUTLINE, sw=3.5))
     d.add(line(355, 50, 355, 160, stroke=OUTLINE, sw=3.5))
     d.add(line(300, 105, 410, 105, stroke=OUTLINE, sw=3.5))
-    d.add(path("M330,62 A14,14 0 1 0 344,88 A11,11 0 1 1 330,62 Z", fill=FROST))
+    d.add(path("M334,63 A13,13 0 0 0 334,89 A17,17 0 0 1 334,63 Z", fill=FROST))
+    d.add(sparkle(384, 130, 7, GLOW))
     d.add(circle(90, 110, 90, fill=d.rad([(0, GLOW, 0.8), (1, GLOW, 0)])))
     d.add(poly([(60, 80), (120, 80), (134, 124), (46, 124)], fill=HONEY, stroke=OUTLINE, sw=3))
-    d.add(line(90, 124, 90, 220, stroke=OUTLINE, sw=4))
-    # the mother and the girl together, and the table in front with two cups
-    s = 1.0
-    d.add(group(mother("front", hands={"R": (60, 96)}), transform=f"translate(150,{f(300 - 170 * s)})"))
-    d.add(group(girl("front", expression="happy", hands={"L": (8, 64), "R": (50, 76)}), transform=f"translate(214,{f(300 - 120 * s + 30)})"))
-    d.add(rect(110, 250, 260, 20, 6, fill=WOOD_LIGHT, stroke=OUTLINE, sw=3))
-    d.add(rect(110, 268, 260, 50, fill=WOOD, stroke=OUTLINE, sw=3))
-    for cx in (170, 310):
-        d.add(path(f"M{cx - 14},{236} L{cx + 14},{236} L{cx + 11},{252} L{cx - 11},{252} Z", fill=CREAM, stroke=OUTLINE, sw=2.5))
-        d.add(path(f"M{cx + 13},240 Q{cx + 21},242 {cx + 12},248", stroke=OUTLINE, sw=2.5))
-    d.add(path("M236,244 L244,228 L252,244 Z", fill=PEACH, stroke=OUTLINE, sw=2.5))
+    d.add(line(90, 124, 90, 288, stroke=OUTLINE, sw=4))
+    d.add(ellipse(90, 290, 20, 6, fill=GOLD_DARK, stroke=OUTLINE, sw=2.5))
+    # the mother behind the table with two cups, the girl beside it, hand in hand
+    d.add(group(mother("front", hands={"R": (62, 100)}), transform="translate(140,130)"))
+    d.add(group(girl("front", expression="happy", hands={"L": (-4, 52), "R": (50, 76)}), transform="translate(206,180)"))
+    d.add(rect(96, 236, 110, 18, 6, fill=WOOD_LIGHT, stroke=OUTLINE, sw=3))
+    d.add(rect(100, 252, 102, 42, fill=WOOD, stroke=OUTLINE, sw=3))
+    for cx in (124, 176):
+        d.add(path(f"M{cx - 12},{222} L{cx + 12},{222} L{cx + 9},{237} L{cx - 9},{237} Z", fill=CREAM, stroke=OUTLINE, sw=2.5))
+        d.add(path(f"M{cx + 11},226 Q{cx + 19},228 {cx + 10},233", stroke=OUTLINE, sw=2.5))
+    # a cat asleep on the rug
+    d.add(ellipse(350, 302, 78, 12, fill=ROSE, op=0.6))
+    d.add(path("M316,300 Q296,300 300,286 Q304,276 314,282", stroke=OUTLINE, sw=9))
+    d.add(path("M316,300 Q296,300 300,286 Q304,276 314,282", stroke="#E39D5A", sw=4))
+    d.add(ellipse(340, 290, 30, 14, fill="#E39D5A", stroke=OUTLINE, sw=2.5))
+    for x in (330, 342):
+        d.add(path(f"M{x},278 Q{x + 2},288 {x},298", stroke="#C07A3C", sw=2.5))
+    d.add(poly([(362, 280), (366, 264), (373, 276)], fill="#E39D5A", stroke=OUTLINE, sw=2.5))
+    d.add(poly([(374, 276), (382, 264), (384, 282)], fill="#E39D5A", stroke=OUTLINE, sw=2.5))
+    d.add(circle(372, 288, 12, fill="#E39D5A", stroke=OUTLINE, sw=2.5))
+    d.add(path("M364,289 Q367,292 370,289 M375,289 Q378,292 381,289", stroke=OUTLINE, sw=2))

@@ -175,7 +175,7 @@ def _white_key(d, note, on):
 for _n in NOTE_ORDER:
     for _on in (True, False):
         sprite(f"image_detail_window_piano_{_n}_{'on' if _on else 'off'}", 76, 300,
-               f"piano pop: white key '{_n}' {'lit (while it sounds)' if _on else 'at rest'}, with its colour mark")(
+               f"piano pop: white key {'la' if _n == 'ra' else _n} {'lit (while it sounds)' if _on else 'at rest'}, with its colour mark")(
             (lambda n, on: (lambda d: _white_key(d, n, on)))(_n, _on))
 
 
@@ -247,6 +247,11 @@ for _v in ("radish", "beans", "carrot", "onion"):
 def seed_slot(d):
     d.add(rect(4, 4, 64, 84, 10, fill="#5A3C28", op=0.45, stroke=PAPER_SHADE, sw=2.5, dash="7 6"))
     d.add(path("M36,56 Q36,44 36,40 M36,46 Q28,40 26,34 M36,44 Q44,38 46,32", stroke=LEAF, sw=2.5, op=0.6))
+
+
+@sprite("image_button_reset", 80, 80, "seed-card pop: the reset button (icon)")
+def button_reset(d):
+    icon_button(d, 80, 80, "reset", "amber")
 
 
 @sprite("image_pop_seed_bg", 600, 760, "seed-card pop: the garden box (field above, four piles below)")

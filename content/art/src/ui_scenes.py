@@ -2,7 +2,9 @@
 import math
 import random
 from palette import *
-from svgkit import rect, circle, ellipse, path, line, poly, group, f, sparkle, smooth, rrect_path
+from svgkit import rect, circle, ellipse, path, line, poly, group, f, sparkle, smooth, rrect_path, tinted
+
+MOONLIGHT = (0.8, 0.82, 0.94)
 from ui_common import (sprite, panel, button, round_button, icon, icon_button, night_sky, crescent, window_glow,
                        house_silhouette, drop_shadow, ribbon)
 from figures import girl, mother, girl_head, mirrored
@@ -52,8 +54,8 @@ def _title_scene(d, glow):
     meet = (gx + 52 * s, ground - 60 * s)
     gh = ((meet[0] - gx) / s, (meet[1] - (ground - 120 * s)) / s)
     mh = ((meet[0] - mx) / s, (meet[1] - (ground - 170 * s)) / s)
-    d.add(group(mother("back", hands={"L": mh}), transform=f"translate({f(mx)},{f(ground - 170 * s)}) scale({s})"))
-    d.add(group(girl("back", hands={"R": gh}), transform=f"translate({f(gx)},{f(ground - 120 * s)}) scale({s})"))
+    d.add(group(tinted(mother("back", hands={"L": mh}), MOONLIGHT), transform=f"translate({f(mx)},{f(ground - 170 * s)}) scale({s})"))
+    d.add(group(tinted(girl("back", hands={"R": gh}), MOONLIGHT), transform=f"translate({f(gx)},{f(ground - 120 * s)}) scale({s})"))
     # moonlight rim on the two figures
     d.add(ellipse(358, 1000, 150, 12, fill=INK, op=0.15))
 
@@ -149,9 +151,9 @@ def share_picture(d):
     s = 1.35
     gx, mx, ground = 150, 214, 612
     meet = (gx + 52 * s, ground - 60 * s)
-    d.add(group(mother("back", hands={"L": ((meet[0] - mx) / s, (meet[1] - (ground - 170 * s)) / s)}),
+    d.add(group(tinted(mother("back", hands={"L": ((meet[0] - mx) / s, (meet[1] - (ground - 170 * s)) / s)}), MOONLIGHT),
                 transform=f"translate({f(mx)},{f(ground - 170 * s)}) scale({s})"))
-    d.add(group(girl("back", hands={"R": ((meet[0] - gx) / s, (meet[1] - (ground - 120 * s)) / s)}),
+    d.add(group(tinted(girl("back", hands={"R": ((meet[0] - gx) / s, (meet[1] - (ground - 120 * s)) / s)}), MOONLIGHT),
                 transform=f"translate({f(gx)},{f(ground - 120 * s)}) scale({s})"))
     d.add(rect(6, 6, 628, 628, 30, stroke=HONEY, sw=4, op=0.8))
 

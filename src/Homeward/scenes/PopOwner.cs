@@ -170,7 +170,7 @@ public static class PopOwner
         return list;
     }
 
-    private static SKBitmap sharePicture(UiImage? _Image)
+    public static SKBitmap sharePicture(UiImage? _Image)
     {
         var sprite = _Image?.Sprite;
         if (sprite != null) return sprite.Art.Rasterize((int)Math.Max(1, sprite.Width), (int)Math.Max(1, sprite.Height));

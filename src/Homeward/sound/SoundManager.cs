@@ -42,6 +42,11 @@ public sealed class SoundManager : SingletonManager<SoundManager>
 
     public void playSE(string _SEName, bool _LoopFlg, float _FadeInTime, bool _OneShotFlg = false) => lastSEName = _SEName;
 
+    public void setDefaultVolume(string _SoundName, float _Volume) { }
+    public void stopBGM(float _FadeOutTime) { }
+    public void stopSE(string _SEName, float _FadeOutTime) { }
+    public void stopSEAll() { }
+
     private void load(string bundle)
     {
         if (loadingAssetBundles.Contains(bundle) || loadCompleteAssetBundles.Contains(bundle)) return;

@@ -160,15 +160,15 @@ public class StageSelectSceneTests : IDisposable
     }
 
     [Fact]
-    public void The_stand_in_game_scene_names_the_stage_and_goes_back_on_Esc()
+    public void Stage_one_opens_the_room_with_its_name_and_Esc_opens_the_menu()
     {
         var scene = fx.BootStageSelect();
         fx.Tap(scene.stageButtons[0]);
         fx.WaitForOverlay();
         var game = (GameScene)SceneController.instance.currentScene!;
-        Assert.Equal(GameManager.instance.stageData[1][1], game.stageNameText!.Text);
+        Assert.Equal(GameManager.instance.stageData[1][1], game.gameSceneHeader.stageNameText.Text);
         fx.PressKey(Key.Escape);
-        fx.WaitForOverlay();
-        Assert.Equal(SceneNames.STAGE_SELECT, fx.ActiveScene());
+        fx.Frames(20);
+        Assert.True(game.menuPop.GameObject.ActiveSelf, "Esc with no pop open opens the menu");
     }
 }

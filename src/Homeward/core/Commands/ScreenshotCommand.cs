@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Homeward.Core.Walkthroughs;
 using Homeward.Platform;
 using Homeward.Platform.RaylibDevice;
 using Homeward.Progress;
@@ -19,11 +20,13 @@ public static class ScreenshotCommand
     public static readonly Option<string?> Pop = new("--pop") { Description = "Open a pop on the stage select: menu or sound" };
     public static readonly Option<double> At = new("--at") { Description = "Seconds of play before the picture is taken", DefaultValueFactory = _ => 1.0 };
     public static readonly Option<string> Out = new("--out") { Description = "PNG file to write", Required = true };
+    public static readonly Option<int> Stage = new("--stage") { Description = "Play this room (its walkthrough drives the pointer)", DefaultValueFactory = _ => 0 };
+    public static readonly Option<int> Steps = new("--walkthrough-steps") { Description = "Steps of the room's walkthrough to play first", DefaultValueFactory = _ => 0 };
 
     public static void configure(RootCommand _Root)
     {
         var command = new Command("screenshot", "Render a screen in a window and save it as a PNG");
-        foreach (var option in new Option[] { Scene, Progress, Pop, At, Out, RunOptions.Window }) command.Options.Add(option);
+        foreach (var option in new Option[] { Scene, Progress, Pop, At, Out, Stage, Steps, RunOptions.Window }) command.Options.Add(option);
         command.SetAction(result =>
         {
             var scene = result.GetValue(Scene);
@@ -44,7 +47,8 @@ public static class ScreenshotCommand
             var output = Path.GetFullPath(result.GetValue(Out)!);
             try
             {
-                using var device = new WindowDevice("Homeward screenshot", RunOptions.windowSize(result.GetValue(RunOptions.Window)) ?? new System.Drawing.Size(640, 1120), FontLocator.Find(result.GetValue(RunOptions.Font)));
+                using var window = new WindowDevice("Homeward screenshot", RunOptions.windowSize(result.GetValue(RunOptions.Window)) ?? new System.Drawing.Size(640, 1120), FontLocator.Find(result.GetValue(RunOptions.Font)));
+                var device = new ScriptedDevice(window);
                 var world = Boot.start(device);
                 if (progress >= 0)
                 {
@@ -57,10 +61,12 @@ public static class ScreenshotCommand
                     if (pop != null && SceneController.instance.currentScene is StageSelectScene select)
                         select.stageSelectSceneHeader!.onButtonFlg |= pop == "menu" ? StageSelectSceneHeader.MENU : StageSelectSceneHeader.SOUND;
                 }
+                var stage = result.GetValue(Stage);
+                if (stage > 0 && !playRoom(world, device, stage, result.GetValue(Steps))) return 1;
                 // game time advances in fixed steps so the picture does not depend on the machine's speed
                 var frames = (long)Math.Ceiling(result.GetValue(At) * 30);
                 for (long i = 0; i < frames && !device.CloseRequested; i++) world.RunFrame(HeadlessDevice.FrameSeconds);
-                device.PendingScreenshot = output;
+                window.PendingScreenshot = output;
                 world.RunFrame(HeadlessDevice.FrameSeconds);
                 Boot.shutdown(world);
             }
@@ -77,6 +83,17 @@ public static class ScreenshotCommand
             return File.Exists(output) ? 0 : 1;
         });
         _Root.Subcommands.Add(command);
+    }
+
+    /// <summary>Opens a room and plays the first steps of its walkthrough through the scripted pointer.</summary>
+    private static bool playRoom(World _World, ScriptedDevice _Device, int _Stage, int _Steps)
+    {
+        var script = WalkthroughScript.forStage(_Stage).FirstOrDefault(s => !s.expectFailure)
+                     ?? new WalkthroughScript($"stage{_Stage}", _Stage, false, new List<WalkthroughScript.Step>());
+        var outcome = new WalkthroughRunner(_World, _Device, script).run(Math.Max(0, _Steps));
+        if (outcome.Stuck == null) return true;
+        Console.Error.WriteLine(outcome.Stuck);
+        return false;
     }
 
     private static int fail(string _Message)

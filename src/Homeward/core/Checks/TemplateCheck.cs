@@ -1,0 +1,45 @@
+using System.Numerics;
+using Homeward.Stages;
+
+namespace Homeward.Core.Checks;
+
+/// <summary>Room templates name a room class that exists, sprites that exist, and stand points on the walkable floor.</summary>
+public sealed class TemplateCheck : IContentCheck
+{
+    public IEnumerable<Problem> run(ContentIndex _Index)
+    {
+        foreach (var (stage, t) in _Index.templates)
+        {
+            var file = ContentIndex.templatePath(stage);
+            if (t.stageClass != "Stage" + stage) yield return new Problem(file, -1, -1, $"stageClass is '{t.stageClass}', expected 'Stage{stage}'");
+            if (!StageClasses.names.Contains(t.stageClass)) yield return new Problem(file, -1, -1, $"no room class named '{t.stageClass}'");
+            if (t.background != null && !_Index.stageArt.Contains(t.background)) yield return new Problem(file, -1, -1, $"background sprite '{t.background}' is not in the stage bundle");
+            var floor = t.floor.Select(p => p.Select(c => new Vector2(c[0], c[1])).ToArray()).ToList();
+            for (var i = 0; i < t.objects.Count; i++)
+            {
+                var o = t.objects[i];
+                if (o.sprite != null && !_Index.stageArt.Contains(o.sprite)) yield return new Problem(file, -1, -1, $"object {i} '{o.name}': sprite '{o.sprite}' is not in the stage bundle");
+                for (var k = 0; k < o.stand.Count; k++)
+                    if (!FloorGeometry.inside(floor, new Vector2(o.stand[k][0], o.stand[k][1])))
+                        yield return new Problem(file, -1, -1, $"object {i} '{o.name}': stand point {k} ({o.stand[k][0]}, {o.stand[k][1]}) is not on the walkable floor");
+            }
+        }
+    }
+}
+
+/// <summary>Point-in-polygon for the walkable floor (even-odd rule, so a polygon inside another is a hole).</summary>
+public static class FloorGeometry
+{
+    public static bool inside(List<Vector2[]> _Polygons, Vector2 _Point)
+    {
+        var crossings = 0;
+        foreach (var poly in _Polygons)
+            for (int i = 0, j = poly.Length - 1; i < poly.Length; j = i++)
+            {
+                var a = poly[i];
+                var b = poly[j];
+                if ((a.Y > _Point.Y) != (b.Y > _Point.Y) && _Point.X < (b.X - a.X) * (_Point.Y - a.Y) / (b.Y - a.Y) + a.X) crossings++;
+            }
+        return crossings % 2 == 1;
+    }
+}
