@@ -1,4 +1,5 @@
 using System.Numerics;
+using Homeward.Ads;
 using Homeward.Core;
 using Homeward.Input;
 using Homeward.Platform;
@@ -119,6 +120,7 @@ public sealed class StageSelectScene : BaseScene
         move(stageSelectSceneHeader!.GameObject, adjust);
         move(stageSelectSceneFooter.GameObject, -adjust);
         shownLanguageVersion = Language.version;
+        AdManager.instance.playBannerView();
     }
 
     private static void move(GameObject _Obj, float _Dy)
