@@ -92,3 +92,32 @@ public static class Steps
         SQLManager.closeAll();
     }
 }
+
+/// <summary>A room played through the walkthrough runner: the same pointer path the walkthroughs use.</summary>
+public sealed class Room
+{
+    private readonly Homeward.Core.Walkthroughs.WalkthroughRunner runner;
+
+    private Room(Homeward.Core.Walkthroughs.WalkthroughRunner runner) => this.runner = runner;
+
+    /// <summary>Boots the game and opens a room, ready for the player's first action.</summary>
+    public static Room Open(Fixture fx, int stage)
+    {
+        fx.BootTitle();
+        var script = new Homeward.Core.Walkthroughs.WalkthroughScript($"test stage {stage}", stage, false, new());
+        var room = new Room(new Homeward.Core.Walkthroughs.WalkthroughRunner(fx.World, fx.Device, script));
+        room.runner.enterStage();
+        return room;
+    }
+
+    public GameScene Scene => (GameScene)SceneController.instance.currentScene!;
+    public Homeward.Stages.StageBase Stage => Scene.map.stageBase!;
+    public GameSceneMessageFrame Frame => Scene.gameSceneFooter.gameSceneMessageFrame;
+
+    /// <summary>Plays actions written as in a walkthrough file ("tap object 4", "advance", "select slot 0" …).</summary>
+    public Room Do(params string[] lines)
+    {
+        foreach (var line in lines) runner.play(line);
+        return this;
+    }
+}

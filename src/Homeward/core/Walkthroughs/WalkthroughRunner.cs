@@ -64,6 +64,12 @@ public sealed class WalkthroughRunner
         }
     }
 
+    /// <summary>Plays one more action, written as in a walkthrough file (tests drive rooms this way).</summary>
+    public void play(string _Line)
+    {
+        foreach (var step in WalkthroughScript.parse(script.file, script.stage, new[] { _Line }).steps) perform(step);
+    }
+
     private void perform(WalkthroughScript.Step step)
     {
         var file = script.file;
