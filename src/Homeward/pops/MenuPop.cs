@@ -33,11 +33,11 @@ public sealed class MenuPop : BasePop
         pop.panelTemp = panel;
         PopKit.title(panel, 0, "menu.title");
         var size = new Vector2(420, 84);
-        pop.buttons.Add(SceneKit.button("CloseButton", panel, Vector2.Zero, size, "image_pop_button_quiet", PopKit.BUTTON_QUIET, "menu.close", 30));
-        pop.buttons.Add(SceneKit.button("StageSelectButton", panel, Vector2.Zero, size, "image_pop_button", PopKit.BUTTON, "menu.stageSelect", 30));
-        pop.buttons.Add(SceneKit.button("ReviewButton", panel, Vector2.Zero, size, "image_pop_button", PopKit.BUTTON, "menu.review", 30));
-        pop.buttons.Add(SceneKit.button("ShareButton", panel, Vector2.Zero, size, "image_pop_button", PopKit.BUTTON, "menu.share", 30));
-        pop.buttons.Add(SceneKit.button("LineButton", panel, Vector2.Zero, size, "image_pop_button", PopKit.BUTTON, "menu.chat", 30));
+        pop.buttons.Add(SceneKit.button("CloseButton", panel, Vector2.Zero, size, "image_button_rose", PopKit.BUTTON_QUIET, "menu.close", 30));
+        pop.buttons.Add(SceneKit.button("StageSelectButton", panel, Vector2.Zero, size, "image_button_teal_wide", PopKit.BUTTON, "menu.stageSelect", 30));
+        pop.buttons.Add(SceneKit.button("ReviewButton", panel, Vector2.Zero, size, "image_button_teal_wide", PopKit.BUTTON, "menu.review", 30));
+        pop.buttons.Add(SceneKit.button("ShareButton", panel, Vector2.Zero, size, "image_button_teal_wide", PopKit.BUTTON, "menu.share", 30));
+        pop.buttons.Add(SceneKit.button("LineButton", panel, Vector2.Zero, size, "image_button_teal_wide", PopKit.BUTTON, "menu.chat", 30));
 
         var language = new GameObject("LanguageRow", panel);
         pop.languageRow = language;
