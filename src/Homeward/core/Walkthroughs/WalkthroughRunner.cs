@@ -91,6 +91,11 @@ public sealed class WalkthroughRunner
                 settle();
                 break;
             case "press": tapUi(control(step)); break;
+            case "key":
+                if (!Enum.TryParse<Key>(step.Args.FirstOrDefault(), true, out var key)) throw new StuckException($"{file}:{step.Line}: no key '{step.Args.FirstOrDefault()}'");
+                device.Pointer.PressKey(key);
+                frame_();
+                break;
             case "wait": frame_(step.floatArg(0, file)); break;
             default: throw new StuckException($"{file}:{step.Line}: cannot do '{step}'");
         }

@@ -2,7 +2,7 @@
 using System.Numerics;
 namespace Homeward.Platform.Navigation;
 public sealed class NavMeshObstacle : Component { public Vector2 Size { get; set; } = Vector2.One; public Vector2 Offset { get; set; } }
-public sealed class NavMeshSurface : Component { public void SetFloor(IEnumerable<IReadOnlyList<Vector2>> f) { } public void BuildNavMesh() { } }
+public sealed class NavMeshSurface : Component { public void SetFloor(IEnumerable<IReadOnlyList<Vector2>> f) { } public void BuildNavMesh() { } public IEnumerable<IReadOnlyList<Vector2>> FloorOutlines => []; }
 public sealed class NavMeshAgent : Component
 {
     public float Speed { get; set; } public float Acceleration { get; set; } public float Radius { get; set; }
