@@ -8,6 +8,11 @@ public static class StageClasses
     private static readonly Dictionary<string, Func<GameObject, StageBase>> Classes = new()
     {
         ["Stage1"] = o => o.AddComponent<Stage1>(),
+        ["Stage6"] = o => o.AddComponent<Stage6>(),
+        ["Stage7"] = o => o.AddComponent<Stage7>(),
+        ["Stage8"] = o => o.AddComponent<Stage8>(),
+        ["Stage9"] = o => o.AddComponent<Stage9>(),
+        ["Stage10"] = o => o.AddComponent<Stage10>(),
     };
 
     public static IEnumerable<string> names => Classes.Keys;
