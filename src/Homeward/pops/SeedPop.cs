@@ -80,7 +80,8 @@ public sealed class SeedPop : BasePop
             if (LAID_CARDS.Contains(n)) card.button.TargetGraphic!.RaycastTarget = false;
             cards.Add(card);
         }
-        pop.cardTemp = SceneKit.decor("CardTemp", root, Vector2.Zero, new Vector2(68, 88), null, Color4.White);
+        // the held card is drawn a little larger, lifted off the board
+        pop.cardTemp = SceneKit.decor("CardTemp", root, Vector2.Zero, new Vector2(78, 101), null, Color4.White);
         pop.cardTemp.GameObject.SetActive(false);
         var reset = SceneKit.button("ResetButton", root, new Vector2(250, -318), new Vector2(80, 80), "image_button_reset", PanelKit.BRASS);
 

@@ -105,6 +105,8 @@ public static class ScreenshotCommand
         var outcome = runner.run(Math.Max(0, _Steps));
         if (outcome.Stuck == null && _Panel != null && SceneController.instance.currentScene is GameScene game)
         {
+            // the room's dialogue ends first: a tap on the message frame would land on the panel's shade
+            runner.playSteps(new[] { "advance" });
             game.panels().First(p => p.name == _Panel).pop.open();
             try
             {
