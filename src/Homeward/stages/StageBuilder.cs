@@ -44,7 +44,8 @@ public static class StageBuilder
             background.Transform.Size = root.Transform.Size;
         }
         var surface = root.AddComponent<NavMeshSurface>();
-        surface.SetFloor(_Template.floor.Select(p => p.Select(room.point).ToArray()).ToList());
+        foreach (var outline in _Template.floor) surface.AddOutline(outline.Select(room.point).ToArray());
+        foreach (var hole in _Template.holes) surface.AddHole(hole.Select(room.point).ToArray());
 
         var stage = StageClasses.attach(_Template.stageClass, root, source);
         stage.stageType = _Template.stageType;
