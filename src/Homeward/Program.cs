@@ -8,4 +8,6 @@ PlayCommand.configure(root);
 HeadlessCommand.configure(root);
 ScreenshotCommand.configure(root);
 BenchCommand.configure(root);
+ValidateCommand.configure(root);
+WalkthroughCommand.configure(root);
 return root.Parse(args).Invoke();

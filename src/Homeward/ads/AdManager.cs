@@ -43,6 +43,12 @@ public sealed class AdManager : SingletonManager<AdManager>
         lastInterstitialTicks = DateTime.Now.Ticks;
     }
 
+    public enum BannerViewPosition { CENTER = 0, TOP = 1, BOTTOM = 2 }
+
+    public void playBannerView() => bannerViewPlayFlg = true;
+
+    public void playMediumRectangleView(BannerViewPosition _Position) => mediumRectangleViewPlayFlg = true;
+
     /// <summary>Points the banner frame's and static interstitial's canvases at a scene's camera.</summary>
     public void pointCanvases(Homeward.Platform.Camera? _Camera) { }
 

@@ -7,16 +7,9 @@ namespace Homeward.Platform;
 /// test, services that only record what was asked of them, and silent players that keep time and remember
 /// what they were asked to play.
 /// </summary>
-public sealed class HeadlessDevice : IDevice
+public sealed class HeadlessDevice : IDevice, IScriptedDevice
 {
     public const float FrameSeconds = 1f / 30f;
-
-    private readonly List<TouchPoint> touches = new();
-    private readonly HashSet<Key> keysThisFrame = new();
-    private readonly HashSet<Key> queuedKeys = new();
-    private bool pointerDown;
-    private bool wasDown;
-    private Vector2 lastPosition;
 
     public HeadlessDevice(int width = 640, int height = 1120)
     {
@@ -28,8 +21,9 @@ public sealed class HeadlessDevice : IDevice
     public int ScreenHeight { get; }
     public float Dpi => 96f;
     public bool CloseRequested { get; set; }
-    public IReadOnlyList<TouchPoint> Touches => touches;
-    public Vector2 PointerPosition { get; private set; }
+    public ScriptedPointer Pointer { get; } = new();
+    public IReadOnlyList<TouchPoint> Touches => Pointer.Touches;
+    public Vector2 PointerPosition => Pointer.Position;
     public CursorShape Cursor { get; set; }
     public RecordingServices Recorder { get; } = new();
     public IPlatformServices Services => Recorder;
@@ -43,34 +37,28 @@ public sealed class HeadlessDevice : IDevice
     public long FramesPresented { get; private set; }
 
     /// <summary>Puts the pointer at a screen position (pixels, origin bottom-left), pressed or not.</summary>
-    public void SetPointer(Vector2 screenPosition, bool down)
-    {
-        PointerPosition = screenPosition;
-        pointerDown = down;
-    }
+    public void SetPointer(Vector2 screenPosition, bool down) => Pointer.Set(screenPosition, down);
 
     /// <summary>The key reads as pressed during the next frame.</summary>
-    public void PressKey(Key key) => queuedKeys.Add(key);
+    public void PressKey(Key key) => Pointer.PressKey(key);
 
     public void PollInput()
     {
         Audio.Advance(FrameSeconds);
-        keysThisFrame.Clear();
-        keysThisFrame.UnionWith(queuedKeys);
-        queuedKeys.Clear();
-        touches.Clear();
-        if (pointerDown && !wasDown) touches.Add(new TouchPoint(0, PointerPosition, TouchPhase.Began));
-        else if (pointerDown) touches.Add(new TouchPoint(0, PointerPosition, PointerPosition == lastPosition ? TouchPhase.Stationary : TouchPhase.Moved));
-        else if (wasDown) touches.Add(new TouchPoint(0, PointerPosition, TouchPhase.Ended));
-        wasDown = pointerDown;
-        lastPosition = PointerPosition;
+        Pointer.Poll();
     }
 
-    public bool IsKeyPressed(Key key) => keysThisFrame.Contains(key);
+    public bool IsKeyPressed(Key key) => Pointer.IsKeyPressed(key);
 
     public float WaitForNextFrame(int targetFrameRate) => FrameSeconds;
 
     public void Present(World world) => FramesPresented++;
+}
+
+/// <summary>A device whose pointer and keys a program drives.</summary>
+public interface IScriptedDevice : IDevice
+{
+    ScriptedPointer Pointer { get; }
 }
 
 /// <summary>Platform services that remember what they were asked instead of doing it.</summary>

@@ -61,6 +61,21 @@ public sealed class GameManager : SingletonManager<GameManager>
 
     private static SQLData saveData => MainEngine.instance.saveData;
 
+    /// <summary>Puts a table in place of the packaged one (tests give rooms small tables of their own).</summary>
+    internal void useTable(TextTable _Table)
+    {
+        switch (_Table.Name)
+        {
+            case "Text/itemData": itemDataTemp = _Table; break;
+            case "Text/stageData": stageDataTemp = _Table; break;
+            case "Text/stageCommentData": stageCommentDataTemp = _Table; break;
+            default:
+                var stage = int.Parse(_Table.Name.Replace("Text/stage", "").Replace("MessageData", ""));
+                stageMessageDatas[stage - 1] = _Table;
+                break;
+        }
+    }
+
     protected internal override void Awake()
     {
         itemNos = new List<int> { 0, 0, 0 };
@@ -89,6 +104,7 @@ public sealed class GameManager : SingletonManager<GameManager>
     public void dataLoad()
     {
         var values = new SaveValues(saveData.data);
+        Language.load(saveData.data.GetValueOrDefault(Language.SAVE_KEY));
         if (values.has("bgmVolumeSetting"))
         {
             var sound = SoundManager.instance;
@@ -135,6 +151,7 @@ public sealed class GameManager : SingletonManager<GameManager>
         data["reviewFlg"] = reviewFlg.ToString(CultureInfo.InvariantCulture);
         data["stageClearFlgs"] = Utility.listToString(stageClearFlgs);
         data["hintFlgs"] = Utility.listToString(hintFlgs);
+        data[Language.SAVE_KEY] = Language.saveText;
         saveData.dataSave();
     }
 

@@ -8,5 +8,7 @@ public static class SceneRegistry
     public static void registerAll(World _World)
     {
         _World.Scenes.Register(SceneNames.TITLE, TitleScene.build);
+        _World.Scenes.Register(SceneNames.STAGE_SELECT, StageSelectScene.build);
+        _World.Scenes.Register(SceneNames.GAME, GameScene.build);
     }
 }

@@ -1,47 +1,104 @@
 using System.CommandLine;
+using Homeward.Core.Walkthroughs;
 using Homeward.Platform;
 using Homeward.Platform.RaylibDevice;
+using Homeward.Progress;
+using Homeward.Save;
+using Homeward.Scenes;
 
 namespace Homeward.Core.Commands;
 
 /// <summary>
 /// Renders a screen through the real window device after a given time and writes it as a PNG
-/// (needs a display; xvfb-run provides one).
+/// (needs a display; xvfb-run provides one). Without --data-dir it plays on a throw-away save, so a
+/// picture of some progress never touches the player's own.
 /// </summary>
 public static class ScreenshotCommand
 {
-    public static readonly Option<string> Scene = new("--scene") { Description = "Which screen: title", DefaultValueFactory = _ => "title" };
+    public static readonly Option<string> Scene = new("--scene") { Description = "Which screen: title or stageselect", DefaultValueFactory = _ => "title" };
+    public static readonly Option<int> Progress = new("--progress") { Description = "Number of stages shown as cleared (0 to 50)", DefaultValueFactory = _ => -1 };
+    public static readonly Option<string?> Pop = new("--pop") { Description = "Open a pop on the stage select: menu or sound" };
     public static readonly Option<double> At = new("--at") { Description = "Seconds of play before the picture is taken", DefaultValueFactory = _ => 1.0 };
     public static readonly Option<string> Out = new("--out") { Description = "PNG file to write", Required = true };
+    public static readonly Option<int> Stage = new("--stage") { Description = "Play this room (its walkthrough drives the pointer)", DefaultValueFactory = _ => 0 };
+    public static readonly Option<int> Steps = new("--walkthrough-steps") { Description = "Steps of the room's walkthrough to play first", DefaultValueFactory = _ => 0 };
 
     public static void configure(RootCommand _Root)
     {
         var command = new Command("screenshot", "Render a screen in a window and save it as a PNG");
-        command.Options.Add(Scene);
-        command.Options.Add(At);
-        command.Options.Add(Out);
-        command.Options.Add(RunOptions.Window);
+        foreach (var option in new Option[] { Scene, Progress, Pop, At, Out, Stage, Steps, RunOptions.Window }) command.Options.Add(option);
         command.SetAction(result =>
         {
-            RunOptions.apply(result);
             var scene = result.GetValue(Scene);
-            if (scene != "title")
+            var pop = result.GetValue(Pop);
+            var progress = result.GetValue(Progress);
+            if (scene != "title" && scene != "stageselect") return fail($"unknown screen '{scene}' (title or stageselect)");
+            if (pop != null && pop != "menu" && pop != "sound") return fail($"unknown pop '{pop}' (menu or sound)");
+            if (pop != null && scene != "stageselect") return fail("--pop needs --scene stageselect");
+            if (progress > GameManager.STAGE_NUM) return fail($"--progress is at most {GameManager.STAGE_NUM}");
+
+            RunOptions.apply(result);
+            string? scratch = null;
+            if (string.IsNullOrEmpty(result.GetValue(RunOptions.DataDir)))
             {
-                Console.Error.WriteLine($"unknown screen '{scene}'");
-                return 2;
+                scratch = Path.Combine(Path.GetTempPath(), "homeward-shot-" + Guid.NewGuid().ToString("N"));
+                AppPaths.PersistentData = scratch;
             }
             var output = Path.GetFullPath(result.GetValue(Out)!);
-            using var device = new WindowDevice("Homeward screenshot", RunOptions.windowSize(result.GetValue(RunOptions.Window)) ?? new System.Drawing.Size(640, 1120), FontLocator.Find(result.GetValue(RunOptions.Font)));
-            var world = Boot.start(device);
-            // game time advances in fixed steps so the picture does not depend on the machine's speed
-            var frames = (long)Math.Ceiling(result.GetValue(At) * 30);
-            for (long i = 0; i < frames && !device.CloseRequested; i++) world.RunFrame(HeadlessDevice.FrameSeconds);
-            device.PendingScreenshot = output;
-            world.RunFrame(HeadlessDevice.FrameSeconds);
-            Boot.shutdown(world);
+            try
+            {
+                using var window = new WindowDevice("Homeward screenshot", RunOptions.windowSize(result.GetValue(RunOptions.Window)) ?? new System.Drawing.Size(640, 1120), FontLocator.Find(result.GetValue(RunOptions.Font)));
+                var device = new ScriptedDevice(window);
+                var world = Boot.start(device);
+                if (progress >= 0)
+                {
+                    var flags = GameManager.instance.stageClearFlgs;
+                    for (var i = 0; i < flags.Count; i++) flags[i] = i < progress ? 1 : 0;
+                }
+                if (scene == "stageselect")
+                {
+                    world.Scenes.LoadImmediately(SceneNames.STAGE_SELECT);
+                    if (pop != null && SceneController.instance.currentScene is StageSelectScene select)
+                        select.stageSelectSceneHeader!.onButtonFlg |= pop == "menu" ? StageSelectSceneHeader.MENU : StageSelectSceneHeader.SOUND;
+                }
+                var stage = result.GetValue(Stage);
+                if (stage > 0 && !playRoom(world, device, stage, result.GetValue(Steps))) return 1;
+                // game time advances in fixed steps so the picture does not depend on the machine's speed
+                var frames = (long)Math.Ceiling(result.GetValue(At) * 30);
+                for (long i = 0; i < frames && !device.CloseRequested; i++) world.RunFrame(HeadlessDevice.FrameSeconds);
+                window.PendingScreenshot = output;
+                world.RunFrame(HeadlessDevice.FrameSeconds);
+                Boot.shutdown(world);
+            }
+            finally
+            {
+                if (scratch != null)
+                {
+                    SQLManager.closeAll();
+                    Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+                    try { Directory.Delete(scratch, recursive: true); } catch (IOException) { }
+                }
+            }
             Console.WriteLine(File.Exists(output) ? $"wrote {output}" : $"could not write {output}");
             return File.Exists(output) ? 0 : 1;
         });
         _Root.Subcommands.Add(command);
+    }
+
+    /// <summary>Opens a room and plays the first steps of its walkthrough through the scripted pointer.</summary>
+    private static bool playRoom(World _World, ScriptedDevice _Device, int _Stage, int _Steps)
+    {
+        var script = WalkthroughScript.forStage(_Stage).FirstOrDefault(s => !s.expectFailure)
+                     ?? new WalkthroughScript($"stage{_Stage}", _Stage, false, new List<WalkthroughScript.Step>());
+        var outcome = new WalkthroughRunner(_World, _Device, script).run(Math.Max(0, _Steps));
+        if (outcome.Stuck == null) return true;
+        Console.Error.WriteLine(outcome.Stuck);
+        return false;
+    }
+
+    private static int fail(string _Message)
+    {
+        Console.Error.WriteLine(_Message);
+        return 2;
     }
 }

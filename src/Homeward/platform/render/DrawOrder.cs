@@ -43,7 +43,7 @@ public static class DrawOrder
         {
             if (!component.Enabled) continue;
             if (component is SpriteRenderer sr && sr.Sprite != null)
-                layers.Add(new SpriteLayer(sr, sr.SortingOrder, node.Transform.Position.Y - sr.WorldSize.Y * 0.5f, sequence++));
+                layers.Add(new SpriteLayer(sr, sr.SortingOrder, sr.FootY, sequence++));
             else if (component is Canvas canvas)
                 layers.Add(new CanvasLayer(canvas, canvas.SortingOrder, sequence++));
         }

@@ -42,7 +42,7 @@ public sealed class Renderer : IDisposable
         var t = sr.Transform;
         var size = sr.WorldSize * t.LossyScale;
         var ppu = camera.PixelsPerUnit * k;
-        var centre = camera.WorldToScreenPoint(t.Position);
+        var centre = camera.WorldToScreenPoint(sr.DrawCentre);
         var dest = ToPhysical(viewport, k, device: world.Device, new Vector2(centre.X, centre.Y), new Vector2(MathF.Abs(size.X), MathF.Abs(size.Y)) * ppu / k);
         if (!dest.IntersectsWith(viewport)) return;
         var rasterSize = sr.WorldSize * ppu;

@@ -11,7 +11,7 @@ public abstract class UiGraphic : Component, IColorTarget
     public bool RaycastTarget { get; set; } = true;
 
     /// <summary>Whether a canvas point lies inside the element's (rotated, scaled) rectangle.</summary>
-    public bool Contains(Vector3 canvasPoint)
+    public virtual bool Contains(Vector3 canvasPoint)
     {
         var local = Transform.InverseTransformPoint(canvasPoint);
         var half = Transform.Size * 0.5f;

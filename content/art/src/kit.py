@@ -1,0 +1,512 @@
+"""The shared room kit written to content/StreamingData/stage_prefabs/kit/: furniture and props in one view and one palette.
+
+The view: flat front elevation seen slightly from above. A piece shows its front face and, above it, its top
+face as a band TOP x its depth (no side faces, no vanishing point). Light falls from above: top faces lightest,
+fronts in the middle, undersides and gaps darkest. Every piece has a dark-brown outline of 3 units and a soft
+contact shadow at its foot, and keeps strong light/dark contrast so it still reads when the game tints it down.
+"""
+import math
+import random
+from palette import *
+from svgkit import Doc, rect, circle, ellipse, path, line, poly, polyline, group, f, sparkle, smooth, star_points
+
+TOP = 0.35      # top-face band height per unit of depth
+OW = 3          # outline width
+
+PIECES = {}
+
+
+def piece(name, w, h, note):
+    def wrap(fn):
+        PIECES[name] = (w, h, note, fn)
+        return fn
+    return wrap
+
+
+def foot_shadow(d, cx, y, rx, ry=7):
+    d.add(ellipse(cx, y, rx, ry, fill=INK, op=0.3))
+
+
+def slab(d, x, y, w, h, band, front=WOOD, top=WOOD_LIGHT, r=4, edge=None):
+    """A box seen from the front and a little above: a top band and a front face."""
+    if band > 0:
+        d.add(rect(x, y, w, band + r, r, fill=top, stroke=OUTLINE, sw=OW))
+    d.add(rect(x, y + band, w, h, r, fill=d.lin([(0, front), (1, edge or front)]), stroke=OUTLINE, sw=OW))
+
+
+def wood_grain(d, x, y, w, h, n=3, colour=WOOD_DARK, op=0.35):
+    for k in range(1, n + 1):
+        yy = y + h * k / (n + 1)
+        d.add(path(f"M{f(x + 8)},{f(yy)} Q{f(x + w * 0.4)},{f(yy - 3)} {f(x + w * 0.6)},{f(yy + 1)} T{f(x + w - 8)},{f(yy)}",
+                   stroke=colour, sw=2, op=op))
+
+
+# --------------------------------------------------------------------------------------------------------
+# doors and windows (wall layer)
+
+
+def _door_frame(d, W, H):
+    d.add(rect(4, 4, W - 8, H - 12, 6, fill=WOOD_DARK, stroke=OUTLINE, sw=OW))
+    d.add(rect(2, H - 14, W - 4, 12, 3, fill=WOOD_DEEP, stroke=OUTLINE, sw=OW))
+
+
+@piece("door_closed", 150, 280, "a wooden door, closed (wall layer)")
+def door_closed(d):
+    W, H = 150, 280
+    _door_frame(d, W, H)
+    d.add(rect(16, 16, W - 32, H - 30, 4, fill=d.lin([(0, WOOD_LIGHT), (1, WOOD)]), stroke=OUTLINE, sw=OW))
+    for (x, y, w, h) in ((28, 30, 41, 96), (81, 30, 41, 96), (28, 142, 41, 96), (81, 142, 41, 96)):
+        d.add(rect(x, y, w, h, 4, fill=WOOD, stroke=WOOD_DARK, sw=3))
+        d.add(line(x + 4, y + 4, x + w - 4, y + 4, stroke=WOOD_LIGHT, sw=2.5))
+    d.add(circle(112, 146, 9, fill=d.rad([(0, GLOW), (1, GOLD_DARK)], cx=0.35, cy=0.35), stroke=OUTLINE, sw=2.5))
+    d.add(rect(108, 160, 8, 14, 3, fill=OUTLINE))
+
+
+@piece("door_open", 150, 280, "the same door, open onto a lit room (wall layer)")
+def door_open(d):
+    W, H = 150, 280
+    _door_frame(d, W, H)
+    d.add(rect(16, 16, W - 32, H - 30, 2, fill=d.lin([(0, GLOW), (0.6, HONEY), (1, AMBER)])))
+    d.add(poly([(16, 200), (W - 16, 200), (W - 16, H - 14), (16, H - 14)], fill=WOOD_LIGHT, op=0.6))
+    d.add(poly([(40, H - 14), (W - 40, H - 14), (W - 10, H + 0), (10, H + 0)], fill=GLOW, op=0.5))
+    # the leaf swung towards the room, seen nearly edge-on on the hinge side
+    d.add(poly([(16, 16), (44, 6), (44, H - 6), (16, H - 14)], fill=d.lin([(0, WOOD), (1, WOOD_DARK)]), stroke=OUTLINE, sw=OW))
+    d.add(circle(38, 146, 5, fill=GOLD, stroke=OUTLINE, sw=2))
+
+
+@piece("window", 180, 220, "a window at night with a sill (wall layer)")
+def window(d):
+    W, H = 180, 220
+    d.add(rect(8, 8, W - 16, H - 36, 8, fill=WOOD, stroke=OUTLINE, sw=OW))
+    d.add(rect(22, 22, W - 44, H - 64, 4, fill=d.lin([(0, NIGHT), (1, TWILIGHT)]), stroke=OUTLINE, sw=OW))
+    d.add(path("M52,52 A16,16 0 1 0 68,78 A12,12 0 1 1 52,52 Z", fill=FROST))
+    for x, y in ((118, 48), (136, 92), (100, 120)):
+        d.add(sparkle(x, y, 6, GLOW))
+    d.add(line(W / 2, 22, W / 2, H - 42, stroke=WOOD, sw=8))
+    d.add(line(22, 96, W - 22, 96, stroke=WOOD, sw=8))
+    d.add(line(W / 2, 22, W / 2, H - 42, stroke=OUTLINE, sw=2, op=0.4))
+    slab(d, 0, H - 38, W, 20, 12, front=WOOD_DARK, top=WOOD_LIGHT)
+
+
+@piece("curtain", 240, 300, "a pair of curtains on a rod, tied open (hang over a window)")
+def curtain(d):
+    W, H = 240, 300
+    for sx in (1, -1):
+        x0 = 14 if sx == 1 else W - 14
+        cloth = (f"M{f(x0)},{f(22)} L{f(x0 + sx * 70)},{f(22)} Q{f(x0 + sx * 60)},{f(120)} {f(x0 + sx * 34)},{f(168)} "
+                 f"Q{f(x0 + sx * 46)},{f(230)} {f(x0 + sx * 66)},{f(H - 8)} L{f(x0)},{f(H - 8)} Z")
+        d.add(path(cloth, fill=d.lin([(0, ROSE), (1, ROSE_DEEP)]), stroke=OUTLINE, sw=OW))
+        for k in (18, 38):
+            d.add(path(f"M{f(x0 + sx * k)},{f(26)} Q{f(x0 + sx * (k - 6))},{f(110)} {f(x0 + sx * (k * 0.6))},{f(166)}", stroke=ROSE_DEEP, sw=3, op=0.6))
+            d.add(path(f"M{f(x0 + sx * (k * 0.6))},{f(176)} Q{f(x0 + sx * (k + 4))},{f(240)} {f(x0 + sx * (k + 10))},{f(H - 12)}", stroke=ROSE_DEEP, sw=3, op=0.6))
+        d.add(ellipse(x0 + sx * 26, 170, 22, 8, fill=HONEY, stroke=OUTLINE, sw=2.5))
+    d.add(rect(0, 10, W, 14, 7, fill=d.lin([(0, HONEY), (1, GOLD_DARK)]), stroke=OUTLINE, sw=OW))
+    for x in (6, W - 6):
+        d.add(circle(x, 17, 10, fill=GOLD, stroke=OUTLINE, sw=2.5))
+
+
+@piece("curtain_closed", 240, 300, "the curtains drawn shut")
+def curtain_closed(d):
+    W, H = 240, 300
+    for x0, x1 in ((10, 122), (118, 230)):
+        d.add(path(f"M{x0},22 L{x1},22 L{x1 + 4},{H - 8} L{x0 - 4},{H - 8} Z", fill=d.lin([(0, ROSE), (1, ROSE_DEEP)]), stroke=OUTLINE, sw=OW))
+        for k in range(1, 4):
+            x = x0 + (x1 - x0) * k / 4
+            d.add(path(f"M{f(x)},26 Q{f(x - 4)},{H / 2} {f(x + 2)},{H - 12}", stroke=ROSE_DEEP, sw=3, op=0.6))
+    d.add(rect(0, 10, W, 14, 7, fill=d.lin([(0, HONEY), (1, GOLD_DARK)]), stroke=OUTLINE, sw=OW))
+    for x in (6, W - 6):
+        d.add(circle(x, 17, 10, fill=GOLD, stroke=OUTLINE, sw=2.5))
+
+
+@piece("picture_frame", 140, 110, "a framed picture of hills under the moon (wall layer)")
+def picture_frame(d):
+    W, H = 140, 110
+    d.add(rect(6, 10, W - 8, H - 12, 6, fill=INK, op=0.3))
+    d.add(rect(4, 4, W - 8, H - 12, 6, fill=d.lin([(0, HONEY), (1, GOLD_DARK)], 0, 0, 1, 1), stroke=OUTLINE, sw=OW))
+    d.add(rect(18, 18, W - 36, H - 40, 2, fill=d.lin([(0, TWILIGHT), (1, MIST)]), stroke=OUTLINE, sw=2.5))
+    d.add(path(f"M18,{H - 38} Q50,60 80,70 T{W - 18},62 L{W - 18},{H - 22} L18,{H - 22} Z", fill=LEAF, stroke=OUTLINE, sw=2))
+    d.add(circle(96, 38, 8, fill=GLOW))
+
+
+@piece("clock_wall", 110, 110, "a round wall clock (wall layer)")
+def clock_wall(d):
+    c = 55
+    d.add(circle(c + 2, c + 5, 48, fill=INK, op=0.3))
+    d.add(circle(c, c, 48, fill=WOOD, stroke=OUTLINE, sw=OW))
+    d.add(circle(c, c, 38, fill=CREAM, stroke=OUTLINE, sw=2.5))
+    for k in range(12):
+        a = math.radians(k * 30)
+        r0 = 30 if k % 3 else 26
+        d.add(line(c + r0 * math.sin(a), c - r0 * math.cos(a), c + 34 * math.sin(a), c - 34 * math.cos(a), stroke=OUTLINE, sw=3 if k % 3 == 0 else 2))
+    d.add(line(c, c, c + 12, c - 14, stroke=OUTLINE, sw=4))
+    d.add(line(c, c, c - 4, c - 26, stroke=OUTLINE, sw=3))
+    d.add(circle(c, c, 4, fill=BERRY, stroke=OUTLINE, sw=2))
+
+
+@piece("clock_tall", 100, 280, "a tall standing clock with a pendulum")
+def clock_tall(d):
+    W, H = 100, 280
+    foot_shadow(d, W / 2, H - 6, 44)
+    slab(d, 6, 8, W - 12, H - 28, 10, front=WOOD, top=WOOD_LIGHT, edge=WOOD_DARK)
+    d.add(path("M6,22 Q50,-6 94,22", fill=WOOD_DARK, stroke=OUTLINE, sw=OW))
+    d.add(circle(50, 66, 30, fill=CREAM, stroke=OUTLINE, sw=OW))
+    for k in range(12):
+        a = math.radians(k * 30)
+        d.add(circle(50 + 23 * math.sin(a), 66 - 23 * math.cos(a), 2.2, fill=OUTLINE))
+    d.add(line(50, 66, 60, 56, stroke=OUTLINE, sw=3.5))
+    d.add(line(50, 66, 48, 46, stroke=OUTLINE, sw=2.5))
+    d.add(rect(26, 110, 48, 128, 6, fill=d.lin([(0, WOOD_DEEP), (1, DEEP_BROWN)]), stroke=OUTLINE, sw=OW))
+    d.add(line(50, 116, 50, 200, stroke=GOLD, sw=3))
+    d.add(circle(50, 204, 12, fill=d.rad([(0, GLOW), (1, GOLD_DARK)], cx=0.35, cy=0.35), stroke=OUTLINE, sw=2.5))
+    d.add(rect(2, H - 26, W - 4, 18, 4, fill=WOOD_DARK, stroke=OUTLINE, sw=OW))
+
+
+@piece("shelf", 220, 60, "a wall shelf on two brackets (wall layer)")
+def shelf(d):
+    W = 220
+    for x in (34, W - 34):
+        d.add(path(f"M{x - 7},26 L{x + 7},26 L{x + 3},54 Q{x},58 {x - 3},54 Z", fill=WOOD_DARK, stroke=OUTLINE, sw=OW))
+    slab(d, 2, 4, W - 4, 14, 10, front=WOOD, top=WOOD_LIGHT)
+
+
+@piece("shelf_with_jars", 220, 110, "the wall shelf with jars and a small box on it (wall layer)")
+def shelf_with_jars(d):
+    W = 220
+    for x, h, c in ((40, 40, TEAL_LIGHT), (76, 30, HONEY), (108, 46, ROSE)):
+        d.add(rect(x - 15, 64 - h, 30, h, 8, fill=c, stroke=OUTLINE, sw=OW))
+        d.add(rect(x - 12, 58 - h, 24, 10, 3, fill=WOOD_DARK, stroke=OUTLINE, sw=2.5))
+        d.add(rect(x - 9, 70 - h, 6, h - 16, 3, fill=WHITE, op=0.35))
+    slab(d, 136, 30, 60, 26, 10, front=BERRY, top=PEACH)
+    for x in (34, W - 34):
+        d.add(path(f"M{x - 7},76 L{x + 7},76 L{x + 3},104 Q{x},108 {x - 3},104 Z", fill=WOOD_DARK, stroke=OUTLINE, sw=OW))
+    slab(d, 2, 54, W - 4, 14, 10, front=WOOD, top=WOOD_LIGHT)
+
+
+# --------------------------------------------------------------------------------------------------------
+# furniture on the floor
+
+
+@piece("table", 240, 150, "a wooden table (top face visible)")
+def table(d):
+    W, H = 240, 150
+    foot_shadow(d, W / 2, H - 6, 110, 9)
+    for x in (30, W - 42):  # the far legs, shorter and darker
+        d.add(rect(x, 40, 12, 80, 3, fill=WOOD_DEEP, stroke=OUTLINE, sw=OW))
+    for x in (10, W - 26):
+        d.add(rect(x, 50, 16, H - 58, 4, fill=d.lin([(0, WOOD), (1, WOOD_DARK)]), stroke=OUTLINE, sw=OW))
+    slab(d, 2, 6, W - 4, 18, 34, front=WOOD, top=WOOD_LIGHT, edge=WOOD_DARK)
+    wood_grain(d, 2, 8, W - 4, 30, 2, WOOD, 0.7)
+
+
+@piece("chair", 90, 150, "a wooden chair facing the viewer")
+def chair(d):
+    W, H = 90, 150
+    foot_shadow(d, W / 2, H - 6, 40)
+    for x in (12, W - 22):  # back legs up to the backrest
+        d.add(rect(x, 8, 10, 124, 3, fill=WOOD_DARK, stroke=OUTLINE, sw=OW))
+    d.add(rect(12, 10, W - 24, 20, 6, fill=WOOD, stroke=OUTLINE, sw=OW))
+    d.add(rect(20, 34, W - 40, 10, 3, fill=WOOD, stroke=OUTLINE, sw=2.5))
+    d.add(rect(20, 50, W - 40, 10, 3, fill=WOOD, stroke=OUTLINE, sw=2.5))
+    for x in (6, W - 18):
+        d.add(rect(x, 92, 12, H - 100, 3, fill=d.lin([(0, WOOD), (1, WOOD_DARK)]), stroke=OUTLINE, sw=OW))
+    slab(d, 4, 68, W - 8, 12, 18, front=WOOD, top=ROSE)
+    d.add(rect(10, 72, W - 20, 8, 4, fill=WHITE, op=0.25))
+
+
+@piece("bookshelf", 200, 300, "a tall bookshelf with books")
+def bookshelf(d):
+    W, H = 200, 300
+    foot_shadow(d, W / 2, H - 6, 94)
+    slab(d, 4, 4, W - 8, H - 30, 14, front=WOOD, top=WOOD_LIGHT, edge=WOOD_DARK)
+    rnd = random.Random(5)
+    cols = [ROSE, TEAL, HONEY, LAVENDER, BERRY, LEAF, TEAL_LIGHT, PEACH, SLATE]
+    shelves = [(30, 90), (100, 160), (170, 230)]
+    for y0, y1 in shelves:
+        d.add(rect(16, y0, W - 32, y1 - y0, 3, fill=WOOD_DEEP, stroke=OUTLINE, sw=2.5))
+        x = 20
+        while x < W - 34:
+            bw = rnd.choice([12, 14, 16, 18])
+            bh = rnd.uniform(0.7, 0.95) * (y1 - y0 - 4)
+            if x + bw > W - 20:
+                break
+            lean = rnd.random() < 0.12
+            book = rect(x, y1 - bh, bw, bh, 2, fill=rnd.choice(cols), stroke=OUTLINE, sw=2.2)
+            if lean:
+                d.add(group([book], transform=f"rotate(-10 {f(x + bw)} {f(y1)})"))
+            else:
+                d.add(book)
+                d.add(line(x + 3, y1 - bh + 8, x + bw - 3, y1 - bh + 8, stroke=WHITE, sw=2, op=0.5))
+            x += bw + rnd.choice([0, 1, 2])
+        d.add(rect(12, y1, W - 24, 8, 2, fill=WOOD_LIGHT, stroke=OUTLINE, sw=2.5))
+    d.add(rect(16, 240, W - 32, 32, 3, fill=WOOD_DARK, stroke=OUTLINE, sw=2.5))
+    d.add(circle(W / 2, 256, 5, fill=GOLD, stroke=OUTLINE, sw=2))
+    d.add(rect(0, H - 28, W, 16, 4, fill=WOOD_DARK, stroke=OUTLINE, sw=OW))
+
+
+@piece("drawer_chest", 180, 170, "a chest of three drawers")
+def drawer_chest(d):
+    W, H = 180, 170
+    foot_shadow(d, W / 2, H - 6, 86)
+    for x in (12, W - 26):
+        d.add(rect(x, H - 30, 14, 22, 3, fill=WOOD_DEEP, stroke=OUTLINE, sw=OW))
+    slab(d, 4, 6, W - 8, H - 44, 22, front=WOOD, top=WOOD_LIGHT, edge=WOOD_DARK)
+    for k in range(3):
+        y = 36 + k * 34
+        d.add(rect(16, y, W - 32, 28, 4, fill=d.lin([(0, WOOD_LIGHT), (1, WOOD)]), stroke=OUTLINE, sw=2.5))
+        d.add(rect(W / 2 - 14, y + 10, 28, 8, 4, fill=GOLD, stroke=OUTLINE, sw=2))
+
+
+@piece("box", 100, 90, "a cardboard box, taped shut")
+def box(d):
+    W, H = 100, 90
+    foot_shadow(d, W / 2, H - 6, 46)
+    slab(d, 4, 6, W - 8, H - 40, 26, front="#C89A62", top="#DDB47E", edge="#AE8048")
+    d.add(line(W / 2, 8, W / 2, 32, stroke="#AE8048", sw=3))
+    d.add(rect(W / 2 - 9, 6, 18, H - 18, 2, fill=HONEY, op=0.6))
+    d.add(line(14, 44, 30, 44, stroke="#8F6636", sw=2.5, op=0.6))
+
+
+@piece("crate", 120, 110, "a wooden crate with slats")
+def crate(d):
+    W, H = 120, 110
+    foot_shadow(d, W / 2, H - 6, 56)
+    slab(d, 4, 6, W - 8, H - 34, 20, front=WOOD, top=WOOD_LIGHT, edge=WOOD_DARK)
+    for k in range(1, 3):
+        y = 26 + k * (H - 34) / 3
+        d.add(line(8, y, W - 8, y, stroke=WOOD_DEEP, sw=3))
+    d.add(line(12, 30, W - 12, H - 12, stroke=WOOD_DARK, sw=7))
+    d.add(line(12, 30, W - 12, H - 12, stroke=WOOD_LIGHT, sw=3, op=0.5))
+    for x, y in ((12, 32), (W - 12, 32), (12, H - 14), (W - 12, H - 14)):
+        d.add(circle(x, y, 3, fill=STONE_DARK))
+
+
+@piece("bed", 280, 180, "a bed along the wall, pillow on the left (top of the mattress visible)")
+def bed(d):
+    W, H = 280, 180
+    foot_shadow(d, W / 2, H - 6, 130, 9)
+    d.add(rect(8, 10, 30, H - 22, 8, fill=d.lin([(0, WOOD), (1, WOOD_DARK)]), stroke=OUTLINE, sw=OW))   # headboard
+    d.add(circle(23, 14, 10, fill=WOOD_LIGHT, stroke=OUTLINE, sw=2.5))
+    d.add(rect(W - 34, 60, 26, H - 72, 8, fill=d.lin([(0, WOOD), (1, WOOD_DARK)]), stroke=OUTLINE, sw=OW))   # footboard
+    d.add(circle(W - 21, 62, 8, fill=WOOD_LIGHT, stroke=OUTLINE, sw=2.5))
+    slab(d, 32, 78, W - 66, 50, 34, front=WOOD_DARK, top=WHITE, edge=WOOD_DEEP)
+    d.add(rect(42, 66, 60, 34, 14, fill=d.lin([(0, WHITE), (1, PAPER)]), stroke=OUTLINE, sw=OW))   # pillow
+    d.add(path("M56,72 Q72,80 88,72", stroke=PAPER_SHADE, sw=2.5))
+    quilt = f"M104,76 L{W - 36},76 L{W - 36},140 Q{W - 40},148 {W - 50},146 L112,146 Q100,146 98,134 Z"
+    d.add(path(quilt, fill=d.lin([(0, TEAL_LIGHT), (1, TEAL)]), stroke=OUTLINE, sw=OW))
+    for x in range(132, W - 40, 34):
+        d.add(line(x, 80, x, 142, stroke=TEAL_DARK, sw=2.5, op=0.5))
+    d.add(path(f"M100,108 L{W - 36},108", stroke=WHITE, sw=3, op=0.5))
+    d.add(path(f"M104,76 L{W - 36},76 L{W - 36},92 L104,92 Z", fill=CREAM, stroke=OUTLINE, sw=2.5))
+    for x in (40, W - 48):
+        d.add(rect(x, H - 24, 12, 14, 3, fill=WOOD_DEEP, stroke=OUTLINE, sw=2.5))
+
+
+@piece("sofa", 260, 150, "a soft sofa facing the viewer")
+def sofa(d):
+    W, H = 260, 150
+    foot_shadow(d, W / 2, H - 6, 120, 9)
+    for x in (26, W - 38):
+        d.add(rect(x, H - 26, 12, 16, 3, fill=WOOD_DEEP, stroke=OUTLINE, sw=2.5))
+    d.add(rect(24, 12, W - 48, 76, 24, fill=d.lin([(0, "#A996CC"), (1, LAVENDER)]), stroke=OUTLINE, sw=OW))   # back
+    for x in (W / 2 - 2,):
+        d.add(line(x, 22, x, 80, stroke=LAVENDER_DEEP, sw=3, op=0.6))
+    slab(d, 28, 72, W - 56, 38, 22, front=LAVENDER_DEEP, top="#B8A7D8")
+    d.add(line(W / 2, 76, W / 2, 94, stroke=LAVENDER_DEEP, sw=3))
+    for x in (4, W - 44):
+        d.add(rect(x, 48, 40, 84, 18, fill=d.lin([(0, LAVENDER), (1, LAVENDER_DEEP)]), stroke=OUTLINE, sw=OW))
+        d.add(ellipse(x + 20, 54, 18, 9, fill="#B8A7D8", stroke=OUTLINE, sw=2.5))
+    d.add(group([rect(-20, -16, 40, 32, 10, fill=PEACH, stroke=OUTLINE, sw=2.5)], transform="translate(70,66) rotate(-12)"))
+
+
+@piece("rug", 300, 110, "an oval rug on the floor (floor layer)")
+def rug(d):
+    W, H = 300, 110
+    cx, cy = W / 2, H / 2
+    for k in range(-16, 17, 4):  # fringe at both ends
+        for sx in (-1, 1):
+            x = cx + sx * 142
+            d.add(line(x, cy + k * 1.6, x + sx * 8, cy + k * 1.6, stroke=PAPER_SHADE, sw=2.5))
+    d.add(ellipse(cx, cy, 140, 48, fill=ROSE_DEEP, stroke=OUTLINE, sw=OW))
+    d.add(ellipse(cx, cy, 122, 38, fill=ROSE, stroke=CREAM, sw=3))
+    d.add(ellipse(cx, cy, 86, 25, fill=PEACH, stroke=ROSE_DEEP, sw=3, dash="10 8"))
+    d.add(ellipse(cx, cy, 40, 11, fill=HONEY, stroke=ROSE_DEEP, sw=2.5))
+
+
+@piece("lamp_floor", 70, 230, "a standing lamp, lit")
+def lamp_floor(d, lit=True):
+    W, H = 70, 230
+    if lit:
+        d.add(circle(W / 2, 44, 34, fill=d.rad([(0, GLOW, 0.9), (1, GLOW, 0)])))
+    foot_shadow(d, W / 2, H - 6, 26)
+    d.add(line(W / 2, 60, W / 2, H - 20, stroke=OUTLINE, sw=8))
+    d.add(line(W / 2, 60, W / 2, H - 20, stroke=GOLD_DARK, sw=3))
+    d.add(ellipse(W / 2, H - 14, 22, 7, fill=GOLD_DARK, stroke=OUTLINE, sw=OW))
+    shade = d.lin([(0, GLOW), (1, HONEY)]) if lit else d.lin([(0, PAPER), (1, PAPER_SHADE)])
+    d.add(path(f"M18,12 L52,12 L64,62 Q35,70 6,62 Z", fill=shade, stroke=OUTLINE, sw=OW))
+    d.add(path("M8,56 Q35,63 62,56", stroke=AMBER if lit else PAPER_SHADE, sw=3))
+
+
+@piece("lamp_floor_off", 70, 230, "the standing lamp, switched off")
+def lamp_floor_off(d):
+    lamp_floor(d, lit=False)
+
+
+@piece("lamp_table", 70, 90, "a small table lamp, lit (stands on a table or chest)")
+def lamp_table(d):
+    W, H = 70, 90
+    d.add(circle(W / 2, 30, 30, fill=d.rad([(0, GLOW, 0.85), (1, GLOW, 0)])))
+    d.add(path("M24,52 Q35,46 46,52 L50,80 Q35,86 20,80 Z", fill=d.lin([(0, TEAL_LIGHT), (1, TEAL)]), stroke=OUTLINE, sw=OW))
+    d.add(path("M20,10 L50,10 L60,46 Q35,52 10,46 Z", fill=d.lin([(0, GLOW), (1, HONEY)]), stroke=OUTLINE, sw=OW))
+
+
+@piece("plant", 100, 160, "a leafy plant in a clay pot")
+def plant(d):
+    W, H = 100, 160
+    foot_shadow(d, W / 2, H - 6, 34)
+    rnd = random.Random(3)
+    for a in (-62, -38, -16, 8, 30, 54, -4):
+        L = rnd.uniform(58, 78)
+        d.add(group([path(smooth([(0, 0), (-11, -L * 0.4), (-6, -L * 0.85), (0, -L), (6, -L * 0.85), (11, -L * 0.4)]),
+                          fill=LEAF if a % 4 else LEAF_DARK, stroke=OUTLINE, sw=2.5),
+                     path(f"M0,-4 L0,{f(-L * 0.85)}", stroke=LEAF_DARK, sw=2)],
+                    transform=f"translate({W / 2},{H - 60}) rotate({a})"))
+    d.add(path(f"M22,{H - 62} L78,{H - 62} L70,{H - 12} Q50,{H - 6} 30,{H - 12} Z", fill=d.lin([(0, "#D98A5E"), (1, "#B4653D")]), stroke=OUTLINE, sw=OW))
+    d.add(rect(16, H - 70, 68, 14, 5, fill="#E39D72", stroke=OUTLINE, sw=OW))
+
+
+@piece("pillar", 90, 380, "a stone pillar, floor to ceiling")
+def pillar(d):
+    W, H = 90, 380
+    foot_shadow(d, W / 2, H - 6, 44)
+    d.add(rect(2, 2, W - 4, 26, 4, fill="#C9C5D3", stroke=OUTLINE, sw=OW))
+    d.add(rect(8, 26, W - 16, 14, 4, fill=STONE, stroke=OUTLINE, sw=OW))
+    d.add(rect(14, 40, W - 28, H - 90, 2, fill=d.lin([(0, STONE_DARK), (0.3, "#CFCBD9"), (0.6, STONE), (1, STONE_DARK)], 0, 0, 1, 0),
+               stroke=OUTLINE, sw=OW))
+    for x in (28, 45, 62):
+        d.add(line(x, 46, x, H - 56, stroke=STONE_DARK, sw=2.5, op=0.6))
+    d.add(rect(8, H - 52, W - 16, 14, 4, fill=STONE, stroke=OUTLINE, sw=OW))
+    d.add(rect(2, H - 40, W - 4, 26, 4, fill="#C9C5D3", stroke=OUTLINE, sw=OW))
+
+
+# stairs and handrail: the pieces share the rail's height and colours so that, set side by side, they read as one
+
+RAIL_H = 110       # height of a rail piece from floor to the top of the rail
+RAIL = WOOD_DARK
+
+
+@piece("stairs", 240, 320, "a straight flight of stairs going up and away (nine steps)")
+def stairs(d):
+    W, H = 240, 320
+    foot_shadow(d, W / 2, H - 6, 116)
+    n = 9
+    step = (H - 20) / n
+    for k in range(n):
+        y = 6 + k * step
+        inset = (n - 1 - k) * 4      # a little narrower as the steps go away
+        x0, x1 = 12 + inset, W - 12 - inset
+        d.add(rect(x0, y, x1 - x0, step * 0.42, 3, fill=WOOD_LIGHT, stroke=OUTLINE, sw=2.5))              # tread
+        d.add(rect(x0, y + step * 0.42, x1 - x0, step * 0.58, 2, fill=d.lin([(0, WOOD), (1, WOOD_DARK)]), stroke=OUTLINE, sw=2.5))  # riser
+    d.add(path(f"M{12 + (n - 1) * 4 - 6},6 L6,{H - 14} L16,{H - 14} L{12 + (n - 1) * 4 + 4},6 Z", fill=WOOD_DEEP, stroke=OUTLINE, sw=2.5))
+    d.add(path(f"M{W - 12 - (n - 1) * 4 + 6},6 L{W - 6},{H - 14} L{W - 16},{H - 14} L{W - 12 - (n - 1) * 4 - 4},6 Z", fill=WOOD_DEEP, stroke=OUTLINE, sw=2.5))
+
+
+@piece("handrail_post", 30, 130, "handrail: the newel post at the end of a rail (rail top at 20 from its top)")
+def handrail_post(d):
+    W, H = 30, 130
+    foot_shadow(d, W / 2, H - 5, 14, 5)
+    d.add(rect(7, 20, 16, H - 30, 3, fill=d.lin([(0, WOOD), (1, RAIL)], 0, 0, 1, 0), stroke=OUTLINE, sw=OW))
+    d.add(rect(3, 14, 24, 12, 3, fill=WOOD_LIGHT, stroke=OUTLINE, sw=OW))
+    d.add(circle(15, 9, 8, fill=WOOD_LIGHT, stroke=OUTLINE, sw=OW))
+    d.add(rect(4, H - 16, 22, 10, 2, fill=RAIL, stroke=OUTLINE, sw=OW))
+
+
+@piece("handrail_rail", 200, 130, "handrail: a straight length of rail and balusters (joins a post at either end)")
+def handrail_rail(d):
+    W, H = 200, 130
+    for x in range(14, W - 4, 26):
+        d.add(rect(x - 4, 26, 8, H - 36, 3, fill=WOOD, stroke=OUTLINE, sw=2.5))
+    d.add(rect(0, H - 14, W, 8, 2, fill=RAIL, stroke=OUTLINE, sw=2.5))
+    d.add(rect(0, 18, W, 12, 5, fill=d.lin([(0, WOOD_LIGHT), (1, RAIL)]), stroke=OUTLINE, sw=OW))
+
+
+STEP_RUN, STEP_RISE = 32, 26      # one step of the side staircase; the slope rail climbs at the same rate
+
+
+@piece("stairs_side", 300, 260, "a staircase seen from its side, climbing to the right (eight steps)")
+def stairs_side(d):
+    W, H = 300, 260
+    n = 8
+    foot_shadow(d, W / 2, H - 6, 140, 8)
+    x0, y0 = 22, H - 14
+    outline = [(x0, y0)]
+    for k in range(n):
+        outline += [(x0 + k * STEP_RUN, y0 - (k + 1) * STEP_RISE), (x0 + (k + 1) * STEP_RUN, y0 - (k + 1) * STEP_RISE)]
+    outline += [(x0 + n * STEP_RUN, y0)]
+    d.add(poly(outline, fill=d.lin([(0, WOOD), (1, WOOD_DARK)]), stroke=OUTLINE, sw=OW))
+    for k in range(n):
+        x = x0 + k * STEP_RUN
+        y = y0 - (k + 1) * STEP_RISE
+        d.add(rect(x - 2, y - 8, STEP_RUN + 4, 10, 3, fill=WOOD_LIGHT, stroke=OUTLINE, sw=2.5))      # tread nosing
+    d.add(path(f"M{x0 + 10},{y0 - 6} L{x0 + n * STEP_RUN - 10},{y0 - n * STEP_RISE + 30} L{x0 + n * STEP_RUN - 10},{y0 - 6} Z",
+               fill=WOOD_DEEP, op=0.35))
+
+
+@piece("handrail_slope", 200, 293, "handrail: a rail that climbs with the side staircase (162.5 over its 200 length)")
+def handrail_slope(d):
+    W, H = 200, 293
+    rise = 200 * STEP_RISE / STEP_RUN
+    for k in range(7):
+        x = 14 + k * 29
+        top = 18 + rise - rise * (x / W) + 10
+        bottom = H - 10 - rise * (x / W)
+        d.add(rect(x - 4, top, 8, bottom - top, 3, fill=WOOD, stroke=OUTLINE, sw=2.5))
+    d.add(path(f"M0,{H - 14} L{W},{H - 14 - rise} L{W},{H - 6 - rise} L0,{H - 6} Z", fill=RAIL, stroke=OUTLINE, sw=2.5))
+    d.add(path(f"M0,{18 + rise} L{W},18 L{W},30 L0,{30 + rise} Z", fill=d.lin([(0, WOOD_LIGHT), (1, RAIL)]), stroke=OUTLINE, sw=OW))
+
+
+# --------------------------------------------------------------------------------------------------------
+# room shell: back wall and floor (a room's own art lays these under its pieces)
+
+
+@piece("wall_back", 640, 560, "room shell: the back wall at night, wallpaper and wainscot (wall layer)")
+def wall_back(d):
+    W, H = 640, 560
+    d.add(rect(0, 0, W, H, fill=d.lin([(0, NIGHT), (1, DUSK)])))
+    for x in range(0, W, 40):
+        d.add(rect(x + 14, 0, 12, H - 170, fill=TWILIGHT, op=0.28))
+    for x in range(20, W, 80):
+        for y in range(40, H - 180, 80):
+            d.add(sparkle(x + (y // 80 % 2) * 40, y, 7, MIST, op=0.35))
+    d.add(rect(0, H - 170, W, 10, fill=WOOD_LIGHT, stroke=OUTLINE, sw=OW))
+    d.add(rect(0, H - 160, W, 140, fill=d.lin([(0, WOOD_DARK), (1, WOOD_DEEP)])))
+    for x in range(10, W, 106):
+        d.add(rect(x, H - 146, 90, 110, 6, stroke=WOOD, sw=3, op=0.8))
+    d.add(rect(0, H - 24, W, 24, fill=WOOD_DEEP, stroke=OUTLINE, sw=OW))
+
+
+@piece("floor_boards", 640, 560, "room shell: wooden floor boards, lighter towards the back (floor layer)")
+def floor_boards(d):
+    W, H = 640, 560
+    d.add(rect(0, 0, W, H, fill=d.lin([(0, "#8C6A56"), (1, "#6A4D3E")])))
+    rnd = random.Random(2)
+    y = 0
+    row = 0
+    while y < H:
+        h = 36 + row * 3      # rows widen towards the viewer, a hint of depth
+        d.add(line(0, y, W, y, stroke=WOOD_DEEP, sw=3, op=0.6))
+        x = rnd.uniform(-120, 0)
+        while x < W:
+            x += rnd.uniform(140, 220)
+            d.add(line(x, y, x, y + h, stroke=WOOD_DEEP, sw=2.5, op=0.5))
+        d.add(rect(0, y + 4, W, 4, fill=WHITE, op=0.05))
+        y += h
+        row += 1
+
+
+def files():
+    out = []
+    for name, (w, h, note, fn) in sorted(PIECES.items()):
+        d = Doc(w, h)
+        fn(d)
+        out.append((f"kit/{name}.svg", d))
+    return out

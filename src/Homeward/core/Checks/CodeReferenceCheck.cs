@@ -1,0 +1,42 @@
+using System.Globalization;
+using Homeward.Progress;
+
+namespace Homeward.Core.Checks;
+
+/// <summary>
+/// What the room classes refer to exists: the message groups they start, the items they give or use,
+/// the object numbers they touch, the sounds and sprites the code names.
+/// </summary>
+public sealed class CodeReferenceCheck : IContentCheck
+{
+    public IEnumerable<Problem> run(ContentIndex _Index)
+    {
+        var refs = _Index.source;
+        if (!refs.available) yield break;
+        foreach (var (stage, list) in refs.groups)
+        {
+            var table = _Index["stage" + stage + "MessageData"];
+            var groups = table == null ? new HashSet<int>() : table.Skip(1).Where(r => r.Length > 1)
+                .Select(r => int.TryParse(r[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var g) ? g : 0).ToHashSet();
+            foreach (var r in list.Where(r => !groups.Contains(r.Value)))
+                yield return new Problem(r.File, r.Line, -1, $"message group {r.Value} is not in stage{stage}MessageData");
+        }
+        var items = _Index["itemData"];
+        foreach (var r in refs.items.Values.SelectMany(l => l))
+            if (items == null || r.Value < 1 || r.Value >= items.Count) yield return new Problem(r.File, r.Line, -1, $"item {r.Value} has no row in itemData");
+        foreach (var (stage, list) in refs.objectNumbers)
+        {
+            if (!_Index.templates.TryGetValue(stage, out var template))
+            {
+                yield return new Problem(list[0].File, list[0].Line, -1, $"room {stage} has a class but no template Stage{stage}.json");
+                continue;
+            }
+            foreach (var r in list.Where(r => r.Value >= template.objects.Count))
+                yield return new Problem(r.File, r.Line, -1, $"object {r.Value} is not in Stage{stage}.json, which has {template.objects.Count} objects");
+        }
+        foreach (var s in refs.sounds.Where(s => !SoundNames.isKnown(s.Name)))
+            yield return new Problem(s.File, s.Line, -1, $"sound '{s.Name}' is not a sound of the game");
+        foreach (var s in refs.sprites.Where(s => !_Index.atlasSprites.Contains(s.Name) && !_Index.atlasSprites.Any(a => a.StartsWith(s.Name, StringComparison.Ordinal))))
+            yield return new Problem(s.File, s.Line, -1, $"sprite '{s.Name}' is not in the sprite atlas");
+    }
+}

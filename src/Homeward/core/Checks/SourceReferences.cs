@@ -1,0 +1,80 @@
+using System.Text.RegularExpressions;
+
+namespace Homeward.Core.Checks;
+
+/// <summary>
+/// What the room classes refer to, read from their source files when the game runs from its repository:
+/// the message groups they start, the items they give and use, the object numbers they touch and the
+/// sounds they play. Outside a checkout there is no source and these checks are skipped.
+/// </summary>
+public sealed partial class SourceReferences
+{
+    public sealed record Reference(string File, int Line, int Value);
+    public sealed record NameReference(string File, int Line, string Name);
+
+    public readonly Dictionary<int, List<Reference>> groups = new();
+    public readonly Dictionary<int, List<Reference>> items = new();
+    public readonly Dictionary<int, List<Reference>> objectNumbers = new();
+    public readonly List<NameReference> sounds = new();
+    public readonly List<NameReference> sprites = new();
+
+    public bool available { get; private set; }
+
+    public static SourceReferences read()
+    {
+        var refs = new SourceReferences();
+        var root = repositoryRoot();
+        if (root == null) return refs;
+        refs.available = true;
+        var stages = Path.Combine(root, "src", "Homeward", "stages");
+        foreach (var file in Directory.EnumerateFiles(stages, "Stage*.cs"))
+        {
+            var match = StageFile().Match(Path.GetFileName(file));
+            if (!match.Success) continue;
+            var stage = int.Parse(match.Groups[1].Value);
+            var relative = Path.GetRelativePath(root, file).Replace('\\', '/');
+            var lines = File.ReadAllLines(file);
+            for (var i = 0; i < lines.Length; i++) refs.scan(stage, relative, i + 1, lines[i]);
+        }
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(root, "src", "Homeward"), "*.cs", SearchOption.AllDirectories))
+        {
+            var relative = Path.GetRelativePath(root, file).Replace('\\', '/');
+            var lines = File.ReadAllLines(file);
+            for (var i = 0; i < lines.Length; i++)
+            {
+                foreach (Match m in SoundCall().Matches(lines[i])) refs.sounds.Add(new NameReference(relative, i + 1, m.Groups[1].Value));
+                foreach (Match m in SpriteCall().Matches(lines[i])) refs.sprites.Add(new NameReference(relative, i + 1, m.Groups[1].Value));
+            }
+        }
+        return refs;
+    }
+
+    private void scan(int stage, string file, int line, string text)
+    {
+        foreach (Match m in GroupCall().Matches(text)) add(groups, stage, file, line, m);
+        foreach (Match m in ItemCall().Matches(text)) add(items, stage, file, line, m);
+        foreach (Match m in ObjectCall().Matches(text)) add(objectNumbers, stage, file, line, m);
+        foreach (Match m in CaseLabel().Matches(text)) add(objectNumbers, stage, file, line, m);
+    }
+
+    private static void add(Dictionary<int, List<Reference>> into, int stage, string file, int line, Match m)
+    {
+        if (!into.TryGetValue(stage, out var list)) into[stage] = list = new List<Reference>();
+        list.Add(new Reference(file, line, int.Parse(m.Groups[1].Value)));
+    }
+
+    private static string? repositoryRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Homeward.sln"))) return dir.FullName;
+        return null;
+    }
+
+    [GeneratedRegex(@"\bcase (\d+)\s*:")] private static partial Regex CaseLabel();
+    [GeneratedRegex(@"^Stage(\d+)\.cs$")] private static partial Regex StageFile();
+    [GeneratedRegex(@"messageGroup\((\d+)\)")] private static partial Regex GroupCall();
+    [GeneratedRegex(@"(?:addItem|useItem|existItem)\((\d+)")] private static partial Regex ItemCall();
+    [GeneratedRegex(@"(?:objectFade|objectVisible|objectMove|revealObject)\((\d+)")] private static partial Regex ObjectCall();
+    [GeneratedRegex(@"play(?:SE|BGM)\(""([a-z0-9_]+)""")] private static partial Regex SoundCall();
+    [GeneratedRegex(@"""(image_[A-Za-z0-9_]+)""")] private static partial Regex SpriteCall();
+}

@@ -1,0 +1,63 @@
+namespace Homeward.Core;
+
+/// <summary>
+/// The player's language: Japanese by default, English on request. Fixed screen texts come from the table
+/// "uiText" (key, Japanese, English); content tables keep Japanese in their defined columns and English in
+/// extra columns, read through <see cref="pick"/>.
+/// </summary>
+public static class Language
+{
+    public enum Kind { JAPANESE = 0, ENGLISH = 1 }
+
+    /// <summary>Save-store key beside the progress keys.</summary>
+    public const string SAVE_KEY = "languageSetting";
+
+    private static TextTable? uiTextTemp;
+    private static Dictionary<string, int>? uiTextRows;
+
+    public static Kind current { get; private set; } = Kind.JAPANESE;
+
+    /// <summary>Counts changes, so that labels can tell that they must be filled again.</summary>
+    public static int version { get; private set; }
+
+    public static bool englishFlg => current == Kind.ENGLISH;
+
+    public static void set(Kind _Kind)
+    {
+        if (current == _Kind) return;
+        current = _Kind;
+        version++;
+    }
+
+    /// <summary>The saved text form: "ja" or "en".</summary>
+    public static string saveText => englishFlg ? "en" : "ja";
+
+    /// <summary>Reads a saved setting; anything but "en" is Japanese, so a damaged value never locks the player out.</summary>
+    public static void load(string? _SaveText) => set(_SaveText?.Trim() == "en" ? Kind.ENGLISH : Kind.JAPANESE);
+
+    public static TextTable uiText => uiTextTemp ??= Utility.textLoad("uiText", Utility.TextType.TAB);
+
+    /// <summary>The fixed text for a key in the current language; the key itself when the table lacks it.</summary>
+    public static string text(string _Key)
+    {
+        if (uiTextRows == null)
+        {
+            uiTextRows = new Dictionary<string, int>();
+            for (var row = 1; row < uiText.Count; row++) uiTextRows.TryAdd(uiText[row][0], row);
+        }
+        if (!uiTextRows.TryGetValue(_Key, out var r)) return _Key;
+        return pick(uiText, r, 1, 2);
+    }
+
+    /// <summary>
+    /// A cell of a content table in the current language: the Japanese column, or in English the extra
+    /// column, falling back to Japanese where no English has been written yet. "\n" becomes a line break.
+    /// </summary>
+    public static string pick(TextTable _Table, int _Row, int _JapaneseColumn, int _EnglishColumn)
+    {
+        var ja = _Table.cellOr(_Row, _JapaneseColumn, "");
+        var value = englishFlg ? _Table.cellOr(_Row, _EnglishColumn, "") : ja;
+        if (value.Length == 0) value = ja;
+        return value.Replace("\\n", "\n");
+    }
+}

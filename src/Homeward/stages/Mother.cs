@@ -1,0 +1,4 @@
+namespace Homeward.Stages;
+
+/// <summary>The daughter's mother, who walks with her.</summary>
+public sealed class Mother : Character { }

@@ -1,0 +1,270 @@
+using System.Collections;
+using System.Numerics;
+using Homeward.Input;
+using Homeward.Platform;
+using Homeward.Progress;
+using Homeward.Scenes;
+using static Homeward.Input.MouseEvent;
+
+namespace Homeward.Stages;
+
+/// <summary>
+/// Base of the fifty room classes. The stage object is the map background the player taps; it holds the
+/// numbered objects, the stage flags, tap detection, the walk to a tapped object that ends in
+/// <see cref="daughterMoveComplete"/>, and the show, fade and move operations scripts use.
+/// Every object starts hidden but tappable; reaching it fades it in.
+/// </summary>
+public abstract class StageBase : Component
+{
+    public const float ARRIVAL_DISTANCE = 0.01f;
+
+    protected GameScene gameScene = null!;
+    public StageType stageType = StageType.NORMAL;
+    public List<StageObject> objects = new();
+    protected Dictionary<string, int> flgs = new();
+    public int onButtonFlg;
+    public int onButtonNo;
+    public Vector2 onButtonPosition;
+    protected bool mapDownFlg;
+    protected Vector2 mapDownPosition;
+    protected bool objectsDownFlg;
+    protected Vector2 objectsDownPosition;
+    protected Routine? objectPositionRoutineVar;
+    protected Dictionary<int, Tween>? objectSequences;
+    protected Tween? motherSequence;
+    protected Tween? daughterSequence;
+
+    /// <summary>The daughter is on her way to something tapped and has not arrived yet.</summary>
+    public bool walkingFlg => objectPositionRoutineVar is { IsDone: false };
+
+    /// <summary>The room's own puzzle settings from its template (codes, patterns, melodies).</summary>
+    public StageSettings settings { get; internal set; } = StageSettings.Empty;
+
+    protected internal override void Awake() => objectSequences = new Dictionary<int, Tween>();
+
+    protected internal override void OnDestroy() => remove();
+
+    // ---- set-up ----
+
+    public virtual void setStage(GameScene _GameScene)
+    {
+        gameScene = _GameScene;
+        flgs = new Dictionary<string, int>();
+        var input = MouseInputManager.instance;
+        var own = GetComponent<MouseInput>()!;
+        input.addEventListener(MouseEventType.DOWN, own, onMapDown);
+        input.addEventListener(MouseEventType.UP, own, onMapUp);
+        input.addEventListener(MouseEventType.OUT, own, onMapOut);
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var element = objects[i].mouseInput;
+            input.addEventListener(MouseEventType.DOWN, element, onObjectsDown);
+            input.addEventListener(MouseEventType.UP, element, onObjectsUp);
+            input.addEventListener(MouseEventType.OUT, element, onObjectsOut);
+            input.setKey(element, i);
+            objectVisible(i, false);
+        }
+        GameManager.instance.clearItem();
+    }
+
+    // ---- taps ----
+
+    public virtual void onMapDown(MouseEvent _MouseEvent)
+    {
+        mapDownFlg = true;
+        mapDownPosition = new Vector2(_MouseEvent.mousePosition.X, _MouseEvent.mousePosition.Y);
+    }
+
+    public virtual void onMapUp(MouseEvent _MouseEvent)
+    {
+        if (mapDownFlg && isTap(mapDownPosition, _MouseEvent))
+        {
+            onButtonFlg |= 1;
+            onButtonPosition = mapDownPosition;
+        }
+        mapDownFlg = false;
+    }
+
+    public virtual void onMapOut(MouseEvent _MouseEvent) => mapDownFlg = false;
+
+    public virtual void onObjectsDown(MouseEvent _MouseEvent)
+    {
+        objectsDownFlg = true;
+        objectsDownPosition = new Vector2(_MouseEvent.mousePosition.X, _MouseEvent.mousePosition.Y);
+    }
+
+    public virtual void onObjectsUp(MouseEvent _MouseEvent)
+    {
+        if (objectsDownFlg && isTap(objectsDownPosition, _MouseEvent))
+        {
+            onButtonFlg |= 2;
+            onButtonNo = MouseInputManager.instance.getKey(_MouseEvent);
+        }
+        objectsDownFlg = false;
+    }
+
+    public virtual void onObjectsOut(MouseEvent _MouseEvent) => objectsDownFlg = false;
+
+    /// <summary>A press and release count as a tap when the pointer moved less than the threshold along each axis.</summary>
+    private static bool isTap(Vector2 down, MouseEvent up) =>
+        MathF.Abs(up.mousePosition.X - down.X) < GameManager.SCROLL_MOVEMENT_DETECTION_DISTANCE
+        && MathF.Abs(up.mousePosition.Y - down.Y) < GameManager.SCROLL_MOVEMENT_DETECTION_DISTANCE;
+
+    // ---- walking to what was tapped ----
+
+    public virtual void clickObject(int _ObjectNo, Vector2 _Position)
+    {
+        objectPositionRoutineVar?.Stop();
+        objectPositionRoutineVar = StartRoutine(objectPositionRoutine(_ObjectNo, _Position));
+    }
+
+    public virtual IEnumerator objectPositionRoutine(int _ObjectNo, Vector2 _Position)
+    {
+        if (_ObjectNo < 0)
+        {
+            gameScene.setDaughterTargetPosition(_Position, true);
+            yield return new WaitUntil(daughterArrived);
+            daughterMoveComplete(_ObjectNo, 0);
+            yield break;
+        }
+        var points = standPoints(_ObjectNo);
+        // content guarantees "position0"; an object without any stand point ignores the tap
+        if (points.Count == 0) yield break;
+        var best = 0;
+        var smallest = float.MaxValue;
+        for (var k = 0; k < points.Count; k++)
+        {
+            if (!points[k].Active) continue;
+            gameScene.setDaughterTargetPosition(points[k].MapPosition, true);
+            var d = Vector2.Distance(local2(gameScene.daughter.GameObject), local2(gameScene.daughterTarget));
+            if (d < smallest)
+            {
+                smallest = d;
+                best = k;
+            }
+        }
+        gameScene.setDaughterTargetPosition(points[best].MapPosition, true);
+        yield return new WaitUntil(daughterArrived);
+        daughterMoveComplete(_ObjectNo, best);
+    }
+
+    /// <summary>The object's stand points "position0", "position1" … in map coordinates, and whether each is on.</summary>
+    public List<(Vector2 MapPosition, bool Active)> standPoints(int _ObjectNo)
+    {
+        var obj = objects[_ObjectNo].GameObject;
+        var p = obj.Transform.LocalPosition;
+        var s = obj.Transform.LocalScale;
+        var q = Transform.LocalPosition;
+        var list = new List<(Vector2, bool)>();
+        for (var k = 0; ; k++)
+        {
+            var child = obj.Find("position" + k);
+            if (child == null) break;
+            var offset = new Vector2(s.X * child.Transform.LocalPosition.X, s.Y * child.Transform.LocalPosition.Y);
+            list.Add((new Vector2(p.X + offset.X + q.X, p.Y + offset.Y + q.Y), child.ActiveInHierarchy));
+        }
+        return list;
+    }
+
+    private bool daughterArrived() =>
+        Vector2.Distance(local2(gameScene.daughter.GameObject), local2(gameScene.daughterTarget)) <= ARRIVAL_DISTANCE;
+
+    private static Vector2 local2(GameObject obj) => new(obj.Transform.LocalPosition.X, obj.Transform.LocalPosition.Y);
+
+    public virtual void daughterMoveComplete(int _ObjectNo, int _PositionNo)
+    {
+        gameScene.daughter.stop();
+        if (_ObjectNo >= 0) objectFade(_ObjectNo, true, 1.0f);
+    }
+
+    // ---- showing and moving ----
+
+    public void objectVisible(int _ObjectNo, bool _VisibleFlg)
+    {
+        var target = objects[_ObjectNo];
+        var sprite = target.spriteRenderer;
+        if (_VisibleFlg)
+        {
+            if (target.colliderSizeChangeFlg && sprite.Color.A < 1f) scaleCollider(target, 0.5f);
+            sprite.Color = sprite.Color.WithAlpha(1f);
+        }
+        else
+        {
+            if (target.colliderSizeChangeFlg && sprite.Color.A > 0f) scaleCollider(target, 2f);
+            sprite.Color = sprite.Color.WithAlpha(0f);
+        }
+        target.GameObject.Find("text")?.SetActive(_VisibleFlg);
+    }
+
+    public void objectFade(int _ObjectNo, bool _VisibleFlg, float _Duration)
+    {
+        var target = objects[_ObjectNo];
+        var sprite = target.spriteRenderer;
+        var obj = target.GameObject;
+        if (_VisibleFlg)
+        {
+            obj.SetActive(true);
+            if (target.colliderSizeChangeFlg && sprite.Color.A < 1f) scaleCollider(target, 0.5f);
+            Tweens.FadeColor(sprite, 1f, _Duration);
+        }
+        else
+        {
+            if (target.colliderSizeChangeFlg && sprite.Color.A > 0f) scaleCollider(target, 2f);
+            Tweens.FadeColor(sprite, 0f, _Duration).OnComplete(() => obj.SetActive(false));
+        }
+        obj.Find("text")?.SetActive(_VisibleFlg);
+    }
+
+    private static void scaleCollider(StageObject target, float factor) => target.boxCollider2D.Size *= factor;
+
+    public void objectMove(int _ObjectNo, Vector2 _Position, float _Duration)
+    {
+        if (objectSequences!.TryGetValue(_ObjectNo, out var running)) running.Kill();
+        var obj = objects[_ObjectNo].GameObject;
+        var sequence = Tweens.Sequence(obj).Append(Tweens.MoveLocal(obj, new Vector3(_Position, 0), _Duration));
+        objectSequences[_ObjectNo] = sequence;
+    }
+
+    public void motherMove(Vector2 _Position, float _Duration)
+    {
+        var mother = gameScene.mother;
+        mother.setNavMeshAgentEnabled(false);
+        motherSequence?.Kill();
+        motherSequence = Tweens.Sequence(mother.GameObject).Append(Tweens.MoveLocal(mother.GameObject, new Vector3(_Position, 0), _Duration));
+    }
+
+    public void daughterMove(Vector2 _Position, float _Duration)
+    {
+        gameScene.setDaughterTargetPosition(_Position, false);
+        var daughter = gameScene.daughter;
+        daughter.setNavMeshAgentEnabled(false);
+        daughterSequence?.Kill();
+        daughterSequence = Tweens.Sequence(daughter.GameObject).Append(Tweens.MoveLocal(daughter.GameObject, new Vector3(_Position, 0), _Duration));
+    }
+
+    public virtual void remove()
+    {
+        if (objectSequences != null)
+        {
+            foreach (var sequence in objectSequences.Values) sequence.Kill();
+            objectSequences.Clear();
+            objectSequences = null;
+        }
+        motherSequence?.Kill();
+        motherSequence = null;
+        daughterSequence?.Kill();
+        daughterSequence = null;
+    }
+
+    // ---- helpers for room classes ----
+
+    /// <summary>Starts a message group.</summary>
+    protected void messageGroup(int _Group) => gameScene.setMessageGroup(_Group);
+
+    /// <summary>Fades in every object from first to last except the one reached (parts of one piece of furniture).</summary>
+    protected void revealGroup(int _First, int _Last, int _Except)
+    {
+        for (var i = _First; i <= _Last; i++)
+            if (i != _Except) objectFade(i, true, 1f);
+    }
+}

@@ -1,0 +1,17 @@
+using Homeward.Platform;
+
+namespace Homeward.Stages;
+
+/// <summary>The room classes by the name their templates give.</summary>
+public static class StageClasses
+{
+    private static readonly Dictionary<string, Func<GameObject, StageBase>> Classes = new()
+    {
+        ["Stage1"] = o => o.AddComponent<Stage1>(),
+    };
+
+    public static IEnumerable<string> names => Classes.Keys;
+
+    public static StageBase attach(string _ClassName, GameObject _Root, string _Source) =>
+        Classes.TryGetValue(_ClassName, out var make) ? make(_Root) : throw new ContentException(_Source, $"no room class named '{_ClassName}'");
+}

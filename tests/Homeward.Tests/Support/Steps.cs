@@ -1,0 +1,123 @@
+using System.Numerics;
+using Homeward.Core;
+using Homeward.Input;
+using Homeward.Platform;
+using Homeward.Progress;
+using Homeward.Save;
+using Homeward.Scenes;
+
+namespace Homeward.Tests.Support;
+
+/// <summary>A player's actions on a fixture's world, through the real pointer path.</summary>
+public static class Steps
+{
+    /// <summary>Screen pixels (origin bottom-left) of an element's centre.</summary>
+    public static Vector2 ScreenOf(GameObject element)
+    {
+        var canvas = Canvas.Of(element) ?? throw new InvalidOperationException($"'{element.Name}' is not on a canvas");
+        return canvas.CanvasToScreen(element.Transform.Position);
+    }
+
+    /// <summary>Screen pixels of a point in stage units from the screen centre (y up).</summary>
+    public static Vector2 ScreenOfStagePoint(this Fixture fx, Vector2 stagePoint)
+    {
+        var scale = MathF.Min(fx.Device.ScreenWidth / 640f, fx.Device.ScreenHeight / 1120f);
+        return new Vector2(fx.Device.ScreenWidth * 0.5f + stagePoint.X * scale, fx.Device.ScreenHeight * 0.5f + stagePoint.Y * scale);
+    }
+
+    public static void PressAt(this Fixture fx, Vector2 screen)
+    {
+        fx.Device.SetPointer(screen, true);
+        fx.Frames();
+    }
+
+    /// <summary>Keeps the finger down and moves it (one frame).</summary>
+    public static void DragTo(this Fixture fx, Vector2 screen) => fx.PressAt(screen);
+
+    public static void ReleaseAt(this Fixture fx, Vector2 screen)
+    {
+        fx.Device.SetPointer(screen, false);
+        fx.Frames();
+    }
+
+    public static void TapAt(this Fixture fx, Vector2 screen)
+    {
+        fx.PressAt(screen);
+        fx.ReleaseAt(screen);
+    }
+
+    /// <summary>Press and release on the centre of an element; the owner acts in the release frame.</summary>
+    public static void Tap(this Fixture fx, Component element) => fx.TapAt(ScreenOf(element.GameObject));
+
+    public static void Tap(this Fixture fx, GameObject element) => fx.TapAt(ScreenOf(element));
+
+    public static void Seconds(this Fixture fx, float seconds) => fx.Frames((int)MathF.Ceiling(seconds * 30f - 1e-3f));
+
+    public static void PressKey(this Fixture fx, Key key)
+    {
+        fx.Device.PressKey(key);
+        fx.Frames();
+    }
+
+    /// <summary>Starts the game as the program does: every scene registered, the title first.</summary>
+    public static TitleScene BootTitle(this Fixture fx)
+    {
+        SceneRegistry.registerAll(fx.World);
+        fx.World.Scenes.LoadImmediately(SceneNames.TITLE);
+        return (TitleScene)SceneController.instance.currentScene!;
+    }
+
+    /// <summary>Boots, marks the first <paramref name="cleared"/> stages as cleared and opens the stage select once the overlay is gone.</summary>
+    public static StageSelectScene BootStageSelect(this Fixture fx, int cleared = 0)
+    {
+        fx.BootTitle();
+        var flags = GameManager.instance.stageClearFlgs;
+        for (var i = 0; i < flags.Count; i++) flags[i] = i < cleared ? 1 : 0;
+        fx.World.Scenes.LoadImmediately(SceneNames.STAGE_SELECT);
+        fx.WaitForOverlay();
+        return (StageSelectScene)SceneController.instance.currentScene!;
+    }
+
+    /// <summary>Runs frames until no scene change runs and the loading overlay has gone.</summary>
+    public static void WaitForOverlay(this Fixture fx) =>
+        fx.FramesUntil(() => !SceneController.instance.sceneChangingFlg && SceneController.instance.loading?.GameObject.ActiveSelf != true,
+            because: "the scene change did not finish");
+
+    public static string? ActiveScene(this Fixture fx) => fx.World.Scenes.ActiveSceneName;
+
+    /// <summary>Ends the fixture's run the way the program does before the folder is removed.</summary>
+    public static void EndRun(this Fixture fx)
+    {
+        fx.World.Shutdown();
+        SQLManager.closeAll();
+    }
+}
+
+/// <summary>A room played through the walkthrough runner: the same pointer path the walkthroughs use.</summary>
+public sealed class Room
+{
+    private readonly Homeward.Core.Walkthroughs.WalkthroughRunner runner;
+
+    private Room(Homeward.Core.Walkthroughs.WalkthroughRunner runner) => this.runner = runner;
+
+    /// <summary>Boots the game and opens a room, ready for the player's first action.</summary>
+    public static Room Open(Fixture fx, int stage)
+    {
+        fx.BootTitle();
+        var script = new Homeward.Core.Walkthroughs.WalkthroughScript($"test stage {stage}", stage, false, new());
+        var room = new Room(new Homeward.Core.Walkthroughs.WalkthroughRunner(fx.World, fx.Device, script));
+        room.runner.enterStage();
+        return room;
+    }
+
+    public GameScene Scene => (GameScene)SceneController.instance.currentScene!;
+    public Homeward.Stages.StageBase Stage => Scene.map.stageBase!;
+    public GameSceneMessageFrame Frame => Scene.gameSceneFooter.gameSceneMessageFrame;
+
+    /// <summary>Plays actions written as in a walkthrough file ("tap object 4", "advance", "select slot 0" …).</summary>
+    public Room Do(params string[] lines)
+    {
+        foreach (var line in lines) runner.play(line);
+        return this;
+    }
+}
