@@ -18,15 +18,21 @@ public static class SoundClips
     // of the game loop) takes the clips already made
     private static readonly ConcurrentDictionary<(string Name, string Text), Lazy<AudioClip?>> made = new();
 
-    /// <summary>The decoder handed to the bundle: recipe bytes to a clip, or null when the recipe is broken.</summary>
-    public static AudioClip? decode(string _Name, byte[] _Bytes)
-    {
-        var text = System.Text.Encoding.UTF8.GetString(_Bytes);
-        return made.GetOrAdd((_Name, text), key => new Lazy<AudioClip?>(() => synthesise(key.Name, key.Text))).Value;
-    }
+    /// <summary>The decoder handed to the effects bundle: recipe bytes to a clip, or null when the recipe is broken.</summary>
+    public static AudioClip? decode(string _Name, byte[] _Bytes) => decode(_Name, _Bytes, true);
+
+    /// <summary>The same for music, which gives way to effects: a click must sound at once, a track can start a moment later.</summary>
+    public static AudioClip? decodeMusic(string _Name, byte[] _Bytes) => decode(_Name, _Bytes, false);
 
     /// <summary>Renders a recipe; throws a content error naming the file and line when it is wrong.</summary>
-    public static AudioClip render(string _Name, string _Text) => new(_Name, Synthesizer.Render(_Name, _Text), Synthesizer.SampleRate);
+    public static AudioClip render(string _Name, string _Text, bool _Urgent = true) =>
+        new(_Name, Synthesizer.Render(_Name, _Text, _Urgent), Synthesizer.SampleRate);
+
+    private static AudioClip? decode(string name, byte[] bytes, bool urgent)
+    {
+        var text = System.Text.Encoding.UTF8.GetString(bytes);
+        return made.GetOrAdd((name, text), key => new Lazy<AudioClip?>(() => synthesise(key.Name, key.Text, urgent))).Value;
+    }
 
     /// <summary>The folders under the streaming data that hold sounds: the effects, then each music track.</summary>
     public static IEnumerable<string> bundleFolders()
@@ -44,11 +50,11 @@ public static class SoundClips
         DebugLog.write(_Message);
     }
 
-    private static AudioClip? synthesise(string name, string text)
+    private static AudioClip? synthesise(string name, string text, bool urgent)
     {
         try
         {
-            return render(name, text);
+            return render(name, text, urgent);
         }
         catch (ContentException e)
         {

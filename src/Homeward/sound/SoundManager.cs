@@ -18,6 +18,10 @@ public sealed class SoundManager : SingletonManager<SoundManager>
     public float seVolumeSetting = 1f;
     public bool seMuteSetting;
 
+    /// <summary>The last music and effect names asked to play, heard or not (for diagnostics and tests).</summary>
+    public string? lastBGMName { get; private set; }
+    public string? lastSEName { get; private set; }
+
     internal AudioSource bgmAudioSource = null!;
     internal List<AudioSource> seAudioSources = new();
     internal Dictionary<string, AudioClip> bgmAudioClips = new();
@@ -69,20 +73,20 @@ public sealed class SoundManager : SingletonManager<SoundManager>
 
     // ---- bundles ----
 
-    public void loadBGM(string _AssetBundleName) => loadAssetBundle(_AssetBundleName, bgmAudioClips);
+    public void loadBGM(string _AssetBundleName) => loadAssetBundle(_AssetBundleName, bgmAudioClips, SoundClips.decodeMusic);
 
-    public void loadSE(string _AssetBundleName) => loadAssetBundle(_AssetBundleName, seAudioClips);
+    public void loadSE(string _AssetBundleName) => loadAssetBundle(_AssetBundleName, seAudioClips, SoundClips.decode);
 
     public bool isLoadCompleteAssetBundle(string _AssetBundleName) => loadCompleteAssetBundles.Contains(_AssetBundleName);
 
-    private void loadAssetBundle(string bundle, Dictionary<string, AudioClip> clips)
+    private void loadAssetBundle(string bundle, Dictionary<string, AudioClip> clips, Func<string, byte[], AudioClip?> decode)
     {
         if (loadingAssetBundles.Contains(bundle) || loadCompleteAssetBundles.Contains(bundle)) return;
         loadingAssetBundles.Add(bundle);
-        StartRoutine(loadAssetBundleRoutine(bundle, clips));
+        StartRoutine(loadAssetBundleRoutine(bundle, clips, decode));
     }
 
-    private IEnumerator loadAssetBundleRoutine(string bundle, Dictionary<string, AudioClip> clips)
+    private IEnumerator loadAssetBundleRoutine(string bundle, Dictionary<string, AudioClip> clips, Func<string, byte[], AudioClip?> decode)
     {
         var fileRequest = AssetBundle.LoadFromFileAsync(Path.Combine(AppPaths.StreamingData, bundle));
         yield return new WaitUntil(() => fileRequest.IsDone);
@@ -92,7 +96,7 @@ public sealed class SoundManager : SingletonManager<SoundManager>
             SoundClips.report($"sound bundle '{bundle}' could not be opened: {openError.Message}");
             yield break;
         }
-        var assetsRequest = fileRequest.Result.LoadAllAssetsAsync(SoundClips.decode);
+        var assetsRequest = fileRequest.Result.LoadAllAssetsAsync(decode);
         yield return new WaitUntil(() => assetsRequest.IsDone);
         if (assetsRequest.Error is { } decodeError)
         {
@@ -113,6 +117,7 @@ public sealed class SoundManager : SingletonManager<SoundManager>
 
     public void playBGM(string _BGMName, bool _LoopFlg, float _FadeInTime)
     {
+        lastBGMName = _BGMName;
         if (!bgmAudioClips.TryGetValue(_BGMName, out var clip)) return;
         // the track already assigned goes on as it is, even while it fades out
         if (bgmAudioSource.Clip == clip) return;
@@ -167,6 +172,7 @@ public sealed class SoundManager : SingletonManager<SoundManager>
 
     public void playSE(string _SEName, bool _LoopFlg, float _FadeInTime, bool _OneShotFlg = false)
     {
+        lastSEName = _SEName;
         if (!seAudioClips.TryGetValue(_SEName, out var clip)) return;
         seLoopFlgs[_SEName] = _LoopFlg;
         clearSEFade(_SEName);

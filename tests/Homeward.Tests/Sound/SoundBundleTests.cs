@@ -1,3 +1,4 @@
+using Homeward.Platform;
 using Homeward.Sound;
 
 namespace Homeward.Tests.Sound;
@@ -11,6 +12,20 @@ public class SoundBundleTests : IDisposable
 
     [Fact]
     public void A_bundle_is_reported_loaded_only_once_its_clips_are_in_and_is_loaded_once()
+    {
+        // the real thing: synthesis on the thread pool, polled once a frame
+        AssetBundle.LoadInline = false;
+        try
+        {
+            LoadInTheBackground();
+        }
+        finally
+        {
+            AssetBundle.LoadInline = true;
+        }
+    }
+
+    private void LoadInTheBackground()
     {
         sound.loadSE(SoundClips.SE_BUNDLE_NAME);
         sound.loadSE(SoundClips.SE_BUNDLE_NAME);

@@ -21,15 +21,18 @@ public static class Synthesizer
     private const long ParallelWork = 1_500_000;
     private const int Stretches = 8;
 
-    /// <summary>Reads and renders a recipe; errors are content errors naming the file and line.</summary>
-    public static float[] Render(string name, string text) => Render(Recipe.Parse(name, text));
+    /// <summary>
+    /// Reads and renders a recipe; errors are content errors naming the file and line. Work that someone waits
+    /// for is <paramref name="urgent"/>; other renders (music) give way to it (<see cref="SynthesisGate"/>).
+    /// </summary>
+    public static float[] Render(string name, string text, bool urgent = true) => Render(Recipe.Parse(name, text), urgent);
 
-    internal static float[] Render(Recipe recipe)
+    internal static float[] Render(Recipe recipe, bool urgent = true)
     {
         var source = recipe.Name + Recipe.Extension;
         try
         {
-            return RenderChecked(recipe);
+            return RenderChecked(recipe, urgent);
         }
         catch (FormatException e)
         {
@@ -37,7 +40,7 @@ public static class Synthesizer
         }
     }
 
-    private static float[] RenderChecked(Recipe recipe)
+    private static float[] RenderChecked(Recipe recipe, bool urgent)
     {
         var voices = Expander.Expand(recipe);
         var loopSamples = recipe.Loop ? (int)Math.Round(recipe.Length!.Value * SampleRate) : 0;
@@ -70,24 +73,33 @@ public static class Synthesizer
 
         var order = Enumerable.Range(0, voices.Count).OrderBy(i => starts[i]).ToArray();
         if (work < ParallelWork || order.Length < Stretches)
-            RenderGroup(renderer, voices, order, starts, sizes, mix, loopSamples, recipe);
-        else
-        {
-            var groups = Split(order, sizes, work);
-            var parts = new (int Offset, float[] Buffer)[groups.Count];
-            Parallel.For(0, groups.Count, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(2, Environment.ProcessorCount / 2) }, g =>
+            return SynthesisGate.Run(urgent, () =>
             {
-                var group = groups[g];
-                var offset = group.Min(i => starts[i]);
-                var span = group.Max(i => starts[i] + sizes[i]) - offset;
-                var local = new float[span];
-                var localStarts = starts.Select(s => s - offset).ToArray();
-                RenderGroup(renderer, voices, group, localStarts, sizes, local, 0, recipe);
-                parts[g] = (offset, local);
+                RenderGroup(renderer, voices, order, starts, sizes, mix, loopSamples, recipe);
+                return PostAndFinish(mix, post, recipe);
             });
-            foreach (var (offset, buffer) in parts) AddInto(mix, buffer, offset, loopSamples, 1f);
-        }
 
+        var groups = Split(order, sizes, work);
+        var parts = new (int Offset, float[] Buffer)[groups.Count];
+        Parallel.For(0, groups.Count, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(2, Environment.ProcessorCount / 2) }, g =>
+        {
+            var group = groups[g];
+            var offset = group.Min(i => starts[i]);
+            var span = group.Max(i => starts[i] + sizes[i]) - offset;
+            var localStarts = starts.Select(s => s - offset).ToArray();
+            parts[g] = SynthesisGate.Run(urgent, () =>
+            {
+                var local = new float[span];
+                RenderGroup(renderer, voices, group, localStarts, sizes, local, 0, recipe);
+                return (offset, local);
+            });
+        });
+        foreach (var (offset, buffer) in parts) AddInto(mix, buffer, offset, loopSamples, 1f);
+        return SynthesisGate.Run(urgent, () => PostAndFinish(mix, post, recipe));
+    }
+
+    private static float[] PostAndFinish(float[] mix, List<PostEffect> post, Recipe recipe)
+    {
         foreach (var effect in post)
         {
             // a loop's end feeds its start: run the effect over the end first, so its state at the seam is the looping one
