@@ -168,6 +168,21 @@ public class NavMeshAgentTests : IDisposable
     }
 
     [Fact]
+    public void An_agent_caught_inside_an_obstacle_steps_out_and_walks_on()
+    {
+        var room = new NavRoom();
+        var agent = room.Walker(new Vector2(0, 0.1f));
+        room.Box(Vector2.Zero, new Vector2(1, 1));
+        room.Surface.BuildNavMesh();
+        Assert.False(agent.IsOnMesh);
+
+        Assert.True(agent.SetDestination(new Vector3(0, 3, 0)));
+        var track = Walk(agent);
+        Assert.Equal(new Vector2(0, 3), track[^1]);
+        Assert.True(agent.IsOnMesh);
+    }
+
+    [Fact]
     public void A_disabled_agent_neither_moves_nor_pulls_its_object_back()
     {
         var room = new NavRoom();

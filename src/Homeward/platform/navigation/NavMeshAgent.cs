@@ -62,7 +62,7 @@ public sealed class NavMeshAgent : Component
     /// <summary>The destination asked for last (map local space).</summary>
     public Vector3 RequestedDestination { get; private set; }
 
-    /// <summary>The planned corners from the agent's position to the end (map local space).</summary>
+    /// <summary>The corners of the current walk, from where it was planned to where it ends (map local space).</summary>
     public IReadOnlyList<Vector2> PathCorners => corners;
 
     /// <summary>The walk reaches the requested destination (false when it stops at the nearest reachable point).</summary>
