@@ -39,7 +39,6 @@ internal sealed class NavMeshData
     /// <summary>Grows whenever the geometry changes; caches of paths compare against it.</summary>
     public int Version { get; private set; }
 
-
     internal IReadOnlyList<Corner> Corners
     {
         get
