@@ -22,7 +22,11 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
 
     public RaylibAudio()
     {
+        // a machine without a sound card is told so in one line of our own, not in pages of driver complaints
+        QuietAlsa();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsAudioDeviceReady())
         {
             mixer = new SoftwareMixer(Rate, hasOutput: false);
@@ -62,6 +66,17 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
             output.Clear();
         }
     }
+
+    /// <summary>Points ALSA's error reporting (which writes to stderr when it finds no card) at a handler that drops it.</summary>
+    private static void QuietAlsa()
+    {
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libasound.so.2", out var alsa)) return;
+        if (NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler))
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<nint, int, nint, int, nint, void>, int>)setHandler)(&IgnoreAlsaError);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
+    private static void IgnoreAlsaError(nint file, int line, nint function, int error, nint format) { }
 
     public void Dispose()
     {
