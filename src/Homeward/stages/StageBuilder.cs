@@ -110,7 +110,9 @@ public static class StageBuilder
         sr.Sprite = sprite;
         sr.FlipX = renderer.FlipX;
         sr.Color = SILHOUETTE;
-        sr.SortingOrder = renderer.SortingOrder - 1;
+        sr.SortingOrder = renderer.SortingOrder;
+        // just behind its own object, in front of whatever stands further back
+        sr.DepthBias = 0.001f;
     }
 
     public static readonly Color4 SILHOUETTE = new(0.2f, 0.22f, 0.34f, 0.92f);

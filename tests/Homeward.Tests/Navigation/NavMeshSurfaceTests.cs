@@ -45,42 +45,60 @@ public class NavMeshSurfaceTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, 0.02f)]
-    [InlineData(false, -0.02f)]
-    [InlineData(true, 0.02f)]
-    [InlineData(true, -0.02f)]
-    public void A_gap_lets_the_agent_through_only_when_wider_than_its_diameter(bool floorCorridor, float margin)
+    [InlineData("walls", 0.02f)]
+    [InlineData("walls", -0.02f)]
+    [InlineData("corridor", 0.02f)]
+    [InlineData("corridor", -0.02f)]
+    [InlineData("corners", 0.01f)]
+    [InlineData("corners", -0.02f)]
+    public void A_gap_lets_the_agent_through_only_when_wider_than_its_diameter(string kind, float margin)
     {
         const float r = 0.2f;
         var room = new NavRoom(r);
         var w = 2 * r + margin;
-        if (floorCorridor)
+        var from = new Vector2(-2, -3);
+        var to = new Vector2(2, 3);
+        var boxes = new List<(Vector2 Centre, Vector2 Size)>();
+        void Wall(float x0, float y0, float x1, float y1)
         {
-            // two halves of the room joined by a corridor of width w
-            room.Surface.ClearFloor();
-            room.Surface.AddOutline(
-                new(-3.2f, -5.6f), new(3.2f, -5.6f), new(3.2f, -0.5f), new(w / 2, -0.5f), new(w / 2, 0.5f), new(3.2f, 0.5f),
-                new(3.2f, 5.6f), new(-3.2f, 5.6f), new(-3.2f, 0.5f), new(-w / 2, 0.5f), new(-w / 2, -0.5f), new(-3.2f, -0.5f));
+            var b = room.Wall(x0, y0, x1, y1);
+            boxes.Add((NavRoom.Flat(b.Transform.LocalPosition), b.Size));
         }
-        else
+        switch (kind)
         {
-            room.Wall(-3.5f, -0.2f, -w / 2, 0.2f);
-            room.Wall(w / 2, -0.2f, 3.5f, 0.2f);
+            case "walls":
+                Wall(-3.5f, -0.2f, -w / 2, 0.2f);
+                Wall(w / 2, -0.2f, 3.5f, 0.2f);
+                break;
+            case "corridor":
+                // two halves of the room joined by a corridor of width w
+                room.Surface.ClearFloor();
+                room.Surface.AddOutline(
+                    new(-3.2f, -5.6f), new(3.2f, -5.6f), new(3.2f, -0.5f), new(w / 2, -0.5f), new(w / 2, 0.5f), new(3.2f, 0.5f),
+                    new(3.2f, 5.6f), new(-3.2f, 5.6f), new(-3.2f, 0.5f), new(-w / 2, 0.5f), new(-w / 2, -0.5f), new(-3.2f, -0.5f));
+                break;
+            case "corners":
+                // two corners facing each other at a slant, where the wrap of each corner crowds the other
+                var b = new Vector2(MathF.Cos(1.178f), MathF.Sin(1.178f)) * w;
+                Wall(-3.5f, -1, 0, 0);
+                Wall(b.X, b.Y, b.X + 4, b.Y + 1);
+                from = new Vector2(2, -2);
+                to = new Vector2(-2, 2);
+                break;
         }
         room.Surface.BuildNavMesh();
 
         var path = new List<Vector2>();
-        var found = room.Surface.TryFindPath(new Vector2(-2, -3), new Vector2(2, 3), path);
+        var found = room.Surface.TryFindPath(from, to, path);
         Assert.Equal(margin > 0, found);
         if (!found) return;
-        // where the path crosses the gap's middle it keeps the radius from both sides
-        var i = path.FindIndex(p => p.Y >= 0);
-        var crossX = path[i - 1].X + (path[i].X - path[i - 1].X) * (0 - path[i - 1].Y) / (path[i].Y - path[i - 1].Y);
-        Assert.InRange(crossX, -w / 2 + r - 2e-3f, w / 2 - r + 2e-3f);
-        if (!floorCorridor)
+        foreach (var (centre, size) in boxes) Assert.True(NavRoom.Clearance(path, centre, size) >= r - 2e-3f);
+        if (kind == "corridor")
         {
-            Assert.True(NavRoom.Clearance(path, new Vector2((-3.5f - w / 2) / 2, 0), new Vector2(3.5f - w / 2, 0.4f)) >= r - 2e-3f);
-            Assert.True(NavRoom.Clearance(path, new Vector2((3.5f + w / 2) / 2, 0), new Vector2(3.5f - w / 2, 0.4f)) >= r - 2e-3f);
+            // where the path crosses the corridor's middle it keeps the radius from both sides
+            var i = path.FindIndex(p => p.Y >= 0);
+            var crossX = path[i - 1].X + (path[i].X - path[i - 1].X) * (0 - path[i - 1].Y) / (path[i].Y - path[i - 1].Y);
+            Assert.InRange(crossX, -w / 2 + r - 2e-3f, w / 2 - r + 2e-3f);
         }
     }
 

@@ -90,7 +90,9 @@ public static class ScreenshotCommand
     {
         var script = WalkthroughScript.forStage(_Stage).FirstOrDefault(s => !s.expectFailure)
                      ?? new WalkthroughScript($"stage{_Stage}", _Stage, false, new List<WalkthroughScript.Step>());
-        var outcome = new WalkthroughRunner(_World, _Device, script).run(Math.Max(0, _Steps));
+        // all the steps play the room to its result
+        var runner = new WalkthroughRunner(_World, _Device, script);
+        var outcome = _Steps >= script.steps.Count && script.steps.Count > 0 ? runner.run() : runner.run(Math.Max(0, _Steps));
         if (outcome.Stuck == null) return true;
         Console.Error.WriteLine(outcome.Stuck);
         return false;

@@ -12,14 +12,18 @@ public sealed class NavMeshAgent : Component
 {
     // below this the walk would look stalled: braking ends at this speed and then the agent stands
     private const float MinimumSpeed = 0.5f;
+    // after a change that leaves the way open, a better way is looked for at most this often
+    private const double RecheckSeconds = 0.25;
 
     private readonly List<Vector2> corners = new();
+    private readonly List<Vector2> candidate = new();
     private int nextCorner;
     private float speed;
     private Vector2 lastPosition;
     private int pathVersion;
     private bool pathComplete;
     private bool pending;
+    private double plannedAt;
     private NavMeshSurface? surface;
 
     /// <summary>Top speed in world units per second.</summary>
@@ -58,7 +62,7 @@ public sealed class NavMeshAgent : Component
     /// <summary>The destination asked for last (map local space).</summary>
     public Vector3 RequestedDestination { get; private set; }
 
-    /// <summary>The planned corners from the agent's position to the end (map local space).</summary>
+    /// <summary>The corners of the current walk, from where it was planned to where it ends (map local space).</summary>
     public IReadOnlyList<Vector2> PathCorners => corners;
 
     /// <summary>The walk reaches the requested destination (false when it stops at the nearest reachable point).</summary>
@@ -157,17 +161,14 @@ public sealed class NavMeshAgent : Component
         }
 
         var moved = Vector2.DistanceSquared(p, lastPosition) > 1e-8f;
-        if (moved || s.Version != pathVersion)
+        if (moved || (s.Version != pathVersion && !s.IsPathClear(p, corners, nextCorner, Radius)))
         {
-            // moved by someone else, a partial walk that may now get further, or a path an obstacle now blocks
-            if (moved || !pathComplete || !s.IsPathClear(p, corners, nextCorner, Radius))
-            {
-                var keepSpeed = speed;
-                if (!Plan(s, p)) return;
-                speed = keepSpeed;
-            }
-            else pathVersion = s.Version;
+            // moved by someone else, or an obstacle now blocks the way
+            var keepSpeed = speed;
+            if (!Plan(s, p)) return;
+            speed = keepSpeed;
         }
+        else if (s.Version != pathVersion && World.Time.Time - plannedAt >= RecheckSeconds) TryBetterPath(s, p);
 
         var dt = World.Time.DeltaTime;
         if (IsStopped || dt <= 0 || Speed <= 0)
@@ -189,11 +190,32 @@ public sealed class NavMeshAgent : Component
         }
         HasPath = true;
         pending = false;
+        plannedAt = World.Time.Time;
         nextCorner = 1;
         pathVersion = s.Version;
         lastPosition = from;
         Destination = new Vector3(corners[^1], RequestedDestination.Z);
         return true;
+    }
+
+    /// <summary>Takes a new plan only when it is clearly better, so that equal ways do not flicker.</summary>
+    private void TryBetterPath(NavMeshSurface s, Vector2 p)
+    {
+        plannedAt = World.Time.Time;
+        pathVersion = s.Version;
+        var to = new Vector2(RequestedDestination.X, RequestedDestination.Y);
+        if (!s.PlanPath(p, to, Radius, candidate, out var complete)) return;
+        var length = 0f;
+        for (var i = 1; i < candidate.Count; i++) length += Vector2.Distance(candidate[i - 1], candidate[i]);
+        var better = complete != pathComplete ? complete
+            : complete ? length < Remaining(p) - 0.01f
+            : Vector2.Distance(candidate[^1], to) < Vector2.Distance(corners[^1], to) - 0.01f;
+        if (!better) return;
+        corners.Clear();
+        corners.AddRange(candidate);
+        nextCorner = 1;
+        pathComplete = complete;
+        Destination = new Vector3(corners[^1], RequestedDestination.Z);
     }
 
     private float Remaining(Vector2 p)

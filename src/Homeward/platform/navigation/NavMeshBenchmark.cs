@@ -21,7 +21,7 @@ public static class NavMeshBenchmark
 
     /// <summary>
     /// Median milliseconds of a path query across the room right after the geometry changed (nothing cached),
-    /// rebuild included.
+    /// rebuild included; infinite if the way across is not found.
     /// </summary>
     public static double MedianFirstPathMilliseconds(int obstacles = 50, int samples = 200) =>
         InRoom(obstacles, (surface, boxes) =>
@@ -32,8 +32,9 @@ public static class NavMeshBenchmark
                 Nudge(boxes, i);
                 var start = Stopwatch.GetTimestamp();
                 surface.BuildNavMesh();
-                surface.TryFindPath(new Vector2(-2.9f, -5.3f), new Vector2(2.9f, 5.3f), path);
-                return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                var found = surface.TryFindPath(new Vector2(-2.9f, -4.48f), new Vector2(2.9f, 4.48f), path);
+                var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                return found ? ms : double.PositiveInfinity;
             });
         });
 
@@ -60,10 +61,14 @@ public static class NavMeshBenchmark
                 o.Size = new Vector2(0.2f + (float)random.NextDouble() * 0.4f, 0.15f + (float)random.NextDouble() * 0.3f);
                 boxes.Add(box);
             }
-            for (var i = 0; i < 200; i++)
+            // long enough for the JIT to settle on optimised code
+            var path = new List<Vector2>();
+            var warm = Stopwatch.StartNew();
+            for (var i = 0; i < 200 || warm.ElapsedMilliseconds < 500; i++)
             {
                 Nudge(boxes, i);
                 surface.BuildNavMesh();
+                if (i % 50 == 0) surface.TryFindPath(new Vector2(-2.9f, -4.48f), new Vector2(2.9f, 4.48f), path);
             }
             return measure(surface, boxes);
         }

@@ -29,6 +29,8 @@ internal sealed class NavMeshData
     private float[] minX = Array.Empty<float>(), minY = Array.Empty<float>(), maxX = Array.Empty<float>(), maxY = Array.Empty<float>();
     private readonly List<Corner> corners = new();
     private readonly Dictionary<float, NavPlanner> planners = new();
+    // the planners' large tables, kept for the next geometry so that a moving obstacle does not churn memory
+    private readonly List<byte[]> spareTables = new();
     private readonly Dictionary<float, EdgeGrid> grids = new();
 
     /// <summary>A ring vertex that juts into the walkable area; paths bend around it.</summary>
@@ -36,9 +38,6 @@ internal sealed class NavMeshData
 
     /// <summary>Grows whenever the geometry changes; caches of paths compare against it.</summary>
     public int Version { get; private set; }
-
-    public bool HasFloor => outlines.Count > 0;
-
 
     internal IReadOnlyList<Corner> Corners
     {
@@ -92,18 +91,39 @@ internal sealed class NavMeshData
         EnsureDerived();
         if (!planners.TryGetValue(radius, out var planner))
         {
-            if (planners.Count > 8) planners.Clear();
+            if (planners.Count > 8) DropPlanners();
             planner = new NavPlanner(this, radius);
             planners[radius] = planner;
         }
         return planner;
     }
 
+    private void DropPlanners()
+    {
+        foreach (var planner in planners.Values)
+            if (planner.HopTable is { } table && spareTables.Count < 4) spareTables.Add(table);
+        planners.Clear();
+    }
+
+    /// <summary>A zeroed table of at least the given size, reused when possible.</summary>
+    internal byte[] TakeTable(int size)
+    {
+        for (var i = 0; i < spareTables.Count; i++)
+            if (spareTables[i].Length >= size)
+            {
+                var table = spareTables[i];
+                spareTables.RemoveAt(i);
+                Array.Clear(table, 0, size);
+                return table;
+            }
+        return new byte[size];
+    }
+
     private void EnsureDerived()
     {
         if (derivedVersion == Version) return;
         derivedVersion = Version;
-        planners.Clear();
+        DropPlanners();
         grids.Clear();
         obstacleRings.Clear();
         obstacleBounds.Clear();

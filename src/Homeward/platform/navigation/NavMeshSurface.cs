@@ -13,7 +13,6 @@ namespace Homeward.Platform.Navigation;
 public sealed class NavMeshSurface : Component
 {
     private readonly NavMeshData data = new();
-    internal NavMeshData Data => data;
     private readonly List<Vector2[]> outlines = new();
     private readonly List<Vector2[]> holes = new();
     private bool floorChanged;
@@ -181,6 +180,8 @@ public sealed class NavMeshSurface : Component
         if (!planner.FindPath(start, goal, path, reached))
         {
             complete = false;
+            // the nodes near the destination are the likeliest to see the points near it
+            reached.Sort((a, b) => Vector2.DistanceSquared(a, to).CompareTo(Vector2.DistanceSquared(b, to)));
             bool Reachable(Vector2 p)
             {
                 if (!Free(p)) return false;

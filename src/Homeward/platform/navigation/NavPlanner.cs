@@ -45,13 +45,14 @@ internal sealed class NavPlanner
             corner.RemoveRange(first, corner.Count - first);
             AddCornerPoints(c, FineStep);
         }
-        if (pos.Count <= 2048) hopMatrix = new byte[pos.Count * pos.Count];
+        if (pos.Count <= 2048) hopMatrix = data.TakeTable(pos.Count * pos.Count);
         parent = new int[pos.Count + 1];
         closed = new int[pos.Count + 1];
         heuristic = new float[pos.Count];
     }
 
-    public int NodeCount => pos.Count;
+    /// <summary>The table of known hops, handed back for reuse when the geometry changes.</summary>
+    internal byte[]? HopTable => hopMatrix;
 
     /// <summary>Adds the points that wrap a corner; false when some of them are not free.</summary>
     private bool AddCornerPoints(NavMeshData.Corner c, float maxStep)
