@@ -18,10 +18,6 @@ public sealed class SoundManager : SingletonManager<SoundManager>
     public float seVolumeSetting = 1f;
     public bool seMuteSetting;
 
-    /// <summary>The last music and effect names asked to play, heard or not (for diagnostics and tests).</summary>
-    public string? lastBGMName { get; private set; }
-    public string? lastSEName { get; private set; }
-
     internal AudioSource bgmAudioSource = null!;
     internal List<AudioSource> seAudioSources = new();
     internal Dictionary<string, AudioClip> bgmAudioClips = new();
@@ -117,7 +113,6 @@ public sealed class SoundManager : SingletonManager<SoundManager>
 
     public void playBGM(string _BGMName, bool _LoopFlg, float _FadeInTime)
     {
-        lastBGMName = _BGMName;
         if (!bgmAudioClips.TryGetValue(_BGMName, out var clip)) return;
         // the track already assigned goes on as it is, even while it fades out
         if (bgmAudioSource.Clip == clip) return;
@@ -172,7 +167,6 @@ public sealed class SoundManager : SingletonManager<SoundManager>
 
     public void playSE(string _SEName, bool _LoopFlg, float _FadeInTime, bool _OneShotFlg = false)
     {
-        lastSEName = _SEName;
         if (!seAudioClips.TryGetValue(_SEName, out var clip)) return;
         seLoopFlgs[_SEName] = _LoopFlg;
         clearSEFade(_SEName);
