@@ -6,6 +6,7 @@ public static class ContentChecks
     public static readonly IContentCheck[] ALL =
     {
         new TemplateCheck(), new StandPointReachCheck(), new MessageTableCheck(), new CodeReferenceCheck(), new ItemTableCheck(), new StageTableCheck(),
+        new PanelCheck(),
     };
 
     public static List<Problem> run()
