@@ -46,6 +46,10 @@ public sealed class SoundManager : SingletonManager<SoundManager>
     public void stopBGM(float _FadeOutTime) { }
     public void stopSE(string _SEName, float _FadeOutTime) { }
     public void stopSEAll() { }
+    public void pauseBGM() { }
+    public void unPauseBGM() { }
+    public void pauseSEAll() { }
+    public void unPauseSEAll() { }
 
     private void load(string bundle)
     {
