@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Homeward.Ads;
 using Homeward.Core;
 using Homeward.Input;
 using Homeward.Platform;
@@ -43,6 +44,10 @@ public sealed class TitleScene : BaseScene
         var camera = SceneKit.camera(root);
         root.AddComponent<HandCursor>();
         SceneController.instance.loading = SceneKit.loadingOverlay();
+        var ads = AdManager.instance;
+        ads.bannerViewHolder = BannerViewHolder.build();
+        ads.rewardedAdLoading = RewardedAdLoading.build();
+        ads.staticInterstitial = StaticInterstitial.build();
         MainEngine.instance.init();
         var scene = root.AddComponent<TitleScene>();
         scene.uiCamera = camera;
@@ -70,6 +75,7 @@ public sealed class TitleScene : BaseScene
         moveY(languageButton!.GameObject, adjust);
         moveY(lineButton!.GameObject, -adjust);
 
+        AdManager.instance.requestIDFA();
         if (!gm.endingTitleFlg) gm.playBGM("mysterious_palace", true, 0f);
 
         var pulse = bg_b!.GetComponent<CanvasGroup>()!;

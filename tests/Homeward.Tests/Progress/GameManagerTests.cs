@@ -133,18 +133,21 @@ public class GameManagerTests : IDisposable
         var gm = Start();
         gm.stageClearFlgs[0] = gm.stageClearFlgs[1] = 1;
         var ads = AdManager.instance;
+        var requests = 0;
+        // every request that passes the gate runs the pre-ad notice, with or without an ad to show
+        ads.onPreInterstitialAd += () => requests++;
         ads.lastInterstitialTicks = DateTime.Now.AddMinutes(-10).Ticks;
         gm.playInterstitialAd("result");
-        Assert.Empty(ads.interstitialRequests);
+        Assert.Equal(0, requests);
 
         gm.stageClearFlgs[2] = 1;
         ads.lastInterstitialTicks = DateTime.Now.AddSeconds(-110).Ticks;
         gm.playInterstitialAd("result");
-        Assert.Empty(ads.interstitialRequests);
+        Assert.Equal(0, requests);
 
         ads.lastInterstitialTicks = DateTime.Now.AddSeconds(-121).Ticks;
         gm.playInterstitialAd("result");
-        Assert.Equal(new[] { "result" }, ads.interstitialRequests);
+        Assert.Equal(1, requests);
     }
 
     [Fact]
