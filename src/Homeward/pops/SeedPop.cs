@@ -119,6 +119,8 @@ public sealed class SeedPop : BasePop
 
     private void onCardDown(MouseEvent _Event)
     {
+        // the press passes on through the cards stacked under the top one; the top one is taken
+        if ((onButtonFlg & CARD_DOWN) != 0) return;
         onButtonFlg |= CARD_DOWN;
         onButtonNo = MouseInputManager.instance.getKey(_Event);
         onButtonPosition = new Vector2(_Event.mousePosition.X, _Event.mousePosition.Y);
