@@ -15,6 +15,8 @@ public sealed class MenuPop : BasePop
 {
     public const int CLOSE = 0x01, STAGE_SELECT = 0x02, REVIEW = 0x04, SHARE = 0x08, LINE = 0x10, LANGUAGE = 0x20;
 
+    public override bool closesOnEscape => true;
+
     private const float ROW = 100f;
     private const string LANGUAGE_ON = "image_button_amber", LANGUAGE_OFF = "image_button_teal";
 
@@ -33,11 +35,11 @@ public sealed class MenuPop : BasePop
         pop.panelTemp = panel;
         PopKit.title(panel, 0, "menu.title");
         var size = new Vector2(420, 84);
-        pop.buttons.Add(SceneKit.button("CloseButton", panel, Vector2.Zero, size, "image_pop_button_quiet", PopKit.BUTTON_QUIET, "menu.close", 30));
-        pop.buttons.Add(SceneKit.button("StageSelectButton", panel, Vector2.Zero, size, "image_pop_button", PopKit.BUTTON, "menu.stageSelect", 30));
-        pop.buttons.Add(SceneKit.button("ReviewButton", panel, Vector2.Zero, size, "image_pop_button", PopKit.BUTTON, "menu.review", 30));
-        pop.buttons.Add(SceneKit.button("ShareButton", panel, Vector2.Zero, size, "image_pop_button", PopKit.BUTTON, "menu.share", 30));
-        pop.buttons.Add(SceneKit.button("LineButton", panel, Vector2.Zero, size, "image_pop_button", PopKit.BUTTON, "menu.chat", 30));
+        pop.buttons.Add(SceneKit.button("CloseButton", panel, Vector2.Zero, size, "image_button_rose", PopKit.BUTTON_QUIET, "menu.close", 30));
+        pop.buttons.Add(SceneKit.button("StageSelectButton", panel, Vector2.Zero, size, "image_button_teal_wide", PopKit.BUTTON, "menu.stageSelect", 30));
+        pop.buttons.Add(SceneKit.button("ReviewButton", panel, Vector2.Zero, size, "image_button_teal_wide", PopKit.BUTTON, "menu.review", 30));
+        pop.buttons.Add(SceneKit.button("ShareButton", panel, Vector2.Zero, size, "image_button_teal_wide", PopKit.BUTTON, "menu.share", 30));
+        pop.buttons.Add(SceneKit.button("LineButton", panel, Vector2.Zero, size, "image_button_teal_wide", PopKit.BUTTON, "menu.chat", 30));
 
         var language = new GameObject("LanguageRow", panel);
         pop.languageRow = language;

@@ -29,7 +29,7 @@ public static class PopKit
     public static UiImage shade(GameObject _Root) => SceneKit.image("Shade", _Root, Vector2.Zero, new Vector2(2400, 2400), SHADE);
 
     /// <summary>The panel with its edge; returns the panel object that holds the pop's contents.</summary>
-    public static GameObject panel(GameObject _Root, Vector2 _Size, Vector2? _Position = null, string _SpriteName = "image_pop_window")
+    public static GameObject panel(GameObject _Root, Vector2 _Size, Vector2? _Position, string _SpriteName)
     {
         var position = _Position ?? Vector2.Zero;
         var edge = SceneKit.image("PanelEdge", _Root, position, _Size + new Vector2(12, 12), PANEL_EDGE);

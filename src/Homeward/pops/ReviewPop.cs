@@ -21,12 +21,12 @@ public sealed class ReviewPop : BasePop
         PopKit.text(panel, new Vector2(0, 40), new Vector2(460, 170), _QuestionKey, 30);
         if (_Answer2Key == null)
         {
-            pop.buttons.Add(SceneKit.button("Button1", panel, new Vector2(0, -120), new Vector2(300, 84), "image_pop_button", PopKit.BUTTON, _Answer1Key, 30));
+            pop.buttons.Add(SceneKit.button("Button1", panel, new Vector2(0, -120), new Vector2(300, 84), "image_button_teal_wide", PopKit.BUTTON, _Answer1Key, 30));
         }
         else
         {
             pop.buttons.Add(SceneKit.button("Button1", panel, new Vector2(-115, -120), new Vector2(210, 80), "image_button_teal", PopKit.BUTTON, _Answer1Key, 28));
-            pop.buttons.Add(SceneKit.button("Button2", panel, new Vector2(115, -120), new Vector2(210, 80), "image_pop_button_quiet", PopKit.BUTTON_QUIET, _Answer2Key, 28));
+            pop.buttons.Add(SceneKit.button("Button2", panel, new Vector2(115, -120), new Vector2(210, 80), "image_button_rose", PopKit.BUTTON_QUIET, _Answer2Key, 28));
         }
         return pop;
     }

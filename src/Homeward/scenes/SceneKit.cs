@@ -96,20 +96,11 @@ public static class SceneKit
     /// <summary>The label of a button made by <see cref="button"/>.</summary>
     public static UiText? labelOf(MouseInput _Button) => _Button.GameObject.Find("Label")?.GetComponent<UiText>();
 
-    /// <summary>Generic names the pops ask for, and the atlas picture that serves them.</summary>
-    private static readonly Dictionary<string, string> ALIASES = new()
-    {
-        ["image_pop_button"] = "image_button_teal_wide",
-        ["image_pop_button_quiet"] = "image_button_rose",
-        // the new stage shows the open face under its blinking frame until it has a picture of its own
-        ["image_stage_select_can_new_base"] = "image_stage_select_can",
-    };
-
     /// <summary>A sprite of the atlas, or null while the art is missing.</summary>
     public static Sprite? sprite(string? _Name)
     {
         if (_Name == null || !GameManager.exists || GameManager.instance.sprite_atlas is not { } atlas) return null;
-        return atlas.GetSprite(_Name) ?? (ALIASES.TryGetValue(_Name, out var alias) ? atlas.GetSprite(alias) : null);
+        return atlas.GetSprite(_Name);
     }
 
     /// <summary>Shows the named sprite, or the fallback colour when the atlas has no such picture.</summary>

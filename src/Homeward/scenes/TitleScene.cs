@@ -5,6 +5,7 @@ using Homeward.Core;
 using Homeward.Input;
 using Homeward.Platform;
 using Homeward.Progress;
+using Homeward.Sound;
 using static Homeward.Input.MouseEvent;
 
 namespace Homeward.Scenes;
@@ -60,6 +61,8 @@ public sealed class TitleScene : BaseScene
         gm.init();
         gm.loadSpriteAtlas();
         gm.loadStagePrefabs();
+        // the effects are synthesised in the background now, so the first click already sounds
+        SoundManager.instance.loadSE(GameManager.SE_BUNDLE_NAME);
         SceneKit.fitLoadingPicture(SceneController.instance.loading);
         buildContent(_Root);
 

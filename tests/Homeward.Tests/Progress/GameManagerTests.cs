@@ -156,9 +156,10 @@ public class GameManagerTests : IDisposable
         var gm = Start();
         gm.playSE("door_open", false, 0);
         gm.playSE("door_close", false, 0);
-        fx.FramesUntil(gm.isLoadCompleteAssetBundleSE);
+        // the effects are synthesised in the background, which takes real time rather than frames
+        fx.FramesUntil(() => { Thread.Sleep(5); return gm.isLoadCompleteAssetBundleSE(); }, limit: 2000);
         fx.Frames(2);
-        Assert.Equal("door_close", SoundManager.instance.lastSEName);
+        Assert.Equal(new[] { "door_close" }, fx.Device.Audio.History.Where(e => e.Action == "play").Select(e => e.Clip));
     }
 
     [Theory]
