@@ -1,7 +1,8 @@
 """Room backgrounds: the shell of each room (walls, floor, fixed decoration) that the numbered objects stand in.
 
 Run from anywhere:  python3 content/art/src/rooms.py
-Writes content/StreamingData/stage_prefabs/roomN_bg.svg. The furniture the player can reach is not drawn here:
+Writes content/StreamingData/stage_prefabs/roomN_bg.svg, for the rooms here and those of every rooms_*.py module
+(each defines ROOMS = {"roomN_bg": function returning a Doc}, and may use shell() and piece() from here). The furniture the player can reach is not drawn here:
 it comes from the kit as objects, and the game shows each one as a dim shape until the daughter reaches it.
 """
 import os
@@ -47,12 +48,22 @@ def room1():
 ROOMS = {"room1_bg": room1}
 
 
+def all_rooms():
+    """This module's rooms and those of every rooms_*.py beside it (one module per group of rooms)."""
+    rooms = dict(ROOMS)
+    for file in sorted(os.listdir(HERE)):
+        if file.startswith("rooms_") and file.endswith(".py"):
+            rooms.update(__import__(file[:-3]).ROOMS)
+    return rooms
+
+
 def main():
     out = os.path.join(CONTENT, "StreamingData", "stage_prefabs")
-    for name, make in ROOMS.items():
+    rooms = all_rooms()
+    for name, make in rooms.items():
         with open(os.path.join(out, name + ".svg"), "w", encoding="utf-8", newline="\n") as fh:
             fh.write(make().text())
-    print(f"{len(ROOMS)} room backgrounds")
+    print(f"{len(rooms)} room backgrounds")
 
 
 if __name__ == "__main__":

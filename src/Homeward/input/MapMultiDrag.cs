@@ -129,27 +129,8 @@ public sealed class MapMultiDrag : Component
     private void applyInertia()
     {
         var (top, bottom, left, right) = edges();
-        var m = -positionControl;
-        if (wide)
-        {
-            if (right + m.X < viewStageMaxX) m.X = (viewStageMaxX - right + m.X) * overDistanceBrake;
-            if (left + m.X > viewStageMinX) m.X = (viewStageMinX - left + m.X) * overDistanceBrake;
-        }
-        else
-        {
-            if (left + m.X < viewStageMinX) m.X = (viewStageMinX - left + m.X) * overDistanceBrake;
-            if (right + m.X > viewStageMaxX) m.X = (viewStageMaxX - right + m.X) * overDistanceBrake;
-        }
-        if (tall)
-        {
-            if (bottom + m.Y > viewStageMinY) m.Y = (viewStageMinY - bottom + m.Y) * overDistanceBrake;
-            if (top + m.Y < viewStageMaxY) m.Y = (viewStageMaxY - top + m.Y) * overDistanceBrake;
-        }
-        else
-        {
-            if (top + m.Y > viewStageMaxY) m.Y = (viewStageMaxY - top + m.Y) * overDistanceBrake;
-            if (bottom + m.Y < viewStageMinY) m.Y = (viewStageMinY - bottom + m.Y) * overDistanceBrake;
-        }
+        var m = DragBounds.soften(new DragBounds.Edges(top, bottom, left, right), -positionControl,
+            viewStageMinX, viewStageMaxX, viewStageMinY, viewStageMaxY, wide, tall, overDistanceBrake);
         positionControl = -m;
         moveCamera(m);
     }

@@ -15,7 +15,10 @@ public sealed class MenuPop : BasePop
 {
     public const int CLOSE = 0x01, STAGE_SELECT = 0x02, REVIEW = 0x04, SHARE = 0x08, LINE = 0x10, LANGUAGE = 0x20;
 
+    public override bool closesOnEscape => true;
+
     private const float ROW = 100f;
+    private const string LANGUAGE_ON = "image_button_amber", LANGUAGE_OFF = "image_button_teal";
 
     /// <summary>Its sprite's picture is what the share button shares.</summary>
     public UiImage? shareImage;
@@ -28,15 +31,15 @@ public sealed class MenuPop : BasePop
         var pop = PopKit.root<MenuPop>("MenuPop", _Parent);
         var root = pop.GameObject;
         PopKit.shade(root);
-        var panel = PopKit.panel(root, new Vector2(520, 760));
+        var panel = PopKit.panel(root, new Vector2(520, 760), null, "image_pop_menu_bg");
         pop.panelTemp = panel;
         PopKit.title(panel, 0, "menu.title");
-        var size = new Vector2(420, 80);
-        pop.buttons.Add(SceneKit.button("CloseButton", panel, Vector2.Zero, size, "image_pop_button_quiet", PopKit.BUTTON_QUIET, "menu.close", 30));
-        pop.buttons.Add(SceneKit.button("StageSelectButton", panel, Vector2.Zero, size, "image_pop_button", PopKit.BUTTON, "menu.stageSelect", 30));
-        pop.buttons.Add(SceneKit.button("ReviewButton", panel, Vector2.Zero, size, "image_pop_button", PopKit.BUTTON, "menu.review", 30));
-        pop.buttons.Add(SceneKit.button("ShareButton", panel, Vector2.Zero, size, "image_pop_button", PopKit.BUTTON, "menu.share", 30));
-        pop.buttons.Add(SceneKit.button("LineButton", panel, Vector2.Zero, size, "image_pop_button", PopKit.BUTTON, "menu.chat", 30));
+        var size = new Vector2(420, 84);
+        pop.buttons.Add(SceneKit.button("CloseButton", panel, Vector2.Zero, size, "image_button_rose", PopKit.BUTTON_QUIET, "menu.close", 30));
+        pop.buttons.Add(SceneKit.button("StageSelectButton", panel, Vector2.Zero, size, "image_button_teal_wide", PopKit.BUTTON, "menu.stageSelect", 30));
+        pop.buttons.Add(SceneKit.button("ReviewButton", panel, Vector2.Zero, size, "image_button_teal_wide", PopKit.BUTTON, "menu.review", 30));
+        pop.buttons.Add(SceneKit.button("ShareButton", panel, Vector2.Zero, size, "image_button_teal_wide", PopKit.BUTTON, "menu.share", 30));
+        pop.buttons.Add(SceneKit.button("LineButton", panel, Vector2.Zero, size, "image_button_teal_wide", PopKit.BUTTON, "menu.chat", 30));
 
         var language = new GameObject("LanguageRow", panel);
         pop.languageRow = language;
@@ -53,7 +56,7 @@ public sealed class MenuPop : BasePop
 
     private static MouseInput languageButton(GameObject _Row, string _Name, float _X, string _Caption)
     {
-        var button = SceneKit.button(_Name, _Row, new Vector2(_X, -20), new Vector2(200, 64), null, PopKit.BUTTON_QUIET);
+        var button = SceneKit.button(_Name, _Row, new Vector2(_X, -20), new Vector2(200, 70), LANGUAGE_OFF, PopKit.BUTTON_QUIET);
         SceneKit.label("Label", button.GameObject, Vector2.Zero, new Vector2(190, 60), _Caption, 28, Color4.White);
         return button;
     }
@@ -109,7 +112,8 @@ public sealed class MenuPop : BasePop
         for (var i = 5; i < buttons.Count; i++)
         {
             var face = SceneKit.faceOf(buttons[i]);
-            if (face != null) face.Color = (int)Language.current == i - 5 ? PopKit.ACCENT : PopKit.BUTTON_QUIET;
+            var onFlg = (int)Language.current == i - 5;
+            if (face != null) SceneKit.setFace(face, onFlg ? LANGUAGE_ON : LANGUAGE_OFF, onFlg ? PopKit.ACCENT : PopKit.BUTTON_QUIET);
         }
     }
 
@@ -124,13 +128,14 @@ public sealed class MenuPop : BasePop
         // the language row needs a little more height than a button
         var heights = rows.Select(r => r == languageRow ? ROW * 1.3f : ROW).ToList();
         var total = heights.Sum();
-        var y = total * 0.5f;
+        // the panel picture carries a medallion on its top edge: the rows sit a little low
+        var y = total * 0.5f - 30f;
         for (var i = 0; i < rows.Count; i++)
         {
             rows[i].Transform.LocalPosition = new Vector3(0, y - heights[i] * 0.5f, 0);
             y -= heights[i];
         }
-        var size = new Vector2(520, total + 60);
+        var size = new Vector2(520, total + 150);
         panelTemp.Transform.Size = size;
         var edge = panelTemp.Parent!.Find("PanelEdge");
         if (edge != null) edge.Transform.Size = size + new Vector2(12, 12);

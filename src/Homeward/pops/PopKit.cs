@@ -29,13 +29,14 @@ public static class PopKit
     public static UiImage shade(GameObject _Root) => SceneKit.image("Shade", _Root, Vector2.Zero, new Vector2(2400, 2400), SHADE);
 
     /// <summary>The panel with its edge; returns the panel object that holds the pop's contents.</summary>
-    public static GameObject panel(GameObject _Root, Vector2 _Size, Vector2? _Position = null)
+    public static GameObject panel(GameObject _Root, Vector2 _Size, Vector2? _Position, string _SpriteName)
     {
         var position = _Position ?? Vector2.Zero;
         var edge = SceneKit.image("PanelEdge", _Root, position, _Size + new Vector2(12, 12), PANEL_EDGE);
         var panel = SceneKit.image("Panel", _Root, position, _Size, PANEL);
-        SceneKit.setFace(edge, null, PANEL_EDGE);
-        SceneKit.setFace(panel, "image_pop_window", PANEL);
+        SceneKit.setFace(panel, _SpriteName, PANEL);
+        // the panel pictures draw their own border
+        if (panel.Sprite != null) edge.GameObject.SetActive(false);
         return panel.GameObject;
     }
 

@@ -17,16 +17,16 @@ public sealed class ReviewPop : BasePop
         var pop = PopKit.root<ReviewPop>(_Name, _Parent);
         var root = pop.GameObject;
         PopKit.shade(root);
-        var panel = PopKit.panel(root, new Vector2(540, 440));
-        PopKit.text(panel, new Vector2(0, 90), new Vector2(480, 180), _QuestionKey, 30);
+        var panel = PopKit.panel(root, new Vector2(520, 440), null, "image_pop_review_bg");
+        PopKit.text(panel, new Vector2(0, 40), new Vector2(460, 170), _QuestionKey, 30);
         if (_Answer2Key == null)
         {
-            pop.buttons.Add(SceneKit.button("Button1", panel, new Vector2(0, -130), new Vector2(300, 84), "image_pop_button", PopKit.BUTTON, _Answer1Key, 30));
+            pop.buttons.Add(SceneKit.button("Button1", panel, new Vector2(0, -120), new Vector2(300, 84), "image_button_teal_wide", PopKit.BUTTON, _Answer1Key, 30));
         }
         else
         {
-            pop.buttons.Add(SceneKit.button("Button1", panel, new Vector2(-122, -130), new Vector2(230, 84), "image_pop_button", PopKit.BUTTON, _Answer1Key, 28));
-            pop.buttons.Add(SceneKit.button("Button2", panel, new Vector2(122, -130), new Vector2(230, 84), "image_pop_button_quiet", PopKit.BUTTON_QUIET, _Answer2Key, 28));
+            pop.buttons.Add(SceneKit.button("Button1", panel, new Vector2(-115, -120), new Vector2(210, 80), "image_button_teal", PopKit.BUTTON, _Answer1Key, 28));
+            pop.buttons.Add(SceneKit.button("Button2", panel, new Vector2(115, -120), new Vector2(210, 80), "image_button_rose", PopKit.BUTTON_QUIET, _Answer2Key, 28));
         }
         return pop;
     }

@@ -35,10 +35,9 @@ public sealed class SelectPop : BasePop
         var root = pop.GameObject;
         for (var i = 0; i < SELECT_BUTTON_NUM; i++)
         {
-            var button = SceneKit.button("SelectButton" + (i + 1), root, new Vector2(0, LAYOUTS[3][i]), new Vector2(540, 116), "image_select_button", PopKit.PANEL);
-            SceneKit.decor("Edge", button.GameObject, Vector2.Zero, new Vector2(540, 6), null, PopKit.ACCENT).Transform.LocalPosition = new Vector3(0, -55, 0);
+            var button = SceneKit.button("SelectButton" + (i + 1), root, new Vector2(0, LAYOUTS[3][i]), new Vector2(500, 108), "image_button_select", PopKit.BUTTON);
             pop.buttons.Add(button);
-            pop.selectButtonTexts.Add(SceneKit.label("Text", button.GameObject, Vector2.Zero, new Vector2(500, 104), "", 30, PopKit.INK));
+            pop.selectButtonTexts.Add(SceneKit.label("Text", button.GameObject, Vector2.Zero, new Vector2(460, 96), "", 30, Color4.White));
         }
         return pop;
     }

@@ -15,7 +15,9 @@ public sealed class SoundPop : BasePop
 {
     public const int CLOSE = 0x01, BGM_DOWN = 0x02, SE_DOWN = 0x04, MOVE_DOWN = 0x08, MOVE_UP = 0x10, MOVE = 0x20, MOVE_OUT = 0x40;
 
-    private const float BAR_WIDTH = 320f;
+    public override bool closesOnEscape => true;
+
+    private const float BAR_WIDTH = 290f;
 
     public UiImage? bgmVolumeMeter;
     public UiImage? bgmVolumeControl;
@@ -32,18 +34,19 @@ public sealed class SoundPop : BasePop
         var pop = PopKit.root<SoundPop>("SoundPop", _Parent);
         var root = pop.GameObject;
         PopKit.shade(root);
-        var panel = PopKit.panel(root, new Vector2(540, 520));
-        PopKit.title(panel, 190, "sound.title");
+        var panel = PopKit.panel(root, new Vector2(560, 440), null, "image_pop_sound_bg");
+        PopKit.title(panel, 108, "sound.title");
 
-        var close = SceneKit.button("CloseButton", panel, new Vector2(0, -180), new Vector2(420, 80), "image_pop_button_quiet", PopKit.BUTTON_QUIET, "sound.close", 30);
+        var close = SceneKit.button("CloseButton", panel, new Vector2(244, 172), new Vector2(72, 72), "image_button_close", PopKit.BUTTON_QUIET);
+        if (SceneKit.faceOf(close)!.Sprite == null) SceneKit.label("Label", close.GameObject, Vector2.Zero, new Vector2(72, 72), "×", 40, Color4.White);
         // the drag surface covers the whole screen, so a drag past either end keeps following the finger
         var dragSurface = SceneKit.image("VolumeMoveImage", panel, Vector2.Zero, new Vector2(2400, 2400), Color4.Clear);
         var dragButton = dragSurface.GameObject.AddComponent<UiButton>();
         dragButton.TargetGraphic = dragSurface;
         var drag = dragSurface.GameObject.AddComponent<MouseInput>();
 
-        var bgmBar = bar(panel, "BGM", 70, "sound.bgm", out pop.bgmVolumeMeter, out pop.bgmVolumeControl);
-        var seBar = bar(panel, "SE", -50, "sound.se", out pop.seVolumeMeter, out pop.seVolumeControl);
+        var bgmBar = bar(panel, "BGM", 24, "sound.bgm", out pop.bgmVolumeMeter, out pop.bgmVolumeControl);
+        var seBar = bar(panel, "SE", -116, "sound.se", out pop.seVolumeMeter, out pop.seVolumeControl);
         // the close button stays in front of the drag surface
         close.GameObject.SetAsLastSibling();
 
@@ -53,14 +56,14 @@ public sealed class SoundPop : BasePop
 
     private static MouseInput bar(GameObject _Panel, string _Name, float _Y, string _TextKey, out UiImage _Meter, out UiImage _Knob)
     {
-        SceneKit.localLabel(_Name + "Label", _Panel, new Vector2(-170, _Y), new Vector2(150, 50), _TextKey, 28, PopKit.INK, TextAlignment.MiddleLeft);
-        var centre = new Vector2(60, _Y);
-        SceneKit.decor(_Name + "Track", _Panel, centre, new Vector2(BAR_WIDTH, 16), "image_sound_track", Color4.FromHex("#d4c8b4"));
-        _Meter = SceneKit.decor(_Name + "VolumeMeter", _Panel, centre, new Vector2(BAR_WIDTH, 16), "image_sound_meter", PopKit.ACCENT);
-        var button = SceneKit.button(_Name + "VolumeBar", _Panel, centre, new Vector2(BAR_WIDTH, 64), null, Color4.Clear);
+        SceneKit.localLabel(_Name + "Label", _Panel, new Vector2(-160, _Y), new Vector2(140, 50), _TextKey, 28, PopKit.INK, TextAlignment.MiddleLeft);
+        var centre = new Vector2(75, _Y);
+        SceneKit.decor(_Name + "Track", _Panel, centre, new Vector2(BAR_WIDTH, 26), "image_sound_bar", Color4.FromHex("#d4c8b4"));
+        _Meter = SceneKit.decor(_Name + "VolumeMeter", _Panel, centre, new Vector2(BAR_WIDTH, 26), "image_sound_bar_meter", PopKit.ACCENT);
+        var button = SceneKit.button(_Name + "VolumeBar", _Panel, centre, new Vector2(BAR_WIDTH, 80), null, Color4.Clear);
         // the press goes on to the drag surface behind
         button.mouseEventBubbleFlg = true;
-        _Knob = SceneKit.decor(_Name + "VolumeControl", _Panel, centre, new Vector2(44, 44), "image_sound_knob", PopKit.BUTTON);
+        _Knob = SceneKit.decor(_Name + "VolumeControl", _Panel, centre, new Vector2(54, 54), "image_sound_knob", PopKit.BUTTON);
         return button;
     }
 

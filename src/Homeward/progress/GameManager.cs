@@ -61,6 +61,21 @@ public sealed class GameManager : SingletonManager<GameManager>
 
     private static SQLData saveData => MainEngine.instance.saveData;
 
+    /// <summary>Puts a table in place of the packaged one (tests give rooms small tables of their own).</summary>
+    internal void useTable(TextTable _Table)
+    {
+        switch (_Table.Name)
+        {
+            case "Text/itemData": itemDataTemp = _Table; break;
+            case "Text/stageData": stageDataTemp = _Table; break;
+            case "Text/stageCommentData": stageCommentDataTemp = _Table; break;
+            default:
+                var stage = int.Parse(_Table.Name.Replace("Text/stage", "").Replace("MessageData", ""));
+                stageMessageDatas[stage - 1] = _Table;
+                break;
+        }
+    }
+
     protected internal override void Awake()
     {
         itemNos = new List<int> { 0, 0, 0 };

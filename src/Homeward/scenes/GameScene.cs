@@ -41,6 +41,8 @@ public sealed partial class GameScene : BaseScene
         var camera = SceneKit.camera(root, GameSceneLayout.FIELD_OF_VIEW);
         var scene = root.AddComponent<GameScene>();
         scene.uiCamera = camera;
+        root.AddComponent<HandCursor>();
+        root.AddComponent<DebugOverlay>().scene = scene;
         GameSceneLayout.build(scene, root);
         scene.create();
     }

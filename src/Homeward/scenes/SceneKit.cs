@@ -97,15 +97,18 @@ public static class SceneKit
     public static UiText? labelOf(MouseInput _Button) => _Button.GameObject.Find("Label")?.GetComponent<UiText>();
 
     /// <summary>A sprite of the atlas, or null while the art is missing.</summary>
-    public static Sprite? sprite(string? _Name) =>
-        _Name != null && GameManager.exists ? GameManager.instance.sprite_atlas?.GetSprite(_Name) : null;
+    public static Sprite? sprite(string? _Name)
+    {
+        if (_Name == null || !GameManager.exists || GameManager.instance.sprite_atlas is not { } atlas) return null;
+        return atlas.GetSprite(_Name);
+    }
 
     /// <summary>Shows the named sprite, or the fallback colour when the atlas has no such picture.</summary>
-    public static void setFace(UiImage _Image, string? _SpriteName, Color4 _Fallback)
+    public static void setFace(UiImage _Image, string? _SpriteName, Color4 _Fallback, string? _Alternative = null)
     {
-        var found = sprite(_SpriteName);
+        var found = sprite(_SpriteName) ?? sprite(_Alternative);
         _Image.Sprite = found;
-        _Image.Color = found != null ? Color4.White.WithAlpha(_Fallback.A) : _Fallback;
+        _Image.Color = found != null ? Color4.White : _Fallback;
     }
 
     /// <summary>A key went down this frame and no scene change covers the screen.</summary>
@@ -125,6 +128,10 @@ public static class SceneKit
         var picture = _Loading?.loadingImage;
         if (picture == null || picture.Sprite != null) return;
         setFace(picture, "image_loading_anime_01", Color4.Clear);
+        if (picture.Sprite != null) picture.Transform.Size = new Vector2(200, 200);
+        var root = _Loading!.GameObject;
+        if (root.Find("Bg") == null && sprite("image_loading_bg") != null)
+            decor("Bg", root, Vector2.Zero, new Vector2(640, 1120), "image_loading_bg", Color4.Clear).GameObject.SetSiblingIndex(1);
         if (picture.Sprite == null && picture.GameObject.Find("Label") == null)
             localLabel("Label", picture.GameObject, Vector2.Zero, new Vector2(420, 60), "loading.text", 28, SceneStyle.TEXT_SOFT);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Homeward.Ads;
 using Homeward.Core;
 using Homeward.Input;
 using Homeward.Platform;
@@ -50,7 +51,8 @@ public sealed class StageSelectScene : BaseScene
         root.AddComponent<HandCursor>();
         var canvas = SceneKit.canvas("UICanvas", root, 0);
         var content = canvas.GameObject;
-        SceneKit.decor("Background", content, Vector2.Zero, new Vector2(640, 1600), "image_stage_select_bg", SceneStyle.NIGHT);
+        SceneKit.decor("Night", content, Vector2.Zero, new Vector2(640, 1600), null, SceneStyle.NIGHT);
+        SceneKit.decor("Background", content, Vector2.Zero, new Vector2(640, 1120), "image_stage_select_bg", SceneStyle.NIGHT);
 
         var stages = new GameObject("StageButtons", content);
         var buttons = new List<(MouseInput, UiImage, UiImage, UiImage, UiText)>();
@@ -82,15 +84,16 @@ public sealed class StageSelectScene : BaseScene
 
     private static (MouseInput, UiImage, UiImage, UiImage, UiText) stageButton(GameObject _Parent, int _Index)
     {
-        var size = new Vector2(560, 124);
-        var button = SceneKit.button("StageButton" + (_Index + 1), _Parent, new Vector2(0, 290 - 145 * _Index), size, null, SceneStyle.LOCKED);
+        var size = new Vector2(560, 140);
+        var button = SceneKit.button("StageButton" + (_Index + 1), _Parent, new Vector2(0, 300 - 150 * _Index), size, null, SceneStyle.LOCKED);
         var obj = button.GameObject;
         var face = SceneKit.faceOf(button)!;
-        var highlight = SceneKit.decor("CurrentStageImage", obj, Vector2.Zero, size, "image_stage_select_can_new", SceneStyle.LAMP.WithAlpha(0.45f));
+        var highlight = SceneKit.decor("CurrentStageImage", obj, Vector2.Zero, new Vector2(584, 164), "image_stage_select_highlight", SceneStyle.LAMP.WithAlpha(0.45f));
         highlight.GameObject.AddComponent<CanvasGroup>();
-        var clear = SceneKit.decor("ClearImage", obj, new Vector2(218, 0), new Vector2(96, 52), "image_stage_select_clear", SceneStyle.LAMP);
-        if (clear.Sprite == null) SceneKit.label("Mark", clear.GameObject, Vector2.Zero, new Vector2(96, 52), "CLEAR", 20, SceneStyle.DEEP).Bold = true;
-        var label = SceneKit.label("StageText", obj, new Vector2(-40, 0), new Vector2(440, 100), "", 30, Color4.White, TextAlignment.MiddleLeft);
+        var clear = SceneKit.decor("ClearImage", obj, new Vector2(222, 0), new Vector2(84, 84), "image_stage_select_clear", SceneStyle.LAMP);
+        if (clear.Sprite == null) SceneKit.label("Mark", clear.GameObject, Vector2.Zero, new Vector2(84, 52), "CLEAR", 18, SceneStyle.DEEP).Bold = true;
+        // the faces carry the girl's portrait on their left
+        var label = SceneKit.label("StageText", obj, new Vector2(15, 0), new Vector2(330, 110), "", 24, Color4.White, TextAlignment.MiddleLeft);
         return (button, face, highlight, clear, label);
     }
 
@@ -117,6 +120,7 @@ public sealed class StageSelectScene : BaseScene
         move(stageSelectSceneHeader!.GameObject, adjust);
         move(stageSelectSceneFooter.GameObject, -adjust);
         shownLanguageVersion = Language.version;
+        AdManager.instance.playBannerView();
     }
 
     private static void move(GameObject _Obj, float _Dy)

@@ -20,15 +20,22 @@ public sealed class StageSelectSceneFooter : Component
     {
         var obj = new GameObject("StageSelectSceneFooter", _Parent);
         obj.Transform.LocalPosition = new Vector3(0, -490, 0);
-        SceneKit.decor("Bar", obj, new Vector2(0, -30), new Vector2(640, 200), "image_footer_bar", SceneStyle.BAR);
+        SceneKit.decor("BarBottom", obj, new Vector2(0, -120), new Vector2(640, 120), null, SceneStyle.DEEP);
+        SceneKit.decor("Bar", obj, Vector2.Zero, new Vector2(640, 140), "image_footer_bg", SceneStyle.BAR);
         var footer = obj.AddComponent<StageSelectSceneFooter>();
-        footer.pageNoText = SceneKit.label("PageNoText", obj, Vector2.Zero, new Vector2(240, 60), "1 / 10", 34, SceneStyle.TEXT);
-        footer.prevPageButton = SceneKit.button("PrevPageButton", obj, new Vector2(-220, 0), new Vector2(130, 80), "image_page_prev", SceneStyle.BUTTON);
-        SceneKit.label("Arrow", footer.prevPageButton.GameObject, Vector2.Zero, new Vector2(120, 70), "◀", 34, SceneStyle.TEXT);
-        footer.nextPageButton = SceneKit.button("NextPageButton", obj, new Vector2(220, 0), new Vector2(130, 80), "image_page_next", SceneStyle.BUTTON);
-        SceneKit.label("Arrow", footer.nextPageButton.GameObject, Vector2.Zero, new Vector2(120, 70), "▶", 34, SceneStyle.TEXT);
+        var plate = SceneKit.decor("PagePlate", obj, Vector2.Zero, new Vector2(200, 64), "image_page_plate", Color4.Clear);
+        footer.pageNoText = SceneKit.label("PageNoText", obj, Vector2.Zero, new Vector2(200, 60), "1 / 10", 32, plate.Sprite != null ? Color4.FromHex("#2e2b3a") : SceneStyle.TEXT);
+        footer.prevPageButton = arrowButton(obj, "PrevPageButton", -220, "image_button_prev", "◀");
+        footer.nextPageButton = arrowButton(obj, "NextPageButton", 220, "image_button_next", "▶");
         footer.register();
         return footer;
+    }
+
+    private static MouseInput arrowButton(GameObject _Parent, string _Name, float _X, string _SpriteName, string _Arrow)
+    {
+        var button = SceneKit.button(_Name, _Parent, new Vector2(_X, 0), new Vector2(88, 88), _SpriteName, SceneStyle.BUTTON);
+        if (SceneKit.faceOf(button)!.Sprite == null) SceneKit.label("Arrow", button.GameObject, Vector2.Zero, new Vector2(80, 70), _Arrow, 34, SceneStyle.TEXT);
+        return button;
     }
 
     private void register()

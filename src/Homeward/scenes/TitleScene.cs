@@ -1,9 +1,11 @@
 using System.Collections;
 using System.Numerics;
+using Homeward.Ads;
 using Homeward.Core;
 using Homeward.Input;
 using Homeward.Platform;
 using Homeward.Progress;
+using Homeward.Sound;
 using static Homeward.Input.MouseEvent;
 
 namespace Homeward.Scenes;
@@ -43,6 +45,10 @@ public sealed class TitleScene : BaseScene
         var camera = SceneKit.camera(root);
         root.AddComponent<HandCursor>();
         SceneController.instance.loading = SceneKit.loadingOverlay();
+        var ads = AdManager.instance;
+        ads.bannerViewHolder = BannerViewHolder.build();
+        ads.rewardedAdLoading = RewardedAdLoading.build();
+        ads.staticInterstitial = StaticInterstitial.build();
         MainEngine.instance.init();
         var scene = root.AddComponent<TitleScene>();
         scene.uiCamera = camera;
@@ -55,6 +61,8 @@ public sealed class TitleScene : BaseScene
         gm.init();
         gm.loadSpriteAtlas();
         gm.loadStagePrefabs();
+        // the effects are synthesised in the background now, so the first click already sounds
+        SoundManager.instance.loadSE(GameManager.SE_BUNDLE_NAME);
         SceneKit.fitLoadingPicture(SceneController.instance.loading);
         buildContent(_Root);
 
@@ -70,6 +78,7 @@ public sealed class TitleScene : BaseScene
         moveY(languageButton!.GameObject, adjust);
         moveY(lineButton!.GameObject, -adjust);
 
+        AdManager.instance.requestIDFA();
         if (!gm.endingTitleFlg) gm.playBGM("mysterious_palace", true, 0f);
 
         var pulse = bg_b!.GetComponent<CanvasGroup>()!;
@@ -181,40 +190,46 @@ public sealed class TitleScene : BaseScene
     private void buildContent(GameObject _Root)
     {
         var content = SceneKit.canvas("TitleCanvas", _Root, 0).GameObject;
-        SceneKit.decor("Background", content, Vector2.Zero, new Vector2(640, 1600), "image_title_bg_a", SceneStyle.NIGHT);
-        bg_b = SceneKit.decor("BackgroundB", content, Vector2.Zero, new Vector2(640, 1600), "image_title_bg_b", SceneStyle.DUSK);
+        SceneKit.decor("Night", content, Vector2.Zero, new Vector2(640, 1600), null, SceneStyle.NIGHT);
+        // the pictures show the house, the girl and her mother; the pulsing layer is the same night, brighter
+        var bg = SceneKit.decor("Background", content, Vector2.Zero, new Vector2(640, 1120), "image_title_bg", SceneStyle.NIGHT);
+        bg_b = SceneKit.decor("BackgroundB", content, Vector2.Zero, new Vector2(640, 1120), "image_title_bg_b", SceneStyle.DUSK);
         bg_b.GameObject.AddComponent<CanvasGroup>();
+        if (bg.Sprite == null) roomStandIn(content);
 
-        var room = SceneKit.decor("Room", content, new Vector2(0, -250), new Vector2(640, 900), "image_title_room", Color4.Clear);
-        if (room.Sprite == null) roomStandIn(content);
-
-        titleImage = SceneKit.decor("TitleImage", content, new Vector2(0, 250), new Vector2(600, 260), "image_title_logo", Color4.Clear);
+        titleImage = SceneKit.decor("TitleImage", content, new Vector2(0, 360), new Vector2(500, 250), "image_title_logo", Color4.Clear);
         titleImage.GameObject.AddComponent<CanvasGroup>();
-        if (titleImage.Sprite == null)
-        {
-            SceneKit.label("TitleJa", titleImage.GameObject, new Vector2(0, 40), new Vector2(600, 110), "おうちへかえろう", 66, SceneStyle.TEXT).Bold = true;
-            SceneKit.label("TitleEn", titleImage.GameObject, new Vector2(0, -50), new Vector2(600, 60), "Homeward", 38, SceneStyle.TEXT_SOFT);
-        }
+        SceneKit.label("TitleJa", titleImage.GameObject, new Vector2(0, 5), new Vector2(480, 100), "おうちへかえろう", 52, SceneStyle.TEXT).Bold = true;
+        SceneKit.label("TitleEn", titleImage.GameObject, new Vector2(0, -62), new Vector2(460, 50), "Homeward", 30, SceneStyle.TEXT_SOFT);
 
-        lineImage = SceneKit.decor("LineImage", content, Vector2.Zero, new Vector2(640, 1600), NOISE_IMAGES[0], new Color4(1f, 1f, 1f, 0.05f));
+        lineImage = SceneKit.decor("LineImage", content, Vector2.Zero, new Vector2(640, 1120), NOISE_IMAGES[0], new Color4(1f, 1f, 1f, 0.05f));
         lineImage.GameObject.SetActive(false);
 
         startButton = SceneKit.button("StartButton", content, Vector2.Zero, new Vector2(640, 1600), null, Color4.Clear);
 
-        startButtonDummy = SceneKit.decor("StartButtonDummy", content, new Vector2(0, -330), new Vector2(520, 70), "image_title_start", new Color4(0.06f, 0.07f, 0.12f, 0.45f));
+        startButtonDummy = SceneKit.decor("StartButtonDummy", content, new Vector2(0, -488), new Vector2(400, 80), "image_title_start", new Color4(0.06f, 0.07f, 0.12f, 0.45f));
         startButtonDummy.GameObject.AddComponent<CanvasGroup>();
-        SceneKit.localLabel("Label", startButtonDummy.GameObject, Vector2.Zero, new Vector2(500, 60), "title.start", 30, SceneStyle.TEXT);
+        SceneKit.localLabel("Label", startButtonDummy.GameObject, new Vector2(0, 2), new Vector2(370, 60), "title.start", 24,
+            startButtonDummy.Sprite != null ? Color4.FromHex("#2e2b3a") : SceneStyle.TEXT);
+        SceneKit.label("Copyright", startButtonDummy.GameObject, new Vector2(0, -58), new Vector2(400, 26), "© " + AppPaths.CompanyName, 15, SceneStyle.TEXT_SOFT);
 
-        privacyPolicyButton = sideButton(content, "PrivacyPolicyButton", new Vector2(-160, 505), new Vector2(280, 56), "title.privacy", 22);
-        languageButton = sideButton(content, "LanguageButton", new Vector2(210, 505), new Vector2(160, 56), "title.languageToggle", 24);
-        lineButton = sideButton(content, "LineButton", new Vector2(0, -445), new Vector2(300, 64), "title.chat", 24);
-        SceneKit.label("Copyright", lineButton.GameObject, new Vector2(0, -70), new Vector2(400, 40), "© " + AppPaths.CompanyName, 18, SceneStyle.TEXT_SOFT);
+        privacyPolicyButton = iconButton(content, "PrivacyPolicyButton", new Vector2(-262, 500), "image_button_privacy", "title.privacy");
+        languageButton = sideButton(content, "LanguageButton", new Vector2(222, 500), new Vector2(170, 62), "title.languageToggle", 24);
+        lineButton = iconButton(content, "LineButton", new Vector2(262, -488), "image_button_chat", "title.chat");
         noticeLabel = SceneKit.label("Notice", content, new Vector2(0, 40), new Vector2(560, 120), "", 22, Color4.FromHex("#ffd7c2"));
+    }
+
+    private static MouseInput iconButton(GameObject _Parent, string _Name, Vector2 _Position, string _SpriteName, string _TextKey)
+    {
+        var button = SceneKit.button(_Name, _Parent, _Position, new Vector2(72, 72), _SpriteName, new Color4(0.06f, 0.07f, 0.12f, 0.55f));
+        if (SceneKit.faceOf(button)!.Sprite == null) SceneKit.localLabel("Label", button.GameObject, Vector2.Zero, new Vector2(70, 64), _TextKey, 12, SceneStyle.TEXT_SOFT);
+        button.GameObject.AddComponent<CanvasGroup>();
+        return button;
     }
 
     private static MouseInput sideButton(GameObject _Parent, string _Name, Vector2 _Position, Vector2 _Size, string _TextKey, float _FontSize)
     {
-        var button = SceneKit.button(_Name, _Parent, _Position, _Size, null, new Color4(0.06f, 0.07f, 0.12f, 0.55f), _TextKey, _FontSize, SceneStyle.TEXT_SOFT);
+        var button = SceneKit.button(_Name, _Parent, _Position, _Size, "image_button_teal", new Color4(0.06f, 0.07f, 0.12f, 0.55f), _TextKey, _FontSize, Color4.White);
         button.GameObject.AddComponent<CanvasGroup>();
         return button;
     }

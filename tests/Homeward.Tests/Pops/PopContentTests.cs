@@ -119,7 +119,7 @@ public class PopContentTests : IDisposable
         fx.ReleaseAt(new Vector2(left.X, se.Y));
         Assert.False(pop.bgmVolumeSelectFlg);
         fx.Frames();
-        Assert.Equal("0.75", MainEngine.instance.saveData.data["bgmVolumeSetting"][..4]);
+        Assert.Equal(SoundManager.instance.bgmVolumeSetting.ToString(System.Globalization.CultureInfo.InvariantCulture), MainEngine.instance.saveData.data["bgmVolumeSetting"]);
 
         // a press outside both bars moves nothing
         fx.PressAt(new Vector2(bgm.X, bgm.Y + 300));

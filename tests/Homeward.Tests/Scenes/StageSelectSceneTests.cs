@@ -134,7 +134,7 @@ public class StageSelectSceneTests : IDisposable
         fx.Frames();
         Assert.True(Language.englishFlg);
         Assert.Equal("Stage 1\u3000\u3000The First Room", scene.stageTexts[0].Text);
-        Assert.Equal("Menu", scene.stageSelectSceneHeader.GameObject.Find("MenuButton/Label")!.GetComponent<UiText>()!.Text);
+        Assert.Equal("Stage Select", scene.stageSelectSceneHeader.GameObject.Find("Title")!.GetComponent<UiText>()!.Text);
         Assert.Equal("en", MainEngine.instance.saveData.data[Language.SAVE_KEY]);
 
         fx.EndRun();

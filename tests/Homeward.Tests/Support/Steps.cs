@@ -92,3 +92,55 @@ public static class Steps
         SQLManager.closeAll();
     }
 }
+
+/// <summary>A room played through the walkthrough runner: the same pointer path the walkthroughs use.</summary>
+public sealed class Room
+{
+    private readonly Homeward.Core.Walkthroughs.WalkthroughRunner runner;
+
+    private Room(Homeward.Core.Walkthroughs.WalkthroughRunner runner) => this.runner = runner;
+
+    /// <summary>Boots the game and opens a room, ready for the player's first action.</summary>
+    public static Room Open(Fixture fx, int stage)
+    {
+        fx.BootTitle();
+        var script = new Homeward.Core.Walkthroughs.WalkthroughScript($"test stage {stage}", stage, false, new());
+        var room = new Room(new Homeward.Core.Walkthroughs.WalkthroughRunner(fx.World, fx.Device, script));
+        room.runner.enterStage();
+        return room;
+    }
+
+    public GameScene Scene => (GameScene)SceneController.instance.currentScene!;
+    public Homeward.Stages.StageBase Stage => Scene.map.stageBase!;
+    public GameSceneMessageFrame Frame => Scene.gameSceneFooter.gameSceneMessageFrame;
+
+    /// <summary>Plays actions written as in a walkthrough file ("tap object 4", "advance", "select slot 0" …).</summary>
+    public Room Do(params string[] lines)
+    {
+        foreach (var line in lines) runner.play(line);
+        return this;
+    }
+}
+
+/// <summary>What the silent players were asked to play.</summary>
+public static class Sounds
+{
+    /// <summary>Names of the clips started so far, in order.</summary>
+    public static List<string> Played(this Fixture fx) =>
+        fx.Device.Audio.History.Where(e => e.Action == "play" && e.Clip != null).Select(e => e.Clip!).ToList();
+
+    /// <summary>
+    /// Runs frames until the clip has been started. Bundles are synthesised in the background, so this also
+    /// waits in real time (up to a few seconds) rather than only in frames.
+    /// </summary>
+    public static void WaitForSound(this Fixture fx, string clip)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (!fx.Played().Contains(clip))
+        {
+            if (DateTime.UtcNow > deadline) Assert.Fail($"'{clip}' was never played (played: {string.Join(", ", fx.Played())})");
+            fx.Frames();
+            Thread.Sleep(1);
+        }
+    }
+}

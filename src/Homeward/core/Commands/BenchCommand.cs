@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using Homeward.Core.Walkthroughs;
 using Homeward.Platform;
 using Homeward.Progress;
 
@@ -17,10 +18,13 @@ public static class BenchCommand
         {
             var dir = Path.Combine(Path.GetTempPath(), "homeward-bench-" + Guid.NewGuid().ToString("N"));
             AppPaths.PersistentData = result.GetValue(RunOptions.DataDir) ?? dir;
-            var world = Boot.start(new HeadlessDevice());
+            var device = new HeadlessDevice();
+            var world = Boot.start(device);
             try
             {
-                return saveBench(Math.Max(10, result.GetValue(iterations)));
+                var code = saveBench(Math.Max(10, result.GetValue(iterations)));
+                roomBench(world, device, Math.Max(10, result.GetValue(iterations) / 10));
+                return code;
             }
             finally
             {
@@ -52,6 +56,23 @@ public static class BenchCommand
         Console.WriteLine($"save, nothing changed: median {unchanged * 1000:F1} µs, {unchangedWrites} write statements in {n} saves");
         Console.WriteLine($"save, one key changed: median {changed * 1000:F1} µs, {changedWrites} write statements in {n} saves");
         return unchangedWrites == 0 ? 0 : 1;
+    }
+
+    /// <summary>A whole headless frame of the first room (update only, nothing drawn), standing and walking.</summary>
+    private static void roomBench(World world, HeadlessDevice device, int n)
+    {
+        var script = new WalkthroughScript("bench", 1, false, new List<WalkthroughScript.Step>());
+        var runner = new WalkthroughRunner(world, device, script);
+        runner.enterStage();
+        for (var i = 0; i < 60; i++) world.RunFrame(HeadlessDevice.FrameSeconds);
+        var idle = median(n, () => world.RunFrame(HeadlessDevice.FrameSeconds));
+        Console.WriteLine($"stage 1 frame, standing: median {idle * 1000:F1} µs");
+        // the window is across the room: the daughter walks for the whole measurement
+        (SceneController.instance.currentScene as Homeward.Scenes.GameScene)!.map.stageBase!.clickObject(0, default);
+        var walking = median(12, () => world.RunFrame(HeadlessDevice.FrameSeconds));
+        Console.WriteLine($"stage 1 frame, walking: median {walking * 1000:F1} µs");
+        Console.WriteLine($"navigation rebuild, 50 obstacles: median {Homeward.Platform.Navigation.NavMeshBenchmark.MedianRebuildMilliseconds() * 1000:F1} µs");
+        Console.WriteLine($"navigation first path, 50 obstacles: median {Homeward.Platform.Navigation.NavMeshBenchmark.MedianFirstPathMilliseconds() * 1000:F1} µs");
     }
 
     /// <summary>Median milliseconds of one call.</summary>

@@ -64,6 +64,12 @@ public sealed partial class WalkthroughRunner
         }
     }
 
+    /// <summary>Plays one more action, written as in a walkthrough file (tests drive rooms this way).</summary>
+    public void play(string _Line)
+    {
+        foreach (var step in WalkthroughScript.parse(script.file, script.stage, new[] { _Line }).steps) perform(step);
+    }
+
     private void perform(WalkthroughScript.Step step)
     {
         var file = script.file;
@@ -85,6 +91,11 @@ public sealed partial class WalkthroughRunner
                 settle();
                 break;
             case "press": tapUi(control(step)); break;
+            case "key":
+                if (!Enum.TryParse<Key>(step.Args.FirstOrDefault(), true, out var key)) throw new StuckException($"{file}:{step.Line}: no key '{step.Args.FirstOrDefault()}'");
+                device.Pointer.PressKey(key);
+                frame_();
+                break;
             case "wait": frame_(step.floatArg(0, file)); break;
             default:
                 if (!performPanelStep(step)) throw new StuckException($"{file}:{step.Line}: cannot do '{step}'");

@@ -1,0 +1,99 @@
+using Homeward.Core;
+using Homeward.Progress;
+using Homeward.Save;
+using Homeward.Sound;
+using Homeward.Tests.Support;
+
+namespace Homeward.Tests.Scenes;
+
+/// <summary>Playing message groups and their commands in the first room, with a table of the test's own.</summary>
+public class MessageFrameTests : IDisposable
+{
+    private const string TABLE =
+        "no\tgroup\tname\ttext\tcommand\tnameEn\ttextEn\n" +
+        "1\t1\t母\tはじめ\t\tMother\tStart\n" +
+        "2\t5\t娘\tひとつめ\t\tDaughter\tOne\n" +
+        "3\t0\t母\tふたつめ\t\tMother\tTwo\n" +
+        "4\t0\t娘\tみっつめ\tpopSelectPopはい_いいえ\tDaughter\tThree\n" +
+        "5\t6\t母\tつぎの組\t\tMother\tNext\n" +
+        "6\t7\t娘\t待ってから\tdelay1.5,printDelay0.1,objectMove3_x_-1.2_2\tDaughter\tAfter a wait\n" +
+        "7\t8\t娘\t一\\n二\t\tDaughter\tOne\\nTwo\n";
+
+    private readonly Fixture fx = new();
+    private readonly Room room;
+
+    public MessageFrameTests()
+    {
+        room = Room.Open(fx, 1);
+        room.Do("advance");
+        GameManager.instance.useTable(Utility.parseTable("Text/stage1MessageData", TABLE, Utility.TextType.TAB));
+    }
+
+    public void Dispose()
+    {
+        fx.EndRun();
+        fx.Dispose();
+    }
+
+    private void TapFrame() => fx.Tap(room.Frame.GameObject);
+
+    [Fact]
+    public void A_group_runs_through_its_continuing_rows_with_a_click_each_and_stops_before_the_next_group()
+    {
+        fx.WaitForSound("button");
+        room.Scene.setMessageGroup(5);
+        fx.Seconds(1);
+        Assert.Equal(2, GameManager.instance.messageNo);
+        var rows = new List<int> { GameManager.instance.messageNo };
+        while (!room.Frame.messageEndFlg)
+        {
+            TapFrame();
+            if (!room.Frame.textFeedableFlg) TapFrame();
+            fx.Seconds(0.6f);
+            if (!room.Frame.messageEndFlg)
+            {
+                rows.Add(GameManager.instance.messageNo);
+                Assert.Equal("button", fx.Played().Last());
+            }
+        }
+        Assert.Equal(new[] { 2, 3, 4 }, rows);
+        Assert.Equal(0, GameManager.instance.messageNo);
+        Assert.True(room.Scene.selectPop.GameObject.ActiveSelf, "the last row's pop opens when the group ends");
+        Assert.Equal("みっつめ", room.Frame.typewriter.GetComponent<Homeward.Platform.UiText>()!.Text);
+    }
+
+    [Fact]
+    public void A_tap_while_typing_shows_the_whole_row_and_the_next_tap_goes_on()
+    {
+        room.Scene.setMessageGroup(8);
+        fx.Frames(2);
+        var label = room.Frame.typewriter.GetComponent<Homeward.Platform.UiText>()!;
+        Assert.Equal("一\n二", label.Text);
+        Assert.False(room.Frame.textFeedableFlg);
+        TapFrame();
+        Assert.True(room.Frame.textFeedableFlg);
+        TapFrame();
+        Assert.True(room.Frame.messageEndFlg);
+    }
+
+    [Fact]
+    public void Delay_holds_the_frame_empty_and_deaf_then_types_slowly_while_the_object_moves_keeping_x()
+    {
+        var clock = room.Stage.objects[3].Transform;
+        var x = clock.LocalPosition.X;
+        room.Scene.setMessageGroup(7);
+        fx.Seconds(1);
+        Assert.True(room.Frame.delayFlg);
+        TapFrame();
+        Assert.True(room.Frame.delayFlg, "taps are ignored during a delay");
+        fx.Seconds(0.6f);
+        Assert.False(room.Frame.delayFlg);
+        var label = room.Frame.typewriter.GetComponent<Homeward.Platform.UiText>()!;
+        Assert.InRange(label.VisibleCharacters, 1, 4);
+        fx.Seconds(0.5f);
+        Assert.True(room.Frame.textFeedableFlg, "five characters at a tenth of a second each are typed within half a second");
+        fx.Seconds(1.5f);
+        Assert.Equal(x, clock.LocalPosition.X);
+        Assert.Equal(-1.2f, clock.LocalPosition.Y, 3);
+    }
+}
