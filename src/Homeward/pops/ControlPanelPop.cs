@@ -13,6 +13,8 @@ namespace Homeward.Pops;
 public sealed class ControlPanelPop : BasePop
 {
     public const int BG = 0x01, KEY = 0x02;
+
+    public override bool closesOnEscape => true;
     public const string SPRITE_ON = "image_detail_window_circle_button_on";
     public const string SPRITE_OFF = "image_detail_window_circle_button_off";
 

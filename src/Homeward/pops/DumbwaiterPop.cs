@@ -13,6 +13,8 @@ public sealed class DumbwaiterPop : BasePop
 {
     public const int BG = 0x01, KEY = 0x02;
 
+    public override bool closesOnEscape => true;
+
     public List<MouseInput> keys = new();
     public List<UiText> keyTexts = new();
 

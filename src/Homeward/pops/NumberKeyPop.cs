@@ -14,6 +14,8 @@ namespace Homeward.Pops;
 public sealed class NumberKeyPop : BasePop
 {
     public const int BG = 0x01, KEY = 0x02;
+
+    public override bool closesOnEscape => true;
     public const int CLEAR_KEY_NO = 10, ENTER_KEY_NO = 11;
     public const int DISPLAY_TEXT_LENGTH_MAX = 8;
 

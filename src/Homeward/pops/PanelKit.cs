@@ -76,10 +76,6 @@ public static class PanelKit
         foreach (var control in _Controls) control.button.Interactable = _Interactable;
     }
 
-    /// <summary>Whether a pop is one of the puzzle panels, which all close on bit 0x01.</summary>
-    public static bool isPanel(BasePop _Pop) => _Pop is PasswordPop or PasswordPop2 or NumberKeyPop or PasswordPop3 or DumbwaiterPop or DialPop
-        or ControlPanelPop or PianoPop or SeedPop or AmidaPop or DVDPop;
-
     /// <summary>
     /// The keys of a text pad in key-number order: the characters row by row, with the clear key as key 12,
     /// placed after the last character.

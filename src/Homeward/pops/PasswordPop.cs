@@ -13,6 +13,8 @@ namespace Homeward.Pops;
 public sealed class PasswordPop : BasePop
 {
     public const int BG = 0x01, KEY = 0x02;
+
+    public override bool closesOnEscape => true;
     public const int CLEAR_KEY_NO = PanelKit.TEXT_PAD_CLEAR_KEY_NO;
     public const int DISPLAY_TEXT_LENGTH_MAX = 6;
 

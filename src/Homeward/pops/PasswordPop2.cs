@@ -13,6 +13,8 @@ namespace Homeward.Pops;
 public sealed class PasswordPop2 : BasePop
 {
     public const int BG = 0x01, KEY = 0x02;
+
+    public override bool closesOnEscape => true;
     public const int CLEAR_KEY_NO = PanelKit.TEXT_PAD_CLEAR_KEY_NO;
 
     private const float CELL_PITCH = 92f;

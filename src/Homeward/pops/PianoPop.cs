@@ -13,6 +13,8 @@ namespace Homeward.Pops;
 public sealed class PianoPop : BasePop
 {
     public const int BG = 0x01, KEY = 0x02;
+
+    public override bool closesOnEscape => true;
     public const int KEY_NUM = 12;
     public const float KEY_ON_TIME = 2.0f;
 

@@ -14,6 +14,8 @@ namespace Homeward.Pops;
 public sealed class SeedPop : BasePop
 {
     public const int BG = 0x01, CARD_DOWN = 0x02, MOVE_TARGET_UP = 0x04, MOVE_TARGET_MOVE = 0x08, MOVE_TARGET_OUT = 0x10, RESET = 0x20;
+
+    public override bool closesOnEscape => true;
     public const int CARD_NUM = 16;
     public const int DRAG_SURFACE = 17, RESET_BUTTON = 18;
     public const float CARD_DISTANCE = 35f;
