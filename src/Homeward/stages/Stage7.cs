@@ -1,3 +1,4 @@
+using Homeward.Pops;
 using Homeward.Progress;
 using Homeward.Scenes;
 using Homeward.Sound;
@@ -13,12 +14,15 @@ public sealed class Stage7 : StageBase
     private const string CONTROL_PANEL = "controlPanel";
     private const string BOILER = "boiler";
 
-    /// <summary>Puzzle setting: the fifteen switches' on/off states, 1 for on, in the panel's order.</summary>
-    public const string SWITCHES_SETTING = "switches";
+    /// <summary>Puzzle setting, named after the panel: the switches' states (1 on, 0 off), row by row.</summary>
+    public const string SWITCHES_SETTING = "controlPanelPop";
+
+    private List<bool> switchPattern = new();
 
     public override void setStage(GameScene _GameScene)
     {
         base.setStage(_GameScene);
+        switchPattern = settings.numbers(SWITCHES_SETTING).Select(n => n == 1).ToList();
         GameManager.instance.playSE("boiler", true, 0f);
         objectVisible(0, true);
         flgs[CONTROL_PANEL] = 0;
@@ -87,7 +91,7 @@ public sealed class Stage7 : StageBase
     {
         if (!switchesSolved()) return;
         GameManager.instance.playSE("correct", false, 0f);
-        gameScene.controlPanelPop!.close();
+        gameScene.controlPanelPop.close();
         messageGroup(12);
         GameManager.instance.addItem(13);
         GameManager.instance.addItem(14);
@@ -97,7 +101,9 @@ public sealed class Stage7 : StageBase
     /// <summary>The switch panel is open and its switches stand exactly as the plate shows; watched every frame.</summary>
     private bool switchesSolved()
     {
-        return false;
+        var pop = gameScene?.controlPanelPop;
+        if (pop == null || !pop.GameObject.ActiveSelf || pop.state != BasePop.State.OPENED) return false;
+        return pop.keyOnFlgs.SequenceEqual(switchPattern);
     }
 
     /// <summary>The switch cabinet and the two pipes that leave it.</summary>

@@ -1,3 +1,4 @@
+using Homeward.Pops;
 using Homeward.Progress;
 using Homeward.Scenes;
 
@@ -14,14 +15,16 @@ public sealed class Stage8 : StageBase
     private const string MONITOR_2 = "monitor_2";
     private const string CHAIR = "chair";
 
-    /// <summary>Puzzle setting: the code typed on the desk's keypad.</summary>
-    public const string CODE_SETTING = "code";
+    /// <summary>Puzzle setting, named after the panel: the code typed on the desk's keypad.</summary>
+    public const string CODE_SETTING = "passwordPop";
 
     private bool beepFlg;
+    private string code = "";
 
     public override void setStage(GameScene _GameScene)
     {
         base.setStage(_GameScene);
+        code = settings.text(CODE_SETTING);
         objectVisible(0, true);
         flgs[MONITOR] = 0;
         flgs[MONITOR_2] = 0;
@@ -88,6 +91,32 @@ public sealed class Stage8 : StageBase
                 break;
             case 10: messageGroup(10); break;
             case 11: messageGroup(11); break;
+        }
+    }
+
+    /// <summary>
+    /// While the keypad is open: the right code is taken at once; a wrong one beeps once as soon as the display
+    /// holds as many characters as the code, and the beep is armed again when the display is cleared. (The pad
+    /// holds six characters; waiting for all six would leave a wrong three-letter try without any answer.)
+    /// </summary>
+    protected internal override void Update()
+    {
+        var pop = gameScene?.passwordPop;
+        if (pop == null || !pop.GameObject.ActiveSelf || pop.state != BasePop.State.OPENED) return;
+        var typed = pop.displayText.Text;
+        var game = GameManager.instance;
+        if (typed == code)
+        {
+            game.playSE("correct", false, 0f);
+            pop.close();
+            messageGroup(13);
+            flgs[MONITOR_2] += 1;
+        }
+        else if (PanelData.characters(typed).Count < PanelData.characters(code).Count) beepFlg = false;
+        else if (!beepFlg)
+        {
+            game.playSE("beep", false, 0f);
+            beepFlg = true;
         }
     }
 

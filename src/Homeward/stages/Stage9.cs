@@ -1,3 +1,4 @@
+using Homeward.Pops;
 using Homeward.Progress;
 using Homeward.Scenes;
 
@@ -14,14 +15,16 @@ public sealed class Stage9 : StageBase
     private const string CLOSET = "closet";
     private const string BED = "bed";
 
-    /// <summary>Puzzle setting: the four characters of the password, in order.</summary>
-    public const string WORD_SETTING = "word";
+    /// <summary>Puzzle setting, named after the panel: the password, one character per cell.</summary>
+    public const string WORD_SETTING = "passwordPop2";
 
     private bool beepFlg;
+    private List<string> word = new();
 
     public override void setStage(GameScene _GameScene)
     {
         base.setStage(_GameScene);
+        word = PanelData.characters(settings.text(WORD_SETTING));
         objectVisible(0, true);
         flgs[CUPBOARD] = 0;
         flgs[SOFA] = 0;
@@ -107,6 +110,28 @@ public sealed class Stage9 : StageBase
                 else if (flgs[BED] == 1) messageGroup(19);
                 else if (flgs[BED] == 2) messageGroup(21);
                 break;
+        }
+    }
+
+    /// <summary>While the box's lock is open: the right word opens it; a full wrong word beeps once, until a cell is emptied.</summary>
+    protected internal override void Update()
+    {
+        var pop = gameScene?.passwordPop2;
+        if (pop == null || !pop.GameObject.ActiveSelf || pop.state != BasePop.State.OPENED) return;
+        var cells = pop.displayTexts.Select(c => c.Text).ToList();
+        var game = GameManager.instance;
+        if (cells.SequenceEqual(word))
+        {
+            game.playSE("correct", false, 0f);
+            pop.close();
+            messageGroup(20);
+            flgs[BED] = 2;
+        }
+        else if (cells.Any(c => c.Length == 0)) beepFlg = false;
+        else if (!beepFlg)
+        {
+            game.playSE("beep", false, 0f);
+            beepFlg = true;
         }
     }
 }
