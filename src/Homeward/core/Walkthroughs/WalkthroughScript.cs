@@ -5,7 +5,8 @@ namespace Homeward.Core.Walkthroughs;
 
 /// <summary>
 /// A room's solution as the player's actions, one per line ("#" starts a comment):
-/// <c>expect clear|failure</c>, <c>tap object N</c>, <c>tap map X Y</c> (map units), <c>advance</c>
+/// <c>expect clear|failure</c>, <c>tap object N</c>, <c>tap map X Y</c> (map units), <c>drag DX DY</c> (move a
+/// finger over the map by so many stage units), <c>advance</c>
 /// (tap the message frame until the group ends), <c>select slot S</c> (tap an item slot; tapping the selected
 /// slot again opens its card), <c>combine K</c>, <c>close</c>, <c>choose K</c>, <c>press NAME</c> (a puzzle
 /// panel's control by name), <c>key NAME</c> (a key such as F1 or Escape), <c>wait SECONDS</c>.
@@ -25,7 +26,7 @@ public sealed class WalkthroughScript
                 ? v : throw new ContentException(_File, $"'{this}' needs a number as argument {_Index + 1}", Line);
     }
 
-    public static readonly string[] VERBS = { "tap", "advance", "select", "combine", "close", "choose", "press", "key", "wait" };
+    public static readonly string[] VERBS = { "tap", "drag", "advance", "select", "combine", "close", "choose", "press", "key", "wait" };
 
     public WalkthroughScript(string _File, int _Stage, bool _ExpectFailure, List<Step> _Steps)
     {

@@ -1,0 +1,29 @@
+"""Backgrounds of rooms 2 to 5: the hall with its long staircase, the storeroom, the stair hall and the attic.
+Only the shell is drawn here (walls, floor, what never changes); the furniture the player reaches comes from
+the kit as numbered objects in each room's template."""
+from svgkit import Doc, rect, path, poly, line, circle, ellipse, sparkle
+from palette import *
+from rooms import shell, piece
+
+# the hall stairs: where the foot of the flight stands; the template places the steps from the same numbers
+HALL_WIDTH = 1220
+HALL_FOOT_X, HALL_FOOT_Y = 540, 580
+HALL_STEPS, HALL_RUN, HALL_RISE = 22, 28, 18
+
+
+def room2():
+    """A long hall, wider than the screen: the door the two came in by at its left end, a staircase along
+    the back wall on the right and, up there, the dark upper floor."""
+    d = shell(470, width=HALL_WIDTH)
+    top_x = HALL_FOOT_X + HALL_STEPS * HALL_RUN
+    top_y = HALL_FOOT_Y - HALL_STEPS * HALL_RISE
+    # the upper floor where the stairs arrive: a dark opening above a floor edge
+    d.add(rect(top_x - 40, 0, HALL_WIDTH - top_x + 40, top_y, fill=INK, op=0.85))
+    d.add(rect(top_x - 40, top_y - 2, HALL_WIDTH - top_x + 40, 22, 2, fill=WOOD_DEEP, stroke=OUTLINE, sw=3))
+    # the floor behind the stairs lies in their shadow
+    d.add(poly([(HALL_FOOT_X - 10, 470), (HALL_WIDTH, 470), (HALL_WIDTH, HALL_FOOT_Y), (HALL_FOOT_X - 10, HALL_FOOT_Y)], fill=INK, op=0.35))
+    d.place(piece("rug"), 150, 620)
+    return d
+
+
+ROOMS = {"room2_bg": room2}
