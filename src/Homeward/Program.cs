@@ -10,4 +10,5 @@ ScreenshotCommand.configure(root);
 BenchCommand.configure(root);
 ValidateCommand.configure(root);
 WalkthroughCommand.configure(root);
+SoundsCommand.configure(root);
 return root.Parse(args).Invoke();

@@ -18,7 +18,7 @@ public abstract class SingletonManager<T> : Component where T : SingletonManager
     {
         get
         {
-            if (current != null && !current.GameObject.IsDestroyed) return current;
+            if (exists) return current!;
             var obj = new GameObject("[" + typeof(T).Name + "]") { IsManager = true };
             obj.DontDestroyOnLoad();
             current = obj.AddComponent<T>();
@@ -26,8 +26,11 @@ public abstract class SingletonManager<T> : Component where T : SingletonManager
         }
     }
 
-    /// <summary>True when the manager exists, without creating it.</summary>
-    public static bool exists => current != null && !current.GameObject.IsDestroyed;
+    /// <summary>
+    /// True when the manager exists, without creating it. A manager left in a world that is no longer the
+    /// running one (a test's world that was never shut down) does not count.
+    /// </summary>
+    public static bool exists => current != null && !current.GameObject.IsDestroyed && World.HasCurrent && current.GameObject.World == World.Current;
 
     public abstract void init();
 

@@ -4,7 +4,8 @@ namespace Homeward.Platform;
 
 /// <summary>
 /// A device without window or sound: fixed 1/30 s frames, a pointer moved by the test, keys pressed by the
-/// test, and services that only record what was asked of them.
+/// test, services that only record what was asked of them, and silent players that keep time and remember
+/// what they were asked to play.
 /// </summary>
 public sealed class HeadlessDevice : IDevice, IScriptedDevice
 {
@@ -27,6 +28,11 @@ public sealed class HeadlessDevice : IDevice, IScriptedDevice
     public RecordingServices Recorder { get; } = new();
     public IPlatformServices Services => Recorder;
 
+    /// <summary>Silent players: what each holds and plays, its volume, loop, mute and pause state.</summary>
+    public SoftwareMixer Audio { get; } = new(44100, hasOutput: false) { RecordHistory = true };
+
+    IAudioDevice IDevice.Audio => Audio;
+
     /// <summary>Number of frames presented so far.</summary>
     public long FramesPresented { get; private set; }
 
@@ -36,7 +42,11 @@ public sealed class HeadlessDevice : IDevice, IScriptedDevice
     /// <summary>The key reads as pressed during the next frame.</summary>
     public void PressKey(Key key) => Pointer.PressKey(key);
 
-    public void PollInput() => Pointer.Poll();
+    public void PollInput()
+    {
+        Audio.Advance(FrameSeconds);
+        Pointer.Poll();
+    }
 
     public bool IsKeyPressed(Key key) => Pointer.IsKeyPressed(key);
 

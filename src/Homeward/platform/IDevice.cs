@@ -13,7 +13,7 @@ public enum Key { Escape, Enter, Space, Left, Right, Up, Down, F11, F1, Grave }
 public enum CursorShape { Arrow, Hand }
 
 /// <summary>
-/// What the game needs from the machine: a screen of logical pixels, touches, keys, a frame clock and drawing.
+/// What the game needs from the machine: a screen of logical pixels, touches, keys, a frame clock, drawing and sound.
 /// The window device and the headless device both implement it.
 /// </summary>
 public interface IDevice
@@ -51,6 +51,9 @@ public interface IDevice
 
     /// <summary>Browser, clipboard and other desktop services.</summary>
     IPlatformServices Services { get; }
+
+    /// <summary>Sound output; silent when there is none.</summary>
+    IAudioDevice Audio { get; }
 }
 
 /// <summary>Desktop stand-ins for the phone's services.</summary>

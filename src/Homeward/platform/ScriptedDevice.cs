@@ -17,6 +17,7 @@ public sealed class ScriptedDevice(IDevice inner) : IScriptedDevice
     public Vector2 PointerPosition => Pointer.Position;
     public CursorShape Cursor { set => inner.Cursor = value; }
     public IPlatformServices Services => inner.Services;
+    public IAudioDevice Audio => inner.Audio;
 
     public void PollInput()
     {

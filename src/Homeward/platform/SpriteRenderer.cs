@@ -11,6 +11,9 @@ public sealed class SpriteRenderer : Component, IColorTarget
 
     public bool FlipX { get; set; }
 
+    /// <summary>Added to the foot height when ordering by depth: a little more draws a little further back.</summary>
+    public float DepthBias { get; set; }
+
     /// <summary>Which point of the picture sits on the object's position: (0.5, 0.5) the centre, (0.5, 0) the feet.</summary>
     public System.Numerics.Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
 

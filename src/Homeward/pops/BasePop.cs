@@ -26,6 +26,9 @@ public abstract class BasePop : Component
 
     public State state { get; private set; } = State.CLOSED;
 
+    /// <summary>Esc closes the pop as its bit 0x01 would; pops whose first bit answers a question keep the key.</summary>
+    public virtual bool closesOnEscape => false;
+
     protected CanvasGroup canvasGroup => canvasGroupTemp ??= GetComponent<CanvasGroup>() ?? GameObject.AddComponent<CanvasGroup>();
 
     /// <summary>

@@ -14,6 +14,8 @@ public sealed class CombinePop : BasePop
 {
     public const int BG = 0x01, CANDIDATE_1 = 0x02, CANDIDATE_2 = 0x04;
 
+    public override bool closesOnEscape => true;
+
     public UiText combineText = null!, combineButton1Text = null!, combineButton2Text = null!;
     private List<int> combineItemNosTemp = new();
     private List<int> combinedItemNosTemp = new();

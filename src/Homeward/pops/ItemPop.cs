@@ -13,6 +13,8 @@ public sealed class ItemPop : BasePop
 {
     public const int BG = 0x01, COMBINE = 0x02;
 
+    public override bool closesOnEscape => true;
+
     public UiText itemNameText = null!, itemPlaceText = null!, itemFormText = null!, itemSizeText = null!, itemWeightText = null!, itemOtherText = null!;
 
     public static ItemPop build(GameObject _Parent)
@@ -27,7 +29,7 @@ public sealed class ItemPop : BasePop
         var values = new List<UiText>();
         foreach (var (key, y) in rows)
         {
-            SceneKit.localLabel("Heading", panel, new Vector2(-190, y), new Vector2(130, 60), key, 22, PopKit.BUTTON_QUIET);
+            SceneKit.localLabel("Heading", panel, new Vector2(-190, y), new Vector2(130, 60), key, 19, PopKit.BUTTON_QUIET);
             values.Add(SceneKit.label("Value", panel, new Vector2(70, y), new Vector2(350, key == "item.other" ? 120 : 72), "", 24, PopKit.INK, TextAlignment.MiddleLeft));
         }
         (pop.itemPlaceText, pop.itemFormText, pop.itemSizeText, pop.itemWeightText, pop.itemOtherText) = (values[0], values[1], values[2], values[3], values[4]);

@@ -15,6 +15,8 @@ public sealed class MenuPop : BasePop
 {
     public const int CLOSE = 0x01, STAGE_SELECT = 0x02, REVIEW = 0x04, SHARE = 0x08, LINE = 0x10, LANGUAGE = 0x20;
 
+    public override bool closesOnEscape => true;
+
     private const float ROW = 100f;
     private const string LANGUAGE_ON = "image_button_amber", LANGUAGE_OFF = "image_button_teal";
 

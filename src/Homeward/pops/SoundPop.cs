@@ -15,6 +15,8 @@ public sealed class SoundPop : BasePop
 {
     public const int CLOSE = 0x01, BGM_DOWN = 0x02, SE_DOWN = 0x04, MOVE_DOWN = 0x08, MOVE_UP = 0x10, MOVE = 0x20, MOVE_OUT = 0x40;
 
+    public override bool closesOnEscape => true;
+
     private const float BAR_WIDTH = 290f;
 
     public UiImage? bgmVolumeMeter;

@@ -60,7 +60,7 @@ public sealed class DebugOverlay : Component
         }
         var surface = stage.GetComponent<NavMeshSurface>();
         if (surface == null) return;
-        foreach (var polygon in surface.FloorOutlines)
+        foreach (var polygon in surface.Outlines.Concat(surface.Holes))
             foreach (var corner in polygon) box(corner, new Vector2(0.08f, 0.08f), FLOOR);
     }
 

@@ -130,14 +130,15 @@ public static class PopOwner
     }
 
     /// <summary>
-    /// Esc on the topmost open pop: a pop with a close control is closed as its close bit would; a pop that
-    /// asks a question, or one still fading, keeps the key. Returns false when no pop is open.
+    /// Esc on the topmost open pop: a pop with a close control (the menu, the sound pop, every puzzle panel)
+    /// is closed as its close bit would; a pop that asks a question, or one still fading, keeps the key.
+    /// Returns false when no pop is open.
     /// </summary>
     public static bool escape(IEnumerable<BasePop?> _Pops)
     {
         var top = topmost(_Pops);
         if (top == null) return false;
-        if (top.state == BasePop.State.OPENED && top is MenuPop or SoundPop) top.onButtonFlg |= 0x01;
+        if (top.state == BasePop.State.OPENED && (top.closesOnEscape || PanelKit.isPanel(top))) top.onButtonFlg |= 0x01;
         return true;
     }
 

@@ -1,9 +1,11 @@
 using System.Collections;
 using System.Numerics;
+using Homeward.Ads;
 using Homeward.Core;
 using Homeward.Input;
 using Homeward.Platform;
 using Homeward.Progress;
+using Homeward.Sound;
 using static Homeward.Input.MouseEvent;
 
 namespace Homeward.Scenes;
@@ -43,6 +45,10 @@ public sealed class TitleScene : BaseScene
         var camera = SceneKit.camera(root);
         root.AddComponent<HandCursor>();
         SceneController.instance.loading = SceneKit.loadingOverlay();
+        var ads = AdManager.instance;
+        ads.bannerViewHolder = BannerViewHolder.build();
+        ads.rewardedAdLoading = RewardedAdLoading.build();
+        ads.staticInterstitial = StaticInterstitial.build();
         MainEngine.instance.init();
         var scene = root.AddComponent<TitleScene>();
         scene.uiCamera = camera;
@@ -55,6 +61,8 @@ public sealed class TitleScene : BaseScene
         gm.init();
         gm.loadSpriteAtlas();
         gm.loadStagePrefabs();
+        // the effects are synthesised in the background now, so the first click already sounds
+        SoundManager.instance.loadSE(GameManager.SE_BUNDLE_NAME);
         SceneKit.fitLoadingPicture(SceneController.instance.loading);
         buildContent(_Root);
 
@@ -70,6 +78,7 @@ public sealed class TitleScene : BaseScene
         moveY(languageButton!.GameObject, adjust);
         moveY(lineButton!.GameObject, -adjust);
 
+        AdManager.instance.requestIDFA();
         if (!gm.endingTitleFlg) gm.playBGM("mysterious_palace", true, 0f);
 
         var pulse = bg_b!.GetComponent<CanvasGroup>()!;

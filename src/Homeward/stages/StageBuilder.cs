@@ -44,7 +44,8 @@ public static class StageBuilder
             background.Transform.Size = root.Transform.Size;
         }
         var surface = root.AddComponent<NavMeshSurface>();
-        surface.SetFloor(_Template.floor.Select(p => p.Select(room.point).ToArray()).ToList());
+        foreach (var outline in _Template.floor) surface.AddOutline(outline.Select(room.point).ToArray());
+        foreach (var hole in _Template.holes) surface.AddHole(hole.Select(room.point).ToArray());
 
         var stage = StageClasses.attach(_Template.stageClass, root, source);
         stage.stageType = _Template.stageType;
@@ -109,7 +110,9 @@ public static class StageBuilder
         sr.Sprite = sprite;
         sr.FlipX = renderer.FlipX;
         sr.Color = SILHOUETTE;
-        sr.SortingOrder = renderer.SortingOrder - 1;
+        sr.SortingOrder = renderer.SortingOrder;
+        // just behind its own object, in front of whatever stands further back
+        sr.DepthBias = 0.001f;
     }
 
     public static readonly Color4 SILHOUETTE = new(0.2f, 0.22f, 0.34f, 0.92f);

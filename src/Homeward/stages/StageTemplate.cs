@@ -25,6 +25,9 @@ public sealed class StageTemplate
     /// <summary>Walkable floor: one or more polygons, each a list of [x, y] corners.</summary>
     [JsonRequired] public List<List<float[]>> floor { get; set; } = new();
 
+    /// <summary>Places inside the floor that cannot be walked on (a pit, a pond), as polygons.</summary>
+    public List<List<float[]>> holes { get; set; } = new();
+
     /// <summary>The numbered objects; the index in this list is the object number the room's logic uses.</summary>
     [JsonRequired] public List<ObjectTemplate> objects { get; set; } = new();
 

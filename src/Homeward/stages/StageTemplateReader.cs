@@ -40,6 +40,11 @@ public static class StageTemplateReader
             if (t.floor[p].Count < 3) throw new ContentException(source, $"floor polygon {p} needs at least three corners");
             foreach (var corner in t.floor[p]) pair(source, corner, $"floor[{p}]");
         }
+        for (var p = 0; p < t.holes.Count; p++)
+        {
+            if (t.holes[p].Count < 3) throw new ContentException(source, $"hole {p} needs at least three corners");
+            foreach (var corner in t.holes[p]) pair(source, corner, $"holes[{p}]");
+        }
         for (var i = 0; i < t.objects.Count; i++)
         {
             var o = t.objects[i];

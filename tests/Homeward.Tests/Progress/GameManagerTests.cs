@@ -133,18 +133,21 @@ public class GameManagerTests : IDisposable
         var gm = Start();
         gm.stageClearFlgs[0] = gm.stageClearFlgs[1] = 1;
         var ads = AdManager.instance;
+        var requests = 0;
+        // every request that passes the gate runs the pre-ad notice, with or without an ad to show
+        ads.onPreInterstitialAd += () => requests++;
         ads.lastInterstitialTicks = DateTime.Now.AddMinutes(-10).Ticks;
         gm.playInterstitialAd("result");
-        Assert.Empty(ads.interstitialRequests);
+        Assert.Equal(0, requests);
 
         gm.stageClearFlgs[2] = 1;
         ads.lastInterstitialTicks = DateTime.Now.AddSeconds(-110).Ticks;
         gm.playInterstitialAd("result");
-        Assert.Empty(ads.interstitialRequests);
+        Assert.Equal(0, requests);
 
         ads.lastInterstitialTicks = DateTime.Now.AddSeconds(-121).Ticks;
         gm.playInterstitialAd("result");
-        Assert.Equal(new[] { "result" }, ads.interstitialRequests);
+        Assert.Equal(1, requests);
     }
 
     [Fact]
@@ -153,9 +156,10 @@ public class GameManagerTests : IDisposable
         var gm = Start();
         gm.playSE("door_open", false, 0);
         gm.playSE("door_close", false, 0);
-        fx.FramesUntil(gm.isLoadCompleteAssetBundleSE);
+        // the effects are synthesised in the background, which takes real time rather than frames
+        fx.FramesUntil(() => { Thread.Sleep(5); return gm.isLoadCompleteAssetBundleSE(); }, limit: 2000);
         fx.Frames(2);
-        Assert.Equal("door_close", SoundManager.instance.lastSEName);
+        Assert.Equal(new[] { "door_close" }, fx.Device.Audio.History.Where(e => e.Action == "play").Select(e => e.Clip));
     }
 
     [Theory]

@@ -40,6 +40,7 @@ public class MessageFrameTests : IDisposable
     [Fact]
     public void A_group_runs_through_its_continuing_rows_with_a_click_each_and_stops_before_the_next_group()
     {
+        fx.WaitForSound("button");
         room.Scene.setMessageGroup(5);
         fx.Seconds(1);
         Assert.Equal(2, GameManager.instance.messageNo);
@@ -52,7 +53,7 @@ public class MessageFrameTests : IDisposable
             if (!room.Frame.messageEndFlg)
             {
                 rows.Add(GameManager.instance.messageNo);
-                Assert.Equal("button", SoundManager.instance.lastSEName);
+                Assert.Equal("button", fx.Played().Last());
             }
         }
         Assert.Equal(new[] { 2, 3, 4 }, rows);

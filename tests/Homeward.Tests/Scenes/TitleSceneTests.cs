@@ -31,11 +31,11 @@ public class TitleSceneTests : IDisposable
         Assert.Empty(fx.Device.Recorder.OpenedUrls);
         Assert.All(new Component[] { title.titleImage!, title.startButtonDummy!, title.privacyPolicyButton!, title.lineButton! },
             e => Assert.Equal(1f, AlphaOf(e)));
-        Assert.Equal("mysterious_palace", SoundManager.instance.lastBGMName);
         Assert.False(SceneController.instance.sceneChangingFlg, "the skipping click must not start the game");
 
         fx.Tap(title.privacyPolicyButton!);
         Assert.Equal(new[] { GameSettings.privacyPolicyUrl }, fx.Device.Recorder.OpenedUrls);
+        fx.WaitForSound("mysterious_palace");
 
         fx.Tap(title.startButton!);
         fx.Tap(title.startButton!);

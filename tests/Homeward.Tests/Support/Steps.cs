@@ -121,3 +121,26 @@ public sealed class Room
         return this;
     }
 }
+
+/// <summary>What the silent players were asked to play.</summary>
+public static class Sounds
+{
+    /// <summary>Names of the clips started so far, in order.</summary>
+    public static List<string> Played(this Fixture fx) =>
+        fx.Device.Audio.History.Where(e => e.Action == "play" && e.Clip != null).Select(e => e.Clip!).ToList();
+
+    /// <summary>
+    /// Runs frames until the clip has been started. Bundles are synthesised in the background, so this also
+    /// waits in real time (up to a few seconds) rather than only in frames.
+    /// </summary>
+    public static void WaitForSound(this Fixture fx, string clip)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (!fx.Played().Contains(clip))
+        {
+            if (DateTime.UtcNow > deadline) Assert.Fail($"'{clip}' was never played (played: {string.Join(", ", fx.Played())})");
+            fx.Frames();
+            Thread.Sleep(1);
+        }
+    }
+}

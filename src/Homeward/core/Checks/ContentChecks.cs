@@ -5,7 +5,8 @@ public static class ContentChecks
 {
     public static readonly IContentCheck[] ALL =
     {
-        new TemplateCheck(), new MessageTableCheck(), new CodeReferenceCheck(), new ItemTableCheck(), new StageTableCheck(),
+        new TemplateCheck(), new StandPointReachCheck(), new MessageTableCheck(), new CodeReferenceCheck(), new ItemTableCheck(), new StageTableCheck(),
+        new PanelCheck(),
     };
 
     public static List<Problem> run()

@@ -16,12 +16,13 @@ public sealed class ContentIndex
     public readonly HashSet<string> stageArt = new();
     public readonly HashSet<string> atlasSprites = new();
     public readonly SourceReferences source;
+    public AssetBundle? stageBundle { get; private set; }
 
     public ContentIndex()
     {
         foreach (var name in new[] { "itemData", "stageData", "stageCommentData", "systemData" }) table(name);
         for (var n = 1; n <= GameManager.STAGE_NUM; n++) table("stage" + n + "MessageData");
-        readBundle("stage_prefabs", stageArt, name => !name.StartsWith("Stage", StringComparison.Ordinal));
+        stageBundle = readBundle("stage_prefabs", stageArt, name => !name.StartsWith("Stage", StringComparison.Ordinal));
         readBundle("sprite_atlas", atlasSprites, _ => true);
         for (var n = 1; n <= GameManager.STAGE_NUM; n++) template(n);
         source = SourceReferences.read();
@@ -45,16 +46,18 @@ public sealed class ContentIndex
         }
     }
 
-    private void readBundle(string name, HashSet<string> into, Func<string, bool> keep)
+    private AssetBundle? readBundle(string name, HashSet<string> into, Func<string, bool> keep)
     {
         try
         {
             var bundle = AssetBundle.LoadFromFile(Path.Combine(AppPaths.StreamingData, name));
             into.UnionWith(bundle.AssetNames.Where(keep));
+            return bundle;
         }
         catch (ContentException e)
         {
             loadProblems.Add(new Problem("content/StreamingData/" + name, -1, -1, e.Message));
+            return null;
         }
     }
 

@@ -28,7 +28,7 @@ public sealed class StageTableCheck : IContentCheck
                     yield return new Problem(file, stage, row.Length, "a built room needs name, positions, hint and answer, and their English (name, hint, answer)");
                     continue;
                 }
-                var floor = template.floor.Select(p => p.Select(c => new Vector2(c[0], c[1])).ToArray()).ToList();
+                var floor = FloorGeometry.of(template);
                 var room = new Homeward.Stages.RoomSpace(template.size[0], template.size[1]);
                 for (var c = 2; c <= 3; c++)
                 {
@@ -40,7 +40,7 @@ public sealed class StageTableCheck : IContentCheck
                     }
                     // the table gives map units; the floor is in room pixels
                     var pixel = new Vector2(x * 100 + room.Width * 0.5f, room.Height * 0.5f - y * 100);
-                    if (!FloorGeometry.inside(floor, pixel)) yield return new Problem(file, stage, c, $"start position {row[c]} is not on the walkable floor");
+                    if (!floor.walkable(pixel)) yield return new Problem(file, stage, c, $"start position {row[c]} is not on the walkable floor");
                 }
                 foreach (var c in new[] { 1, 4, 5 })
                     if (row[c].Trim().Length == 0) yield return new Problem(file, stage, c, "empty cell");

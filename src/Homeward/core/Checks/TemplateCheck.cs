@@ -14,32 +14,37 @@ public sealed class TemplateCheck : IContentCheck
             if (t.stageClass != "Stage" + stage) yield return new Problem(file, -1, -1, $"stageClass is '{t.stageClass}', expected 'Stage{stage}'");
             if (!StageClasses.names.Contains(t.stageClass)) yield return new Problem(file, -1, -1, $"no room class named '{t.stageClass}'");
             if (t.background != null && !_Index.stageArt.Contains(t.background)) yield return new Problem(file, -1, -1, $"background sprite '{t.background}' is not in the stage bundle");
-            var floor = t.floor.Select(p => p.Select(c => new Vector2(c[0], c[1])).ToArray()).ToList();
+            var floor = FloorGeometry.of(t);
             for (var i = 0; i < t.objects.Count; i++)
             {
                 var o = t.objects[i];
                 if (o.sprite != null && !_Index.stageArt.Contains(o.sprite)) yield return new Problem(file, -1, -1, $"object {i} '{o.name}': sprite '{o.sprite}' is not in the stage bundle");
                 for (var k = 0; k < o.stand.Count; k++)
-                    if (!FloorGeometry.inside(floor, new Vector2(o.stand[k][0], o.stand[k][1])))
+                    if (!floor.walkable(new Vector2(o.stand[k][0], o.stand[k][1])))
                         yield return new Problem(file, -1, -1, $"object {i} '{o.name}': stand point {k} ({o.stand[k][0]}, {o.stand[k][1]}) is not on the walkable floor");
             }
         }
     }
 }
 
-/// <summary>Point-in-polygon for the walkable floor (even-odd rule, so a polygon inside another is a hole).</summary>
-public static class FloorGeometry
+/// <summary>The walkable floor of a template in room pixels: inside an outline and outside every hole.</summary>
+public sealed class FloorGeometry(List<Vector2[]> outlines, List<Vector2[]> holes)
 {
-    public static bool inside(List<Vector2[]> _Polygons, Vector2 _Point)
+    public static FloorGeometry of(StageTemplate _Template) => new(points(_Template.floor), points(_Template.holes));
+
+    private static List<Vector2[]> points(List<List<float[]>> polygons) => polygons.Select(p => p.Select(c => new Vector2(c[0], c[1])).ToArray()).ToList();
+
+    public bool walkable(Vector2 _Point) => outlines.Any(o => inside(o, _Point)) && !holes.Any(h => inside(h, _Point));
+
+    private static bool inside(Vector2[] poly, Vector2 _Point)
     {
         var crossings = 0;
-        foreach (var poly in _Polygons)
-            for (int i = 0, j = poly.Length - 1; i < poly.Length; j = i++)
-            {
-                var a = poly[i];
-                var b = poly[j];
-                if ((a.Y > _Point.Y) != (b.Y > _Point.Y) && _Point.X < (b.X - a.X) * (_Point.Y - a.Y) / (b.Y - a.Y) + a.X) crossings++;
-            }
+        for (int i = 0, j = poly.Length - 1; i < poly.Length; j = i++)
+        {
+            var a = poly[i];
+            var b = poly[j];
+            if ((a.Y > _Point.Y) != (b.Y > _Point.Y) && _Point.X < (b.X - a.X) * (_Point.Y - a.Y) / (b.Y - a.Y) + a.X) crossings++;
+        }
         return crossings % 2 == 1;
     }
 }

@@ -67,6 +67,12 @@ public static class BenchCommand
         for (var i = 0; i < 60; i++) world.RunFrame(HeadlessDevice.FrameSeconds);
         var idle = median(n, () => world.RunFrame(HeadlessDevice.FrameSeconds));
         Console.WriteLine($"stage 1 frame, standing: median {idle * 1000:F1} µs");
+        // the window is across the room: the daughter walks for the whole measurement
+        (SceneController.instance.currentScene as Homeward.Scenes.GameScene)!.map.stageBase!.clickObject(0, default);
+        var walking = median(12, () => world.RunFrame(HeadlessDevice.FrameSeconds));
+        Console.WriteLine($"stage 1 frame, walking: median {walking * 1000:F1} µs");
+        Console.WriteLine($"navigation rebuild, 50 obstacles: median {Homeward.Platform.Navigation.NavMeshBenchmark.MedianRebuildMilliseconds() * 1000:F1} µs");
+        Console.WriteLine($"navigation first path, 50 obstacles: median {Homeward.Platform.Navigation.NavMeshBenchmark.MedianFirstPathMilliseconds() * 1000:F1} µs");
     }
 
     /// <summary>Median milliseconds of one call.</summary>

@@ -2,6 +2,7 @@ using System.CommandLine;
 using Homeward.Core.Walkthroughs;
 using Homeward.Platform;
 using Homeward.Platform.RaylibDevice;
+using Homeward.Pops;
 using Homeward.Progress;
 using Homeward.Save;
 using Homeward.Scenes;
@@ -17,7 +18,8 @@ public static class ScreenshotCommand
 {
     public static readonly Option<string> Scene = new("--scene") { Description = "Which screen: title or stageselect", DefaultValueFactory = _ => "title" };
     public static readonly Option<int> Progress = new("--progress") { Description = "Number of stages shown as cleared (0 to 50)", DefaultValueFactory = _ => -1 };
-    public static readonly Option<string?> Pop = new("--pop") { Description = "Open a pop on the stage select: menu or sound" };
+    public static readonly Option<string?> Pop = new("--pop") { Description = "Open a pop: menu or sound on the stage select, or a puzzle panel of a room by its name (numberKeyPop, dialPop2 …)" };
+    public static readonly Option<string[]> Do = new("--do") { Description = "Walkthrough steps to play once the panel is open, one per option (\"card 0 3 hold\", \"case 1\")" };
     public static readonly Option<double> At = new("--at") { Description = "Seconds of play before the picture is taken", DefaultValueFactory = _ => 1.0 };
     public static readonly Option<string> Out = new("--out") { Description = "PNG file to write", Required = true };
     public static readonly Option<int> Stage = new("--stage") { Description = "Play this room (its walkthrough drives the pointer)", DefaultValueFactory = _ => 0 };
@@ -26,15 +28,19 @@ public static class ScreenshotCommand
     public static void configure(RootCommand _Root)
     {
         var command = new Command("screenshot", "Render a screen in a window and save it as a PNG");
-        foreach (var option in new Option[] { Scene, Progress, Pop, At, Out, Stage, Steps, RunOptions.Window }) command.Options.Add(option);
+        foreach (var option in new Option[] { Scene, Progress, Pop, Do, At, Out, Stage, Steps, RunOptions.Window }) command.Options.Add(option);
         command.SetAction(result =>
         {
             var scene = result.GetValue(Scene);
             var pop = result.GetValue(Pop);
             var progress = result.GetValue(Progress);
             if (scene != "title" && scene != "stageselect") return fail($"unknown screen '{scene}' (title or stageselect)");
-            if (pop != null && pop != "menu" && pop != "sound") return fail($"unknown pop '{pop}' (menu or sound)");
-            if (pop != null && scene != "stageselect") return fail("--pop needs --scene stageselect");
+            var panel = pop is null or "menu" or "sound" ? null : panelName(pop);
+            if (pop != null && pop is not ("menu" or "sound") && panel == null)
+                return fail($"unknown pop '{pop}' (menu or sound, or a panel: {string.Join(", ", PanelData.INSTANCES.Keys)})");
+            if (panel == null && pop != null && scene != "stageselect") return fail("--pop menu or sound needs --scene stageselect");
+            var lines = result.GetValue(Do) ?? Array.Empty<string>();
+            if (lines.Length > 0 && panel == null) return fail("--do needs --pop with a panel");
             if (progress > GameManager.STAGE_NUM) return fail($"--progress is at most {GameManager.STAGE_NUM}");
 
             RunOptions.apply(result);
@@ -55,14 +61,16 @@ public static class ScreenshotCommand
                     var flags = GameManager.instance.stageClearFlgs;
                     for (var i = 0; i < flags.Count; i++) flags[i] = i < progress ? 1 : 0;
                 }
-                if (scene == "stageselect")
+                if (scene == "stageselect" && panel == null)
                 {
                     world.Scenes.LoadImmediately(SceneNames.STAGE_SELECT);
                     if (pop != null && SceneController.instance.currentScene is StageSelectScene select)
                         select.stageSelectSceneHeader!.onButtonFlg |= pop == "menu" ? StageSelectSceneHeader.MENU : StageSelectSceneHeader.SOUND;
                 }
                 var stage = result.GetValue(Stage);
-                if (stage > 0 && !playRoom(world, device, stage, result.GetValue(Steps))) return 1;
+                // a panel is shown in a room: the one asked for, else the first
+                if (panel != null && stage <= 0) stage = 1;
+                if (stage > 0 && !playRoom(world, device, stage, result.GetValue(Steps), panel, lines)) return 1;
                 // game time advances in fixed steps so the picture does not depend on the machine's speed
                 var frames = (long)Math.Ceiling(result.GetValue(At) * 30);
                 for (long i = 0; i < frames && !device.CloseRequested; i++) world.RunFrame(HeadlessDevice.FrameSeconds);
@@ -85,16 +93,38 @@ public static class ScreenshotCommand
         _Root.Subcommands.Add(command);
     }
 
-    /// <summary>Opens a room and plays the first steps of its walkthrough through the scripted pointer.</summary>
-    private static bool playRoom(World _World, ScriptedDevice _Device, int _Stage, int _Steps)
+    /// <summary>
+    /// Opens a room and plays the first steps of its walkthrough through the scripted pointer; then opens the
+    /// panel, if one is asked for, and plays the extra steps on it.
+    /// </summary>
+    private static bool playRoom(World _World, ScriptedDevice _Device, int _Stage, int _Steps, string? _Panel, string[] _Lines)
     {
         var script = WalkthroughScript.forStage(_Stage).FirstOrDefault(s => !s.expectFailure)
                      ?? new WalkthroughScript($"stage{_Stage}", _Stage, false, new List<WalkthroughScript.Step>());
-        var outcome = new WalkthroughRunner(_World, _Device, script).run(Math.Max(0, _Steps));
+        // all the steps play the room to its result
+        var runner = new WalkthroughRunner(_World, _Device, script);
+        var whole = _Panel == null && _Steps >= script.steps.Count && script.steps.Count > 0;
+        var outcome = whole ? runner.run() : runner.run(Math.Max(0, _Steps));
+        if (outcome.Stuck == null && _Panel != null && SceneController.instance.currentScene is GameScene game)
+        {
+            game.panels().First(p => p.name == _Panel).pop.open();
+            try
+            {
+                outcome = outcome with { Stuck = runner.playSteps(_Lines.Length > 0 ? _Lines : new[] { "wait 0.6" }) };
+            }
+            catch (ContentException e)
+            {
+                outcome = outcome with { Stuck = e.Message };
+            }
+        }
         if (outcome.Stuck == null) return true;
         Console.Error.WriteLine(outcome.Stuck);
         return false;
     }
+
+    /// <summary>A panel's field name from the name given, in any letter case ("NumberKeyPop", "dvdpop").</summary>
+    private static string? panelName(string _Name) =>
+        PanelData.INSTANCES.Keys.FirstOrDefault(k => string.Equals(k, _Name, StringComparison.OrdinalIgnoreCase));
 
     private static int fail(string _Message)
     {

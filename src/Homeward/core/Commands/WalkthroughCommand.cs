@@ -1,7 +1,5 @@
 using System.CommandLine;
 using Homeward.Core.Walkthroughs;
-using Homeward.Platform;
-using Homeward.Save;
 
 namespace Homeward.Core.Commands;
 

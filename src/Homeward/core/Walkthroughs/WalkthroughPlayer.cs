@@ -1,5 +1,4 @@
 using Homeward.Platform;
-using Homeward.Save;
 
 namespace Homeward.Core.Walkthroughs;
 

@@ -11,7 +11,7 @@ namespace Homeward.Core.Walkthroughs;
 /// Plays a room's walkthrough through the real pointer path: every step is a press and a release at the
 /// screen position of what the player would click, with frames run in between as the game needs them.
 /// </summary>
-public sealed class WalkthroughRunner
+public sealed partial class WalkthroughRunner
 {
     public const int STEP_FRAME_LIMIT = 900;
 
@@ -98,7 +98,9 @@ public sealed class WalkthroughRunner
                 frame_();
                 break;
             case "wait": frame_(step.floatArg(0, file)); break;
-            default: throw new StuckException($"{file}:{step.Line}: cannot do '{step}'");
+            default:
+                if (!performPanelStep(step)) throw new StuckException($"{file}:{step.Line}: cannot do '{step}'");
+                break;
         }
     }
 

@@ -9,7 +9,8 @@ namespace Homeward.Core.Walkthroughs;
 /// finger over the map by so many stage units), <c>advance</c>
 /// (tap the message frame until the group ends), <c>select slot S</c> (tap an item slot; tapping the selected
 /// slot again opens its card), <c>combine K</c>, <c>close</c>, <c>choose K</c>, <c>press NAME</c> (a puzzle
-/// panel's control by name), <c>key NAME</c> (a key such as F1 or Escape), <c>wait SECONDS</c>.
+/// panel's control by name), <c>key NAME</c> (a key such as F1 or Escape), <c>wait SECONDS</c>, and the puzzle
+/// panels' own steps (see <see cref="PANEL_VERBS"/> and content/README.md).
 /// </summary>
 public sealed class WalkthroughScript
 {
@@ -26,7 +27,9 @@ public sealed class WalkthroughScript
                 ? v : throw new ContentException(_File, $"'{this}' needs a number as argument {_Index + 1}", Line);
     }
 
-    public static readonly string[] VERBS = { "tap", "drag", "advance", "select", "combine", "close", "choose", "press", "key", "wait" };
+    public static readonly string[] PANEL_VERBS = { "code", "pick", "dial", "switch", "piano", "card", "case", "disc" };
+
+    public static readonly string[] VERBS = new[] { "tap", "drag", "advance", "select", "combine", "close", "choose", "press", "key", "wait" }.Concat(PANEL_VERBS).ToArray();
 
     public WalkthroughScript(string _File, int _Stage, bool _ExpectFailure, List<Step> _Steps)
     {

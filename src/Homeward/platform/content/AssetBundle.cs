@@ -16,6 +16,9 @@ public sealed class AssetBundle
         this.assets = assets;
     }
 
+    /// <summary>Asynchronous loads run at once on the calling thread instead, so that headless runs are deterministic.</summary>
+    public static bool LoadInline { get; set; }
+
     public string Name { get; }
     public IEnumerable<string> AssetNames => assets.Keys;
     public bool Contains(string assetName) => assets.ContainsKey(assetName);
@@ -67,7 +70,8 @@ public sealed class AsyncRequest<T>
 
     private AsyncRequest(Task<T> task) => this.task = task;
 
-    public static AsyncRequest<T> Run(Func<T> work) => new(Task.Run(work));
+    public static AsyncRequest<T> Run(Func<T> work) =>
+        new(AssetBundle.LoadInline ? Task.CompletedTask.ContinueWith(_ => work(), TaskContinuationOptions.ExecuteSynchronously) : Task.Run(work));
 
     public bool IsDone => task.IsCompleted;
 

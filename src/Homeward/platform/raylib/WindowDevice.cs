@@ -15,6 +15,7 @@ public sealed class WindowDevice : IDevice, IDisposable
 
     private readonly List<TouchPoint> touches = new();
     private readonly RaylibGraphics graphics = new();
+    private readonly RaylibAudio audio;
     private readonly Renderer renderer;
     private readonly string? fontProblem;
     private bool wasDown;
@@ -25,6 +26,7 @@ public sealed class WindowDevice : IDevice, IDisposable
     public WindowDevice(string title, Size? windowSize, SKTypeface? typeface)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        audio = new RaylibAudio();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         // open small first: the monitor size is known only once a window exists
         Raylib.InitWindow(windowSize?.Width ?? 640, windowSize?.Height ?? 1120, title);
@@ -47,6 +49,7 @@ public sealed class WindowDevice : IDevice, IDisposable
     public IReadOnlyList<TouchPoint> Touches => touches;
     public Vector2 PointerPosition { get; private set; }
     public IPlatformServices Services { get; }
+    public IAudioDevice Audio => audio;
 
     public CursorShape Cursor
     {
@@ -98,10 +101,13 @@ public sealed class WindowDevice : IDevice, IDisposable
         {
             Raylib.SetTargetFPS(targetFrameRate);
             firstFrame = false;
+            audio.Update(1f / targetFrameRate);
             return 1f / targetFrameRate;
         }
         // raylib paced the previous frame inside EndDrawing
-        return Raylib.GetFrameTime();
+        var dt = Raylib.GetFrameTime();
+        audio.Update(dt);
+        return dt;
     }
 
     public void Present(World world)
@@ -158,6 +164,7 @@ public sealed class WindowDevice : IDevice, IDisposable
     public void Dispose()
     {
         renderer.Dispose();
+        audio.Dispose();
         Raylib.CloseWindow();
     }
 }

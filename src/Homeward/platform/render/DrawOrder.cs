@@ -43,7 +43,7 @@ public static class DrawOrder
         {
             if (!component.Enabled) continue;
             if (component is SpriteRenderer sr && sr.Sprite != null)
-                layers.Add(new SpriteLayer(sr, sr.SortingOrder, sr.FootY, sequence++));
+                layers.Add(new SpriteLayer(sr, sr.SortingOrder, sr.FootY + sr.DepthBias, sequence++));
             else if (component is Canvas canvas)
                 layers.Add(new CanvasLayer(canvas, canvas.SortingOrder, sequence++));
         }

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Homeward.Input;
+using Homeward.Platform;
+using Homeward.Scenes;
+using static Homeward.Input.MouseEvent;
+
+namespace Homeward.Pops;
+
+/// <summary>
+/// A character lock with one display cell per character of its word: a key writes into the first empty
+/// cell, key 12 empties them all. The room compares the cells with its word while the pad is open.
+/// </summary>
+public sealed class PasswordPop2 : BasePop
+{
+    public const int BG = 0x01, KEY = 0x02;
+    public const int CLEAR_KEY_NO = PanelKit.TEXT_PAD_CLEAR_KEY_NO;
+
+    private const float CELL_PITCH = 92f;
+
+    public List<MouseInput> keys = new();
+    public List<UiText> keyTexts = new();
+    public List<UiText> displayTexts = new();
+
+    public static PasswordPop2 build(GameObject _Parent, string _Name, PanelData.Panel _Panel)
+    {
+        var pop = PopKit.root<PasswordPop2>(_Name, _Parent);
+        var root = pop.GameObject;
+        pop.buttons.Add(PanelKit.background(root));
+        var grid = PanelLayout.textPadGrid(_Panel.rows);
+        PanelKit.board(root, "image_pop_keypad_bg", new Vector2(PanelLayout.PAD_WIDTH, grid.height), PanelKit.BOARD);
+        for (var i = 0; i < _Panel.cells; i++)
+        {
+            var x = (i - (_Panel.cells - 1) * 0.5f) * CELL_PITCH;
+            var cell = SceneKit.decor("Cell" + i, root, new Vector2(x, grid.displayY), new Vector2(80, 96), "image_key_display_cell", PanelKit.DISPLAY);
+            pop.displayTexts.Add(SceneKit.label("DisplayText", cell.GameObject, new Vector2(0, 4), new Vector2(70, 80), "", 52, PanelKit.DISPLAY_INK));
+        }
+        PanelKit.textPadKeys(root, _Panel.rows, grid, pop.keys, pop.keyTexts);
+        return pop;
+    }
+
+    protected override void create()
+    {
+        base.create();
+        MouseInputManager.instance.addEventListener(MouseEventType.CLICK, buttons[0], onBg);
+        PanelKit.listen(keys, onKey);
+    }
+
+    public override void open()
+    {
+        base.open();
+        foreach (var cell in displayTexts) cell.Text = "";
+        PanelKit.setInteractable(keys, false);
+    }
+
+    protected override void openComplete()
+    {
+        base.openComplete();
+        PanelKit.setInteractable(keys, true);
+    }
+
+    public override void close()
+    {
+        base.close();
+        PanelKit.setInteractable(keys, false);
+    }
+
+    private void onBg(MouseEvent _Event) => onButtonFlg |= BG;
+
+    private void onKey(MouseEvent _Event)
+    {
+        onButtonFlg |= KEY;
+        onButtonNo = MouseInputManager.instance.getKey(_Event);
+    }
+
+    public void clickKey(int _KeyNo)
+    {
+        if (_KeyNo < 0 || _KeyNo >= keyTexts.Count) return;
+        if (_KeyNo == CLEAR_KEY_NO)
+        {
+            PanelKit.playSE("cancel");
+            foreach (var cell in displayTexts) cell.Text = "";
+            return;
+        }
+        var empty = displayTexts.FirstOrDefault(cell => cell.Text.Length == 0);
+        if (empty == null) return;
+        PanelKit.playSE("button");
+        empty.Text = keyTexts[_KeyNo].Text;
+    }
+
+    /// <summary>The word the cells spell so far.</summary>
+    public string word => string.Concat(displayTexts.Select(cell => cell.Text));
+}

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Homeward.Input;
+using Homeward.Platform;
+using Homeward.Tests.Support;
+
+namespace Homeward.Tests.Input;
+
+/// <summary>Dragging the view over a room.</summary>
+public class MapPanTests : IDisposable
+{
+    private readonly Fixture fx = new();
+
+    public void Dispose()
+    {
+        fx.EndRun();
+        fx.Dispose();
+    }
+
+    private void Drag(Vector2 from, Vector2 by, int frames)
+    {
+        fx.PressAt(from);
+        for (var i = 1; i <= frames; i++) fx.DragTo(from + by * i / frames);
+        fx.ReleaseAt(from + by);
+    }
+
+    [Fact]
+    public void A_room_the_size_of_the_screen_never_pans()
+    {
+        var room = Room.Open(fx, 1);
+        room.Do("advance");
+        var camera = fx.World.MainCamera!.Transform;
+        var before = camera.LocalPosition;
+        Drag(fx.ScreenOfStagePoint(new Vector2(0, -150)), new Vector2(200, 120), 10);
+        fx.Seconds(1);
+        Assert.True(Vector3.Distance(before, camera.LocalPosition) < 1e-3f, $"the camera moved to {camera.LocalPosition}");
+    }
+
+    [Fact]
+    public void Bounds_follow_the_stage_type_and_a_drag_while_a_message_plays_does_nothing()
+    {
+        var room = Room.Open(fx, 1);
+        var pan = room.Scene.map.mapMultiDrag;
+        Assert.Equal((0f, 640f, 640f, 1120f), (pan.viewStageMinXOver, pan.viewStageMaxXOver, pan.mapSize.X, pan.mapSize.Y));
+        Assert.False(room.Frame.messageEndFlg);
+        fx.PressAt(fx.ScreenOfStagePoint(new Vector2(0, -150)));
+        fx.DragTo(fx.ScreenOfStagePoint(new Vector2(50, -150)));
+        Assert.Equal(MultiDrag.TouchState.DEFAULT, pan.touchState);
+    }
+}
