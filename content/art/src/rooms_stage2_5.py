@@ -26,4 +26,20 @@ def room2():
     return d
 
 
-ROOMS = {"room2_bg": room2}
+# the storeroom: the low door hidden behind the big crate (the template puts the crate in front of it)
+STORE_DOOR_X, STORE_DOOR_SCALE = 440, 0.8
+
+
+def room3():
+    """A cramped storeroom under the stairs: rough planks on the walls, a beam, and the low door that the big
+    crate stands in front of."""
+    d = shell(470)
+    for x in range(0, 640, 58):
+        d.add(rect(x, 0, 56, 300, 2, fill=WOOD_DEEP, op=0.35))
+    d.add(rect(0, 96, 640, 26, 2, fill=WOOD_DARK, stroke=OUTLINE, sw=3))
+    w, h = 110 * STORE_DOOR_SCALE, 200 * STORE_DOOR_SCALE
+    d.place(piece("door_small"), STORE_DOOR_X - w / 2, 470 - h, scale=STORE_DOOR_SCALE)
+    return d
+
+
+ROOMS = {"room2_bg": room2, "room3_bg": room3}

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Homeward.Pops;
 using Homeward.Progress;
 using Homeward.Scenes;
 
@@ -14,11 +15,14 @@ public sealed class Stage2 : StageBase
     private const string BOX_2 = "box_2";
 
     /// <summary>Puzzle setting: the dial combination, one value per wheel.</summary>
-    public const string DIAL_SETTING = "dial";
+    public const string DIAL_SETTING = "dialPop";
+
+    private List<int> combination = new();
 
     public override void setStage(GameScene _GameScene)
     {
         base.setStage(_GameScene);
+        combination = settings.numbers(DIAL_SETTING);
         // the view starts on the door the two came in by, at the hall's left end
         var camera = World.MainCamera;
         gameScene.map.mapMultiDrag.setCameraPosition(-1.9f, camera?.Transform.LocalPosition.Y ?? 0f);
@@ -27,6 +31,19 @@ public sealed class Stage2 : StageBase
         flgs[TABLE] = 0;
         flgs[BOX_2] = 0;
         messageGroup(1);
+    }
+
+    // the lock opens as soon as the wheels show the combination: there is no key to confirm it
+    protected internal override void Update()
+    {
+        var dial = gameScene?.dialPop;
+        if (dial == null || !dial.GameObject.ActiveSelf || dial.state != BasePop.State.OPENED) return;
+        if (!dial.dialNumbers.SequenceEqual(combination)) return;
+        var game = GameManager.instance;
+        game.playSE("correct", false, 0f);
+        dial.close();
+        messageGroup(16);
+        game.clearFlg = true;
     }
 
     // the hanging lamp is out of reach

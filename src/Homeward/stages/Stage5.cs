@@ -1,3 +1,4 @@
+using Homeward.Pops;
 using Homeward.Progress;
 using Homeward.Scenes;
 
@@ -12,13 +13,33 @@ public sealed class Stage5 : StageBase
     private const string PILLAR_3 = "pillar_3";
 
     /// <summary>Puzzle setting: the door's four-digit code.</summary>
-    public const string CODE_SETTING = "code";
+    public const string CODE_SETTING = "numberKeyPop";
+
+    private string code = "";
 
     public override void setStage(GameScene _GameScene)
     {
         base.setStage(_GameScene);
+        code = settings.text(CODE_SETTING);
         flgs[PILLAR_3] = 0;
         messageGroup(1);
+    }
+
+    // each press of enter is judged once; a wrong code beeps and leaves the pad open
+    protected internal override void Update()
+    {
+        var pad = gameScene?.numberKeyPop;
+        if (pad == null || !pad.GameObject.ActiveSelf || pad.state != BasePop.State.OPENED || !pad.keyEnterFlg) return;
+        var game = GameManager.instance;
+        if (pad.displayText.Text == code)
+        {
+            game.playSE("correct", false, 0f);
+            pad.close();
+            messageGroup(16);
+            game.clearFlg = true;
+        }
+        else game.playSE("beep", false, 0f);
+        pad.keyEnterFlg = false;
     }
 
     public override void daughterMoveComplete(int _ObjectNo, int _PositionNo)
