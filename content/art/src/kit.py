@@ -859,13 +859,15 @@ def stairs_step(d):
     d.add(line(8, 8, W - 8, 8, stroke=WHITE, sw=2, op=0.25))
 
 
-@piece("stairs_landing", 260, 44, "the landing at the top of the stairs, in front of a door")
+@piece("stairs_landing", 360, 130, "the raised landing at the top of the stairs: its floor and its panelled front (wall layer)")
 def stairs_landing(d):
-    W = 260
-    d.add(rect(2, 18, W - 4, 22, 2, fill=d.lin([(0, WOOD_DARK), (1, WOOD_DEEP)]), stroke=OUTLINE, sw=2.5))
-    d.add(rect(0, 2, W, 20, 3, fill=WOOD_LIGHT, stroke=OUTLINE, sw=2.5))
-    for x in range(40, W, 60):
-        d.add(line(x, 4, x, 20, stroke=WOOD, sw=2.5))
+    W, H = 360, 130
+    d.add(rect(2, 20, W - 4, H - 26, 2, fill=d.lin([(0, WOOD_DARK), (1, WOOD_DEEP)]), stroke=OUTLINE, sw=OW))
+    for x in range(14, W - 60, 86):
+        d.add(rect(x, 34, 72, H - 54, 5, stroke=WOOD, sw=3, op=0.8))
+    d.add(rect(0, 2, W, 22, 3, fill=WOOD_LIGHT, stroke=OUTLINE, sw=OW))
+    for x in range(60, W, 60):
+        d.add(line(x, 5, x, 21, stroke=WOOD, sw=2.5))
 
 
 @piece("gate_post", 30, 130, "a gate post with a round cap (rail top 34 below its top)")
