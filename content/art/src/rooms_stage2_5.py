@@ -68,9 +68,9 @@ def room5():
     d.add(line(0, 420, 250, 0, stroke=WOOD_DARK, sw=14))
     d.add(line(640, 420, 390, 0, stroke=WOOD_DARK, sw=14))
     # the stairwell: a dark opening with the top steps going down
-    d.add(rect(30, 508, 200, 66, 4, fill=INK, stroke=OUTLINE, sw=3))
+    d.add(rect(20, 508, 200, 66, 4, fill=INK, stroke=OUTLINE, sw=3))
     for k, y in enumerate((518, 538, 556)):
-        d.add(rect(42 + k * 6, y, 176 - k * 12, 8, 2, fill=WOOD_DEEP, op=0.9 - k * 0.25))
+        d.add(rect(32 + k * 6, y, 176 - k * 12, 8, 2, fill=WOOD_DEEP, op=0.9 - k * 0.25))
     return d
 
 
