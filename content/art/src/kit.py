@@ -144,7 +144,7 @@ def clock_wall(d):
 
 
 @piece("clock_tall", 100, 280, "a tall standing clock with a pendulum")
-def clock_tall(d):
+def clock_tall(d, hands=((60, 56), (48, 46))):
     W, H = 100, 280
     foot_shadow(d, W / 2, H - 6, 44)
     slab(d, 6, 8, W - 12, H - 28, 10, front=WOOD, top=WOOD_LIGHT, edge=WOOD_DARK)
@@ -153,8 +153,9 @@ def clock_tall(d):
     for k in range(12):
         a = math.radians(k * 30)
         d.add(circle(50 + 23 * math.sin(a), 66 - 23 * math.cos(a), 2.2, fill=OUTLINE))
-    d.add(line(50, 66, 60, 56, stroke=OUTLINE, sw=3.5))
-    d.add(line(50, 66, 48, 46, stroke=OUTLINE, sw=2.5))
+    (hx, hy), (mx, my) = hands
+    d.add(line(50, 66, hx, hy, stroke=OUTLINE, sw=3.5))
+    d.add(line(50, 66, mx, my, stroke=OUTLINE, sw=2.5))
     d.add(rect(26, 110, 48, 128, 6, fill=d.lin([(0, WOOD_DEEP), (1, DEEP_BROWN)]), stroke=OUTLINE, sw=OW))
     d.add(line(50, 116, 50, 200, stroke=GOLD, sw=3))
     d.add(circle(50, 204, 12, fill=d.rad([(0, GLOW), (1, GOLD_DARK)], cx=0.35, cy=0.35), stroke=OUTLINE, sw=2.5))
@@ -1213,6 +1214,496 @@ def floor_boards(d):
         d.add(rect(0, y + 4, W, 4, fill=WHITE, op=0.05))
         y += h
         row += 1
+
+
+# --------------------------------------------------------------------------------------------------------
+# the opening rooms: hall stairs, storeroom clutter, the stair hall's gate, attic pieces
+
+
+@piece("lamp_hanging", 120, 260, "a lamp hanging on a cord from the ceiling, lit (wall layer; its top is the ceiling)")
+def lamp_hanging(d):
+    W, cx = 120, 60
+    d.add(circle(cx, 196, 58, fill=d.rad([(0, GLOW, 0.9), (0.55, GLOW, 0.35), (1, GLOW, 0)])))
+    d.add(line(cx, 0, cx, 146, stroke=OUTLINE, sw=4))
+    d.add(rect(cx - 9, 138, 18, 16, 3, fill=GOLD_DARK, stroke=OUTLINE, sw=OW))
+    d.add(path(f"M{cx - 16},152 L{cx + 16},152 L{cx + 46},196 Q{cx},208 {cx - 46},196 Z",
+               fill=d.lin([(0, GLOW), (1, AMBER)]), stroke=OUTLINE, sw=OW))
+    d.add(path(f"M{cx - 43},193 Q{cx},204 {cx + 43},193", stroke=EMBER, sw=3))
+    d.add(ellipse(cx, 206, 13, 8, fill=GLOW, stroke=OUTLINE, sw=2.5))
+
+
+@piece("lantern", 80, 150, "an oil lantern hanging from a wall hook, lit (wall layer)")
+def lantern(d):
+    cx = 40
+    d.add(circle(cx, 96, 40, fill=d.rad([(0, GLOW, 0.9), (0.6, GLOW, 0.3), (1, GLOW, 0)])))
+    d.add(path("M8,10 L40,10 L40,30", stroke=OUTLINE, sw=4))
+    d.add(rect(4, 4, 10, 16, 3, fill=STONE_DARK, stroke=OUTLINE, sw=2.5))
+    d.add(path(f"M{cx - 12},40 Q{cx},22 {cx + 12},40", stroke=OUTLINE, sw=3.5))
+    d.add(rect(cx - 20, 40, 40, 12, 4, fill=STONE_DARK, stroke=OUTLINE, sw=OW))
+    d.add(rect(cx - 16, 52, 32, 56, 8, fill=d.lin([(0, GLOW), (1, HONEY)]), stroke=OUTLINE, sw=OW))
+    d.add(path(f"M{cx},66 Q{cx + 8},82 {cx},92 Q{cx - 8},82 {cx},66 Z", fill=AMBER))
+    for x in (cx - 8, cx + 8):
+        d.add(line(x, 54, x, 106, stroke=STONE_DARK, sw=2.5, op=0.7))
+    d.add(rect(cx - 22, 106, 44, 14, 4, fill=STONE_DARK, stroke=OUTLINE, sw=OW))
+
+
+def _window_glass(d, W, H):
+    d.add(rect(8, 8, W - 16, H - 36, 8, fill=WOOD, stroke=OUTLINE, sw=OW))
+    d.add(rect(22, 22, W - 44, H - 64, 4, fill=d.lin([(0, NIGHT), (1, TWILIGHT)]), stroke=OUTLINE, sw=OW))
+
+
+def _window_bars(d, W, H):
+    d.add(line(W / 2, 22, W / 2, H - 42, stroke=WOOD, sw=8))
+    d.add(line(22, 96, W - 22, 96, stroke=WOOD, sw=8))
+    d.add(line(W / 2, 22, W / 2, H - 42, stroke=OUTLINE, sw=2, op=0.4))
+    slab(d, 0, H - 38, W, 20, 12, front=WOOD_DARK, top=WOOD_LIGHT)
+
+
+@piece("window_stars", 180, 220, "a window at night with exactly five bright stars and no moon (wall layer)")
+def window_stars(d):
+    W, H = 180, 220
+    _window_glass(d, W, H)
+    for x, y in ((50, 50), (124, 44), (146, 78), (56, 130), (126, 132)):
+        d.add(circle(x, y, 15, fill=GLOW, op=0.22))
+        d.add(poly(star_points(x, y, 11, 4.6), fill=GLOW, stroke=HONEY, sw=2))
+    _window_bars(d, W, H)
+
+
+@piece("window_round", 140, 140, "a round attic window with the moon in it (wall layer)")
+def window_round(d):
+    c = 70
+    d.add(circle(c, c, 64, fill=WOOD, stroke=OUTLINE, sw=OW))
+    d.add(circle(c, c, 50, fill=d.lin([(0, NIGHT), (1, TWILIGHT)]), stroke=OUTLINE, sw=OW))
+    d.add(path("M46,34 A15,15 0 1 0 62,60 A11,11 0 1 1 46,34 Z", fill=FROST))
+    d.add(sparkle(96, 58, 6, GLOW))
+    d.add(sparkle(86, 96, 5, GLOW))
+    d.add(line(c, 20, c, 120, stroke=WOOD, sw=7))
+    d.add(line(20, c, 120, c, stroke=WOOD, sw=7))
+    d.add(circle(c, c, 50, stroke=OUTLINE, sw=2.5))
+
+
+@piece("clock_tall_seven", 100, 280, "the tall standing clock, stopped at seven o'clock")
+def clock_tall_seven(d):
+    clock_tall(d, hands=((43, 78), (50, 44)))
+
+
+@piece("table_small", 180, 130, "a small table with one drawer under its top")
+def table_small(d):
+    W, H = 180, 130
+    foot_shadow(d, W / 2, H - 6, 82, 8)
+    for x in (24, W - 36):
+        d.add(rect(x, 36, 12, 70, 3, fill=WOOD_DEEP, stroke=OUTLINE, sw=OW))
+    for x in (8, W - 24):
+        d.add(rect(x, 44, 16, H - 52, 4, fill=d.lin([(0, WOOD), (1, WOOD_DARK)]), stroke=OUTLINE, sw=OW))
+    d.add(rect(22, 40, W - 44, 30, 3, fill=WOOD_DARK, stroke=OUTLINE, sw=OW))
+    d.add(rect(W / 2 - 36, 44, 72, 22, 4, fill=d.lin([(0, WOOD_LIGHT), (1, WOOD)]), stroke=OUTLINE, sw=2.5))
+    d.add(circle(W / 2, 55, 4.5, fill=GOLD, stroke=OUTLINE, sw=2))
+    slab(d, 2, 6, W - 4, 14, 24, front=WOOD, top=WOOD_LIGHT, edge=WOOD_DARK)
+    wood_grain(d, 2, 8, W - 4, 22, 2, WOOD, 0.7)
+
+
+@piece("shelf_low_books", 150, 160, "a low open shelf holding just two picture books")
+def shelf_low_books(d):
+    W, H = 150, 160
+    foot_shadow(d, W / 2, H - 6, 68)
+    slab(d, 6, 8, W - 12, H - 34, 12, front=WOOD, top=WOOD_LIGHT, edge=WOOD_DARK)
+    d.add(rect(18, 30, W - 36, 50, 3, fill=WOOD_DEEP, stroke=OUTLINE, sw=2.5))
+    d.add(rect(18, 88, W - 36, 40, 3, fill=WOOD_DEEP, stroke=OUTLINE, sw=2.5))
+    for x, c in ((34, ROSE), (58, TEAL_LIGHT)):
+        d.add(rect(x, 36, 20, 44, 3, fill=c, stroke=OUTLINE, sw=2.5))
+        d.add(line(x + 4, 46, x + 16, 46, stroke=WHITE, sw=2.5, op=0.6))
+        d.add(circle(x + 10, 62, 4, fill=WHITE, op=0.5))
+    d.add(rect(14, 80, W - 28, 8, 2, fill=WOOD_LIGHT, stroke=OUTLINE, sw=2.5))
+    for x in (10, W - 24):
+        d.add(rect(x, H - 28, 14, 20, 3, fill=WOOD_DEEP, stroke=OUTLINE, sw=OW))
+
+
+@piece("toy_box", 150, 120, "a painted wooden toy chest with its lid shut")
+def toy_box(d):
+    W, H = 150, 120
+    foot_shadow(d, W / 2, H - 6, 70)
+    slab(d, 6, 30, W - 12, H - 44, 16, front=TEAL, top=TEAL_LIGHT, edge=TEAL_DARK)
+    d.add(path(f"M4,34 Q{W / 2},4 {W - 4},34 Z", fill=d.lin([(0, TEAL_LIGHT), (1, TEAL)]), stroke=OUTLINE, sw=OW))
+    for x, c in ((40, HONEY), (75, ROSE), (110, GLOW)):
+        d.add(poly(star_points(x, 80, 10, 4.2), fill=c, stroke=OUTLINE, sw=2))
+    d.add(rect(W / 2 - 10, 44, 20, 14, 3, fill=GOLD, stroke=OUTLINE, sw=2))
+
+
+# the hall stairs, seen from the side and climbing to the right: one object per step, and a handrail of posts
+# and rails on the near side. Step k's tread is HALL_RISE * k above the floor and HALL_RUN * (k - 1) from the foot.
+
+HALL_RUN, HALL_RISE, HALL_STRINGER = 28, 18, 30
+HALL_RAIL = 90      # rail top above the tread a post stands on
+
+
+def _stair_step(d, floor=None):
+    """One step: its tread nosing and the slice of the side board below it. `floor` (how far the floor lies
+    below the tread) cuts the board level for the lowest steps."""
+    W = HALL_RUN + 4
+    t = 8
+    left, right = HALL_STRINGER + HALL_RISE, HALL_STRINGER
+    if floor is None or floor >= left:
+        bottom = [(W - 2, t + right), (2, t + left)]
+    elif floor <= right:
+        bottom = [(W - 2, t + floor), (2, t + floor)]
+    else:
+        cut = 2 + (W - 4) * (left - floor) / (left - right)
+        bottom = [(W - 2, t + right), (cut, t + floor), (2, t + floor)]
+    d.add(poly([(2, t), (W - 2, t)] + bottom, fill=d.lin([(0, WOOD), (1, WOOD_DARK)]), stroke=OUTLINE, sw=2.5))
+    d.add(line(6, t + 6, W - 6, t + 6, stroke=WOOD_LIGHT, sw=2, op=0.5))
+    d.add(rect(0, 3, W, 10, 3, fill=WOOD_LIGHT, stroke=OUTLINE, sw=2.5))
+
+
+@piece("stair_step", 32, 60, "hall stairs: one step and its slice of side board (steps 28 across, 18 up)")
+def stair_step(d):
+    _stair_step(d)
+
+
+@piece("stair_step_first", 32, 60, "hall stairs: the first step, its board standing on the floor")
+def stair_step_first(d):
+    _stair_step(d, floor=HALL_RISE)
+
+
+@piece("stair_step_second", 32, 60, "hall stairs: the second step, its board cut level with the floor")
+def stair_step_second(d):
+    _stair_step(d, floor=2 * HALL_RISE)
+
+
+@piece("stair_post", 24, 116, "hall stairs' handrail: a post; its foot (bottom minus 6) stands on a tread")
+def stair_post(d):
+    W, H = 24, 116
+    foot = H - 6
+    d.add(ellipse(W / 2, foot, 11, 3, fill=INK, op=0.3))
+    d.add(rect(6, foot - HALL_RAIL - 2, 12, HALL_RAIL - 4, 3, fill=d.lin([(0, WOOD), (1, WOOD_DARK)], 0, 0, 1, 0), stroke=OUTLINE, sw=OW))
+    d.add(rect(3, foot - HALL_RAIL - 6, 18, 12, 3, fill=WOOD_LIGHT, stroke=OUTLINE, sw=OW))
+    d.add(circle(W / 2, foot - HALL_RAIL - 11, 7, fill=WOOD_LIGHT, stroke=OUTLINE, sw=OW))
+    d.add(rect(4, foot - 10, 16, 10, 2, fill=WOOD_DARK, stroke=OUTLINE, sw=OW))
+
+
+def _rail_band(d, pts):
+    d.add(poly(pts, fill=d.lin([(0, WOOD_LIGHT), (1, WOOD_DARK)]), stroke=OUTLINE, sw=OW))
+
+
+@piece("stair_rail", 84, 160, "hall stairs' handrail: the rail between two posts three steps apart")
+def stair_rail(d):
+    W, base = 84, 150       # the tread of the left post is at y 150; the right post's is three rises higher
+    climb = 3 * HALL_RISE
+    top = lambda x: base - HALL_RAIL - climb * x / W
+    for j in (1, 2):
+        x = j * HALL_RUN
+        d.add(rect(x - 3, top(x) + 8, 6, (base - j * HALL_RISE) - top(x) - 8, 2, fill=WOOD, stroke=OUTLINE, sw=2.5))
+    _rail_band(d, [(0, top(0)), (W, top(W)), (W, top(W) + 11), (0, top(0) + 11)])
+
+
+@piece("stair_rail_top", 84, 124, "hall stairs' handrail: the rail from the last post up one step and along the landing")
+def stair_rail_top(d):
+    W, base = 84, 118
+    up = base - HALL_RISE
+    for x in (HALL_RUN, 56, 80):
+        d.add(rect(x - 3, up - HALL_RAIL + 8, 6, HALL_RAIL - 8, 2, fill=WOOD, stroke=OUTLINE, sw=2.5))
+    a, b = base - HALL_RAIL, up - HALL_RAIL
+    _rail_band(d, [(0, a), (HALL_RUN, b), (W, b), (W, b + 11), (HALL_RUN, b + 11), (0, a + 11)])
+
+
+# low doors
+
+
+def _low_door_leaf(d, W, H):
+    d.add(rect(14, 14, W - 28, H - 26, 4, fill=d.lin([(0, WOOD_LIGHT), (1, WOOD)]), stroke=OUTLINE, sw=OW))
+    for k in (1, 2):
+        x = 14 + (W - 28) * k / 3
+        d.add(line(x, 18, x, H - 16, stroke=WOOD_DARK, sw=2.5, op=0.8))
+    for y in (40, H - 52):
+        d.add(rect(14, y, W - 28, 10, 2, fill=STONE_DARK, stroke=OUTLINE, sw=2.5))
+
+
+@piece("door_small", 110, 200, "a low plank door, closed (wall layer)")
+def door_small(d):
+    W, H = 110, 200
+    _door_frame(d, W, H)
+    _low_door_leaf(d, W, H)
+    d.add(circle(W - 28, H / 2 + 8, 6, fill=GOLD, stroke=OUTLINE, sw=2))
+
+
+@piece("door_small_dial", 110, 200, "the low plank door with a brass lock of four dial wheels (wall layer)")
+def door_small_dial(d):
+    W, H = 110, 200
+    _door_frame(d, W, H)
+    _low_door_leaf(d, W, H)
+    d.add(rect(18, 82, W - 36, 40, 6, fill=d.lin([(0, HONEY), (1, GOLD_DARK)]), stroke=OUTLINE, sw=OW))
+    for k in range(4):
+        x = 26 + k * 16
+        d.add(rect(x, 90, 12, 24, 3, fill=CREAM, stroke=OUTLINE, sw=2))
+        d.add(line(x + 2, 102, x + 10, 102, stroke=STONE_DARK, sw=2))
+    d.add(circle(W - 28, 140, 6, fill=GOLD, stroke=OUTLINE, sw=2))
+
+
+@piece("door_small_open", 110, 200, "the low plank door standing open onto a lit passage (wall layer)")
+def door_small_open(d):
+    W, H = 110, 200
+    _door_frame(d, W, H)
+    d.add(rect(14, 14, W - 28, H - 26, 2, fill=d.lin([(0, GLOW), (0.6, HONEY), (1, AMBER)])))
+    d.add(poly([(30, H - 12), (W - 30, H - 12), (W - 8, H), (8, H)], fill=GLOW, op=0.5))
+    d.add(poly([(14, 14), (36, 6), (36, H - 6), (14, H - 12)], fill=d.lin([(0, WOOD), (1, WOOD_DARK)]), stroke=OUTLINE, sw=OW))
+    d.add(circle(31, H / 2 + 8, 4, fill=GOLD, stroke=OUTLINE, sw=2))
+
+
+@piece("door_keypad", 130, 230, "a low attic door with a number pad on a brass plate beside the handle (wall layer)")
+def door_keypad(d):
+    W, H = 130, 230
+    _door_frame(d, W, H)
+    _low_door_leaf(d, W, H)
+    d.add(rect(W - 56, 84, 40, 56, 6, fill=d.lin([(0, HONEY), (1, GOLD_DARK)]), stroke=OUTLINE, sw=OW))
+    d.add(rect(W - 51, 89, 30, 10, 2, fill=INK, stroke=OUTLINE, sw=2))
+    for r in range(3):
+        for c in range(3):
+            d.add(rect(W - 51 + c * 10, 103 + r * 11, 8, 8, 2, fill=CREAM, stroke=OUTLINE, sw=2))
+    d.add(circle(W - 36, 158, 6, fill=GOLD, stroke=OUTLINE, sw=2))
+
+
+# storeroom clutter
+
+
+@piece("crate_large", 220, 210, "a big wooden crate, nailed shut")
+def crate_large(d):
+    W, H = 220, 210
+    foot_shadow(d, W / 2, H - 6, 104, 9)
+    slab(d, 4, 6, W - 8, H - 46, 32, front=WOOD, top=WOOD_LIGHT, edge=WOOD_DARK)
+    for k in range(1, 4):
+        y = 38 + k * (H - 46) / 4
+        d.add(line(8, y, W - 8, y, stroke=WOOD_DEEP, sw=3))
+    d.add(line(16, 46, W - 16, H - 16, stroke=WOOD_DARK, sw=9))
+    d.add(line(16, 46, W - 16, H - 16, stroke=WOOD_LIGHT, sw=3, op=0.5))
+    for x, y in ((14, 48), (W - 14, 48), (14, H - 18), (W - 14, H - 18), (W / 2, 48), (W / 2, H - 18)):
+        d.add(circle(x, y, 3.5, fill=STONE_DARK))
+
+
+@piece("bucket", 80, 80, "a tin bucket with a handle")
+def bucket(d):
+    W, H = 80, 80
+    foot_shadow(d, W / 2, H - 6, 30)
+    d.add(path(f"M14,28 Q{W / 2},-6 {W - 14},28", stroke=OUTLINE, sw=3.5))
+    d.add(path(f"M12,28 L{W - 12},28 L{W - 18},{H - 10} L18,{H - 10} Z", fill=d.lin([(0, STONE), (1, STONE_DARK)], 0, 0, 1, 0), stroke=OUTLINE, sw=OW))
+    d.add(ellipse(W / 2, 28, 28, 7, fill=STONE_DARK, stroke=OUTLINE, sw=OW))
+    d.add(line(16, 46, W - 16, 46, stroke=STONE_DARK, sw=2.5))
+
+
+@piece("broom", 60, 180, "a broom leaning on the wall")
+def broom(d):
+    W, H = 60, 180
+    foot_shadow(d, 34, H - 6, 22, 5)
+    d.add(group([rect(-4, 0, 8, 118, 3, fill=WOOD, stroke=OUTLINE, sw=2.5)], transform="translate(24,8) rotate(-6)"))
+    d.add(path(f"M18,118 L44,118 L56,{H - 8} L8,{H - 8} Z", fill=d.lin([(0, HONEY), (1, GOLD_DARK)]), stroke=OUTLINE, sw=OW))
+    d.add(rect(16, 114, 30, 10, 3, fill=BERRY, stroke=OUTLINE, sw=2.5))
+    for x in (18, 26, 34, 42):
+        d.add(line(x, 128, x + (x - 30) * 0.3, H - 12, stroke=GOLD_DARK, sw=2))
+
+
+@piece("barrel", 110, 140, "a wooden barrel with iron hoops")
+def barrel(d):
+    W, H = 110, 140
+    foot_shadow(d, W / 2, H - 6, 50)
+    d.add(path(f"M14,20 Q4,{H / 2} 14,{H - 12} L{W - 14},{H - 12} Q{W - 4},{H / 2} {W - 14},20 Z",
+               fill=d.lin([(0, WOOD_DARK), (0.4, WOOD), (1, WOOD_DARK)], 0, 0, 1, 0), stroke=OUTLINE, sw=OW))
+    for x in (34, 55, 76):
+        d.add(path(f"M{x},22 Q{x + (x - 55) * 0.25},{H / 2} {x},{H - 14}", stroke=WOOD_DEEP, sw=2.5, op=0.7))
+    for y in (38, H - 30):
+        d.add(path(f"M10,{y} Q{W / 2},{y + 6} {W - 10},{y}", stroke=STONE_DARK, sw=6))
+    d.add(ellipse(W / 2, 20, 41, 10, fill=WOOD_LIGHT, stroke=OUTLINE, sw=OW))
+    d.add(ellipse(W / 2, 20, 28, 6, stroke=WOOD_DARK, sw=2.5))
+
+
+@piece("sack", 100, 110, "a tied sack of something soft")
+def sack(d):
+    W, H = 100, 110
+    foot_shadow(d, W / 2, H - 6, 44)
+    d.add(path(smooth([(50, 26), (78, 40), (88, 78), (72, 100), (28, 100), (12, 78), (22, 40)]),
+               fill=d.lin([(0, PAPER_SHADE), (1, "#BFA27A")]), stroke=OUTLINE, sw=OW))
+    d.add(path("M40,28 Q50,6 60,28", fill=PAPER_SHADE, stroke=OUTLINE, sw=OW))
+    d.add(rect(38, 24, 24, 8, 3, fill=BERRY, stroke=OUTLINE, sw=2.5))
+    d.add(path("M30,62 Q50,70 70,60", stroke="#A88C64", sw=2.5))
+
+
+@piece("stepladder", 110, 220, "a folding wooden stepladder")
+def stepladder(d):
+    W, H = 110, 220
+    foot_shadow(d, W / 2, H - 6, 46)
+    d.add(line(70, 14, 96, H - 10, stroke=WOOD_DARK, sw=9))
+    d.add(line(70, 14, 96, H - 10, stroke=OUTLINE, sw=2, op=0.5))
+    for x0 in (22, 62):
+        d.add(line(x0 + 18, 14, x0 - 8 + (x0 == 62) * 6, H - 10, stroke=OUTLINE, sw=12))
+        d.add(line(x0 + 18, 14, x0 - 8 + (x0 == 62) * 6, H - 10, stroke=WOOD, sw=7))
+    for k in range(4):
+        y = 56 + k * 40
+        x = 40 - (y - 14) * 26 / (H - 24)
+        d.add(rect(x - 6, y, 50, 10, 3, fill=WOOD_LIGHT, stroke=OUTLINE, sw=2.5))
+    d.add(rect(30, 6, 52, 12, 4, fill=WOOD_LIGHT, stroke=OUTLINE, sw=OW))
+
+
+@piece("cart", 170, 130, "a small hand cart with tools in its tray")
+def cart(d):
+    W, H = 170, 130
+    foot_shadow(d, W / 2, H - 6, 78)
+    d.add(line(W - 20, 40, W - 2, 6, stroke=OUTLINE, sw=6))
+    d.add(line(W - 20, 40, W - 2, 6, stroke=STONE, sw=2.5))
+    # tools in the tray: a hammer handle and a nail puller's hook
+    d.add(group([rect(-4, -40, 8, 44, 3, fill=WOOD, stroke=OUTLINE, sw=2.5), rect(-12, -48, 24, 12, 3, fill=STONE_DARK, stroke=OUTLINE, sw=2.5)],
+                transform="translate(52,46) rotate(-14)"))
+    d.add(path("M96,46 L100,10 Q104,0 114,4", stroke=OUTLINE, sw=8))
+    d.add(path("M96,46 L100,10 Q104,0 114,4", stroke=BERRY, sw=4))
+    slab(d, 8, 36, W - 30, 46, 12, front=BERRY, top=ROSE, edge=ROSE_DEEP)
+    for x in (34, W - 46):
+        d.add(circle(x, H - 22, 16, fill=INK, stroke=OUTLINE, sw=OW))
+        d.add(circle(x, H - 22, 6, fill=STONE, stroke=OUTLINE, sw=2))
+
+
+# the stair hall: stairs going up and away to a landing, a low gate in front of them
+
+
+GATE_H = 110       # height of the gate, its posts and rails; the top rail is at 14 from the top
+
+
+@piece("stairs_step", 220, 36, "stairs going up and away: one step (tread and riser); stack them 34 apart")
+def stairs_step(d):
+    W = 220
+    d.add(rect(2, 15, W - 4, 19, 2, fill=d.lin([(0, WOOD), (1, WOOD_DARK)]), stroke=OUTLINE, sw=2.5))
+    d.add(rect(0, 2, W, 15, 3, fill=WOOD_LIGHT, stroke=OUTLINE, sw=2.5))
+    d.add(line(8, 8, W - 8, 8, stroke=WHITE, sw=2, op=0.25))
+
+
+@piece("stairs_landing", 360, 130, "the raised landing at the top of the stairs: its floor and its panelled front (wall layer)")
+def stairs_landing(d):
+    W, H = 360, 130
+    d.add(rect(2, 20, W - 4, H - 26, 2, fill=d.lin([(0, WOOD_DARK), (1, WOOD_DEEP)]), stroke=OUTLINE, sw=OW))
+    for x in range(14, W - 60, 86):
+        d.add(rect(x, 34, 72, H - 54, 5, stroke=WOOD, sw=3, op=0.8))
+    d.add(rect(0, 2, W, 22, 3, fill=WOOD_LIGHT, stroke=OUTLINE, sw=OW))
+    for x in range(60, W, 60):
+        d.add(line(x, 5, x, 21, stroke=WOOD, sw=2.5))
+
+
+@piece("gate_post", 30, 130, "a gate post with a round cap (rail top 34 below its top)")
+def gate_post(d):
+    W, H = 30, 130
+    foot_shadow(d, W / 2, H - 5, 14, 5)
+    d.add(rect(7, 20, 16, H - 30, 3, fill=d.lin([(0, WOOD), (1, WOOD_DARK)], 0, 0, 1, 0), stroke=OUTLINE, sw=OW))
+    d.add(rect(3, 14, 24, 12, 3, fill=WOOD_LIGHT, stroke=OUTLINE, sw=OW))
+    d.add(circle(15, 9, 8, fill=WOOD_LIGHT, stroke=OUTLINE, sw=OW))
+    d.add(rect(4, H - 16, 22, 10, 2, fill=WOOD_DARK, stroke=OUTLINE, sw=OW))
+
+
+def _gate_rails(d, W, H):
+    d.add(rect(0, H - 22, W, 9, 2, fill=WOOD_DARK, stroke=OUTLINE, sw=2.5))
+    d.add(rect(0, H - 6 - GATE_H + 14, W, 12, 5, fill=d.lin([(0, WOOD_LIGHT), (1, WOOD_DARK)]), stroke=OUTLINE, sw=OW))
+
+
+@piece("gate_rail", 80, 130, "a low fence: rail and balusters between two gate posts")
+def gate_rail(d):
+    W, H = 80, 130
+    for x in (14, 40, 66):
+        d.add(rect(x - 4, H - GATE_H + 16, 8, GATE_H - 32, 3, fill=WOOD, stroke=OUTLINE, sw=2.5))
+    _gate_rails(d, W, H)
+
+
+def _gate_leaf(d, W, H):
+    top = H - 6 - GATE_H + 14
+    for x in (20, 36, 52):
+        d.add(rect(x - 4, top + 8, 8, GATE_H - 34, 3, fill=WOOD, stroke=OUTLINE, sw=2.5))
+    d.add(line(8, H - 18, W - 8, top + 10, stroke=WOOD_DARK, sw=7))
+    for x in (2, W - 12):
+        d.add(rect(x, top - 2, 10, GATE_H - 8, 3, fill=WOOD_DARK, stroke=OUTLINE, sw=2.5))
+    _gate_rails(d, W, H)
+
+
+@piece("gate_leaf", 70, 130, "a leaf of the low double gate (hinged on its left)")
+def gate_leaf(d):
+    W, H = 70, 130
+    _gate_leaf(d, W, H)
+    for y in (40, 96):
+        d.add(rect(-2, y, 12, 8, 2, fill=STONE_DARK, stroke=OUTLINE, sw=2))
+
+
+@piece("gate_leaf_lock", 70, 130, "the other leaf of the double gate, chained and padlocked at its left edge")
+def gate_leaf_lock(d):
+    W, H = 70, 130
+    _gate_leaf(d, W, H)
+    d.add(path("M2,46 Q12,58 2,70", stroke=STONE_DARK, sw=4))
+    d.add(path("M6,62 A8,8 0 0 1 22,62 L22,68", stroke=OUTLINE, sw=5))
+    d.add(path("M6,62 A8,8 0 0 1 22,62 L22,68", stroke=STONE, sw=2.5))
+    d.add(rect(2, 66, 24, 22, 4, fill=d.lin([(0, GOLD), (1, GOLD_DARK)]), stroke=OUTLINE, sw=OW))
+    d.add(circle(14, 75, 3, fill=OUTLINE))
+    d.add(rect(13, 75, 2.5, 7, 1, fill=OUTLINE))
+
+
+# attic
+
+
+@piece("chimney", 120, 460, "a brick chimney breast rising from the attic floor through the roof")
+def chimney(d):
+    W, H = 120, 460
+    foot_shadow(d, W / 2, H - 6, 58)
+    d.add(rect(10, 0, W - 20, H - 30, 2, fill=d.lin([(0, "#A8584A"), (0.5, "#C06B58"), (1, "#96493D")], 0, 0, 1, 0), stroke=OUTLINE, sw=OW))
+    for r, y in enumerate(range(12, H - 40, 22)):
+        d.add(line(12, y, W - 12, y, stroke="#7E3C33", sw=2.5, op=0.8))
+        for x in range(20 + (r % 2) * 16, W - 16, 32):
+            d.add(line(x, y, x, y + 22, stroke="#7E3C33", sw=2, op=0.6))
+    d.add(rect(2, H - 40, W - 4, 18, 3, fill=STONE, stroke=OUTLINE, sw=OW))
+    d.add(rect(2, 150, W - 4, 16, 3, fill=STONE, stroke=OUTLINE, sw=OW))
+
+
+def _post_wood(d, hollow=False):
+    W, H = 60, 420
+    foot_shadow(d, W / 2, H - 6, 28)
+    d.add(rect(12, 0, W - 24, H - 20, 2, fill=d.lin([(0, WOOD_DARK), (0.45, WOOD), (1, WOOD_DEEP)], 0, 0, 1, 0), stroke=OUTLINE, sw=OW))
+    for x, y0, y1 in ((22, 20, 150), (38, 180, 330), (26, 260, 380)):
+        d.add(path(f"M{x},{y0} Q{x + 4},{(y0 + y1) / 2} {x},{y1}", stroke=WOOD_DEEP, sw=2.5, op=0.7))
+    d.add(rect(6, H - 30, W - 12, 16, 3, fill=WOOD_DEEP, stroke=OUTLINE, sw=OW))
+    if hollow:
+        d.add(ellipse(W / 2, 236, 10, 16, fill=INK, stroke=OUTLINE, sw=2.5))
+        d.add(path(f"M{W / 2 - 4},228 L{W / 2 + 3},224 L{W / 2 + 4},236 L{W / 2 - 3},240 Z", fill=PAPER, stroke=OUTLINE, sw=2))
+    else:
+        d.add(ellipse(W / 2 + 4, 236, 6, 9, fill=WOOD_DEEP, stroke=OUTLINE, sw=2))
+
+
+@piece("post_wood", 60, 420, "a rough wooden post holding up the attic roof")
+def post_wood(d):
+    _post_wood(d)
+
+
+@piece("post_wood_hollow", 60, 420, "the attic post with a knot hole and a scrap of paper in it")
+def post_wood_hollow(d):
+    _post_wood(d, hollow=True)
+
+
+@piece("trunk", 170, 120, "an old travelling trunk with straps")
+def trunk(d):
+    W, H = 170, 120
+    foot_shadow(d, W / 2, H - 6, 78)
+    slab(d, 6, 34, W - 12, H - 48, 14, front=TEAL_DARK, top=TEAL, edge=INK)
+    d.add(path(f"M6,40 Q{W / 2},6 {W - 6},40 Z", fill=d.lin([(0, TEAL), (1, TEAL_DARK)]), stroke=OUTLINE, sw=OW))
+    for x in (40, W - 40):
+        d.add(rect(x - 7, 24, 14, H - 36, 2, fill=WOOD_DARK, stroke=OUTLINE, sw=2.5))
+    d.add(rect(W / 2 - 12, 50, 24, 18, 3, fill=GOLD, stroke=OUTLINE, sw=2.5))
+    for x, y in ((12, 52), (W - 12, 52), (12, H - 20), (W - 12, H - 20)):
+        d.add(circle(x, y, 4, fill=GOLD, stroke=OUTLINE, sw=2))
+
+
+@piece("rocking_horse", 150, 130, "a wooden rocking horse")
+def rocking_horse(d):
+    W, H = 150, 130
+    foot_shadow(d, W / 2, H - 6, 62)
+    d.add(path(f"M10,{H - 30} Q{W / 2},{H - 2} {W - 10},{H - 30}", stroke=OUTLINE, sw=11))
+    d.add(path(f"M10,{H - 30} Q{W / 2},{H - 2} {W - 10},{H - 30}", stroke=WOOD_DARK, sw=6))
+    for x0, x1 in ((44, 34), (58, 54), (96, 100), (108, 118)):
+        d.add(line(x0, 70, x1, H - 20, stroke=OUTLINE, sw=9))
+        d.add(line(x0, 70, x1, H - 20, stroke=CREAM, sw=4.5))
+    d.add(path(smooth([(40, 66), (70, 56), (108, 60), (116, 76), (80, 84), (44, 82)]), fill=CREAM, stroke=OUTLINE, sw=OW))
+    d.add(path("M106,64 L116,26 Q126,16 138,26 L140,40 L124,44 L118,70 Z", fill=CREAM, stroke=OUTLINE, sw=OW))
+    d.add(path("M110,40 Q104,52 106,66", stroke=BERRY, sw=6))
+    d.add(path("M116,24 Q108,18 104,32 Q100,44 104,58", stroke=HONEY, sw=6))
+    d.add(circle(128, 32, 3, fill=OUTLINE))
+    d.add(path("M40,68 Q24,76 30,96", stroke=HONEY, sw=6))
+    d.add(rect(64, 52, 28, 12, 4, fill=ROSE, stroke=OUTLINE, sw=2.5))
 
 
 def files():

@@ -8,6 +8,10 @@ public static class StageClasses
     private static readonly Dictionary<string, Func<GameObject, StageBase>> Classes = new()
     {
         ["Stage1"] = o => o.AddComponent<Stage1>(),
+        ["Stage2"] = o => o.AddComponent<Stage2>(),
+        ["Stage3"] = o => o.AddComponent<Stage3>(),
+        ["Stage4"] = o => o.AddComponent<Stage4>(),
+        ["Stage5"] = o => o.AddComponent<Stage5>(),
         ["Stage6"] = o => o.AddComponent<Stage6>(),
         ["Stage7"] = o => o.AddComponent<Stage7>(),
         ["Stage8"] = o => o.AddComponent<Stage8>(),

@@ -78,6 +78,7 @@ public sealed partial class WalkthroughRunner
             case "tap" when step.Args.FirstOrDefault() == "object": tapObject(step.intArg(1, file), step); break;
             case "tap" when step.Args.FirstOrDefault() == "map": tapMap(new Vector2(step.floatArg(1, file), step.floatArg(2, file)), step); break;
             case "advance": advance(); break;
+            case "drag": drag(new Vector2(step.floatArg(0, file), step.floatArg(1, file))); break;
             case "select": tapUi(scene.gameSceneFooter.itemButtons[step.intArg(1, file)].GameObject); settle(); break;
             case "combine":
                 tapUi(scene.itemPop.buttons[1].GameObject);
@@ -119,6 +120,27 @@ public sealed partial class WalkthroughRunner
         waitForMessageEnd();
         tapScreen(world.MainCamera!.WorldToScreenPoint(new Vector3(mapPoint, 0)));
         waitForArrival(step);
+    }
+
+    /// <summary>
+    /// Moves one finger over the map by so many stage units (the map follows the finger), holds it still so
+    /// the pan loses its speed, lifts it and lets the view come to rest.
+    /// </summary>
+    private void drag(Vector2 by)
+    {
+        waitForMessageEnd();
+        var scale = MathF.Min(device.ScreenWidth / 640f, device.ScreenHeight / 1120f);
+        var start = new Vector2(device.ScreenWidth * 0.5f, device.ScreenHeight * 0.5f);
+        var end = start + by * scale;
+        var steps = Math.Max(2, (int)MathF.Ceiling(by.Length() / 20f));
+        for (var i = 0; i <= steps; i++)
+        {
+            device.Pointer.Set(Vector2.Lerp(start, end, i / (float)steps), true);
+            frame_();
+        }
+        frame_(1f);
+        device.Pointer.Set(end, false);
+        frame_(1f);
     }
 
     /// <summary>Waits until the walk has ended in an arrival (the room then speaks or stays quiet).</summary>

@@ -5,7 +5,8 @@ namespace Homeward.Core.Walkthroughs;
 
 /// <summary>
 /// A room's solution as the player's actions, one per line ("#" starts a comment):
-/// <c>expect clear|failure</c>, <c>tap object N</c>, <c>tap map X Y</c> (map units), <c>advance</c>
+/// <c>expect clear|failure</c>, <c>tap object N</c>, <c>tap map X Y</c> (map units), <c>drag DX DY</c> (move a
+/// finger over the map by so many stage units), <c>advance</c>
 /// (tap the message frame until the group ends), <c>select slot S</c> (tap an item slot; tapping the selected
 /// slot again opens its card), <c>combine K</c>, <c>close</c>, <c>choose K</c>, <c>press NAME</c> (a puzzle
 /// panel's control by name), <c>key NAME</c> (a key such as F1 or Escape), <c>wait SECONDS</c>, and the puzzle
@@ -28,7 +29,7 @@ public sealed class WalkthroughScript
 
     public static readonly string[] PANEL_VERBS = { "code", "pick", "dial", "switch", "piano", "card", "case", "disc" };
 
-    public static readonly string[] VERBS = new[] { "tap", "advance", "select", "combine", "close", "choose", "press", "key", "wait" }.Concat(PANEL_VERBS).ToArray();
+    public static readonly string[] VERBS = new[] { "tap", "drag", "advance", "select", "combine", "close", "choose", "press", "key", "wait" }.Concat(PANEL_VERBS).ToArray();
 
     public WalkthroughScript(string _File, int _Stage, bool _ExpectFailure, List<Step> _Steps)
     {
