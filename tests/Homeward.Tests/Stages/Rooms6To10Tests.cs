@@ -381,9 +381,10 @@ public class Rooms6To10Tests : IDisposable
     }
 
     [Fact]
-    public void Gallery_stairs_cannot_be_reached_before_the_gate_and_the_board()
+    public void Gallery_stairs_cannot_be_reached_before_the_gate_but_the_hole_is_seen_through_the_railing()
     {
         var room = open(10);
+        Assert.Equal(25, groupOf(room, "tap object 15"));
         var stairs = room.Stage.standPoints(16)[0].MapPosition;
         room.Scene.map.stageBase!.clickObject(16, Vector2.Zero);
         fx.Seconds(6);
