@@ -376,8 +376,8 @@ def plant(d):
 
 
 @piece("pillar", 90, 380, "a stone pillar, floor to ceiling")
-def pillar(d):
-    W, H = 90, 380
+def pillar(d, H=380):
+    W = 90
     foot_shadow(d, W / 2, H - 6, 44)
     d.add(rect(2, 2, W - 4, 26, 4, fill="#C9C5D3", stroke=OUTLINE, sw=OW))
     d.add(rect(8, 26, W - 16, 14, 4, fill=STONE, stroke=OUTLINE, sw=OW))
@@ -387,6 +387,11 @@ def pillar(d):
         d.add(line(x, 46, x, H - 56, stroke=STONE_DARK, sw=2.5, op=0.6))
     d.add(rect(8, H - 52, W - 16, 14, 4, fill=STONE, stroke=OUTLINE, sw=OW))
     d.add(rect(2, H - 40, W - 4, 26, 4, fill="#C9C5D3", stroke=OUTLINE, sw=OW))
+
+
+@piece("pillar_tall", 90, 740, "the stone pillar for a high room: the same capital and base, a longer shaft")
+def pillar_tall(d):
+    pillar(d, 740)
 
 
 # stairs and handrail: the pieces share the rail's height and colours so that, set side by side, they read as one
@@ -463,6 +468,713 @@ def handrail_slope(d):
         d.add(rect(x - 4, top, 8, bottom - top, 3, fill=WOOD, stroke=OUTLINE, sw=2.5))
     d.add(path(f"M0,{H - 14} L{W},{H - 14 - rise} L{W},{H - 6 - rise} L0,{H - 6} Z", fill=RAIL, stroke=OUTLINE, sw=2.5))
     d.add(path(f"M0,{18 + rise} L{W},18 L{W},30 L0,{30 + rise} Z", fill=d.lin([(0, WOOD_LIGHT), (1, RAIL)]), stroke=OUTLINE, sw=OW))
+
+
+# --------------------------------------------------------------------------------------------------------
+# kitchen pieces
+
+
+@piece("stove", 170, 180, "an old iron kitchen range with two hot plates and an oven door")
+def stove(d):
+    W, H = 170, 180
+    foot_shadow(d, W / 2, H - 6, 78)
+    for x in (14, W - 28):
+        d.add(rect(x, H - 30, 14, 22, 3, fill=INK, stroke=OUTLINE, sw=OW))
+    slab(d, 6, 40, W - 12, H - 74, 28, front="#4B4F66", top="#6E7390", edge="#363A50")
+    for cx in (52, 118):
+        d.add(ellipse(cx, 56, 26, 9, fill="#2C3045", stroke=OUTLINE, sw=2.5))
+        d.add(ellipse(cx, 56, 15, 5, stroke=STONE_DARK, sw=2.5))
+    d.add(rect(24, 86, W - 48, 56, 6, fill=d.lin([(0, "#5A5F7A"), (1, "#3E4258")]), stroke=OUTLINE, sw=OW))
+    d.add(rect(40, 98, W - 80, 20, 4, fill=INK, stroke=OUTLINE, sw=2.5))
+    d.add(rect(W / 2 - 26, 126, 52, 8, 4, fill=GOLD, stroke=OUTLINE, sw=2))
+    # the flue pipe going up to the wall
+    d.add(rect(W - 44, 0, 22, 46, 3, fill="#3E4258", stroke=OUTLINE, sw=OW))
+    d.add(rect(W - 48, 30, 30, 10, 3, fill="#5A5F7A", stroke=OUTLINE, sw=2.5))
+
+
+@piece("sink_counter", 200, 160, "a kitchen counter with a stone sink and a brass tap, cupboard doors below")
+def sink_counter(d):
+    W, H = 200, 160
+    foot_shadow(d, W / 2, H - 6, 94)
+    d.add(path("M150,26 L150,8 Q150,2 142,2 L122,2 L122,10 L140,10 L140,26 Z", fill=GOLD, stroke=OUTLINE, sw=2.5))
+    slab(d, 4, 22, W - 8, H - 52, 30, front=WOOD, top=STONE, edge=WOOD_DARK)
+    d.add(ellipse(88, 38, 52, 11, fill="#5D6275", stroke=OUTLINE, sw=2.5))
+    d.add(ellipse(88, 40, 40, 7, fill="#44495C"))
+    for x in (16, W / 2 + 4):
+        d.add(rect(x, 66, W / 2 - 20, H - 104, 4, fill=d.lin([(0, WOOD_LIGHT), (1, WOOD)]), stroke=OUTLINE, sw=2.5))
+    for x in (W / 2 - 12, W / 2 + 12):
+        d.add(circle(x, 92, 4, fill=GOLD, stroke=OUTLINE, sw=2))
+
+
+@piece("kitchen_cupboard", 150, 290, "a tall kitchen dresser: plates behind glass above, doors below")
+def kitchen_cupboard(d):
+    W, H = 150, 290
+    foot_shadow(d, W / 2, H - 6, 70)
+    slab(d, 6, 8, W - 12, H - 34, 12, front=WOOD, top=WOOD_LIGHT, edge=WOOD_DARK)
+    d.add(rect(0, 4, W, 14, 4, fill=WOOD_DARK, stroke=OUTLINE, sw=OW))
+    for x in (16, W / 2 + 3):
+        d.add(rect(x, 28, W / 2 - 19, 112, 4, fill=d.lin([(0, TWILIGHT), (1, DUSK)]), stroke=OUTLINE, sw=2.5))
+        d.add(line(x + 8, 36, x + 20, 60, stroke=FROST, sw=2.5, op=0.5))
+    for y in (60, 100):
+        d.add(rect(16, y, W - 32, 6, 2, fill=WOOD_DARK, stroke=OUTLINE, sw=2))
+        for cx in (36, 62, 88, 114):
+            d.add(ellipse(cx, y - 12, 11, 12, fill=CREAM, stroke=OUTLINE, sw=2))
+            d.add(ellipse(cx, y - 12, 5, 6, stroke=TEAL_LIGHT, sw=2))
+    slab(d, 2, 146, W - 4, 10, 12, front=WOOD_DARK, top=WOOD_LIGHT)
+    for x in (16, W / 2 + 3):
+        d.add(rect(x, 176, W / 2 - 19, 78, 4, fill=d.lin([(0, WOOD_LIGHT), (1, WOOD)]), stroke=OUTLINE, sw=2.5))
+    for x in (W / 2 - 10, W / 2 + 10):
+        d.add(circle(x, 214, 4, fill=GOLD, stroke=OUTLINE, sw=2))
+
+
+@piece("flour_sack", 90, 100, "a sack of flour tied at the neck")
+def flour_sack(d):
+    W, H = 90, 100
+    foot_shadow(d, W / 2, H - 6, 38)
+    d.add(path("M16,90 Q4,60 20,36 Q30,24 36,22 L54,22 Q62,26 70,36 Q86,60 74,90 Q45,98 16,90 Z",
+               fill=d.lin([(0, PAPER), (1, PAPER_SHADE)]), stroke=OUTLINE, sw=OW))
+    d.add(path("M34,22 Q30,10 38,6 L52,6 Q60,10 56,22 Z", fill=PAPER_SHADE, stroke=OUTLINE, sw=2.5))
+    d.add(rect(32, 18, 26, 7, 3, fill=BERRY, stroke=OUTLINE, sw=2))
+    d.add(path("M30,60 Q45,52 60,60", stroke=PAPER_SHADE, sw=3))
+    d.add(circle(45, 70, 9, stroke=TEAL, sw=2.5, op=0.8))
+
+
+@piece("rice_barrel", 100, 120, "a wooden barrel with iron hoops and a lid")
+def rice_barrel(d):
+    W, H = 100, 120
+    foot_shadow(d, W / 2, H - 6, 44)
+    d.add(path("M14,24 Q6,62 14,104 Q50,116 86,104 Q94,62 86,24 Z", fill=d.lin([(0, WOOD), (1, WOOD_DARK)], 0, 0, 1, 0),
+               stroke=OUTLINE, sw=OW))
+    for x in (32, 50, 68):
+        d.add(path(f"M{x},28 Q{x + (x - 50) * 0.15},64 {x},106", stroke=WOOD_DEEP, sw=2.5, op=0.6))
+    for y, w in ((38, 40), (90, 40)):
+        d.add(path(f"M{50 - w},{y} Q50,{y + 8} {50 + w},{y}", stroke=STONE_DARK, sw=6))
+    d.add(ellipse(50, 22, 38, 11, fill=WOOD_LIGHT, stroke=OUTLINE, sw=OW))
+    d.add(rect(44, 12, 12, 8, 3, fill=WOOD_DARK, stroke=OUTLINE, sw=2))
+
+
+@piece("coal_bucket", 90, 80, "a metal bucket of coal with a scoop")
+def coal_bucket(d):
+    W, H = 90, 80
+    foot_shadow(d, W / 2, H - 6, 36)
+    d.add(path("M14,26 L76,26 L68,70 Q45,76 22,70 Z", fill=d.lin([(0, STONE), (1, STONE_DARK)], 0, 0, 1, 0), stroke=OUTLINE, sw=OW))
+    for cx, cy, r in ((30, 24, 9), (46, 20, 10), (62, 25, 8), (40, 28, 7)):
+        d.add(circle(cx, cy, r, fill=INK, stroke=OUTLINE, sw=2))
+    d.add(path("M14,26 Q45,2 76,26", stroke=STONE_DARK, sw=3.5))
+    d.add(path("M62,8 L80,30 L86,26 L70,4 Z", fill=STONE, stroke=OUTLINE, sw=2.5))
+
+
+@piece("pantry_door", 190, 290, "a pantry doorway with its door swung open towards the room (wall layer)")
+def pantry_door(d):
+    W, H = 190, 290
+    x0 = 40
+    d.add(rect(x0 + 4, 4, W - x0 - 8, H - 12, 6, fill=WOOD_DARK, stroke=OUTLINE, sw=OW))
+    d.add(rect(x0 + 16, 16, W - x0 - 32, H - 30, 2, fill=d.lin([(0, INK), (1, "#2A2440")])))
+    for y in (70, 130, 190):
+        d.add(rect(x0 + 16, y, W - x0 - 32, 7, 2, fill=WOOD_DEEP, stroke=OUTLINE, sw=2))
+    for cx, y in ((x0 + 40, 70), (x0 + 74, 130), (x0 + 50, 190), (x0 + 96, 70)):
+        d.add(rect(cx - 9, y - 22, 18, 22, 5, fill=STONE_DARK, stroke=OUTLINE, sw=2, op=0.7))
+    d.add(rect(x0 + 2, H - 14, W - x0 - 4, 12, 3, fill=WOOD_DEEP, stroke=OUTLINE, sw=OW))
+    # the leaf stands open towards the viewer on the hinge side; what is behind it cannot be seen from the front
+    d.add(poly([(x0 + 16, 16), (4, 2), (4, H - 2), (x0 + 16, H - 14)], fill=d.lin([(0, WOOD_LIGHT), (1, WOOD)], 0, 0, 1, 0),
+               stroke=OUTLINE, sw=OW))
+    d.add(poly([(x0 + 10, 40), (12, 30), (12, 120), (x0 + 10, 124)], stroke=WOOD_DARK, sw=3))
+    d.add(poly([(x0 + 10, 156), (12, 152), (12, 250), (x0 + 10, 250)], stroke=WOOD_DARK, sw=3))
+    d.add(circle(20, 146, 5, fill=GOLD, stroke=OUTLINE, sw=2))
+
+
+@piece("wall_scribble", 70, 130, "a patch of old plaster with lines scratched into it (wall layer)")
+def wall_scribble(d):
+    W, H = 70, 130
+    d.add(path("M6,10 Q30,2 62,8 Q68,60 62,122 Q34,128 8,120 Q2,64 6,10 Z", fill=TWILIGHT, stroke=OUTLINE, sw=2.5, op=0.9))
+    for k, y in enumerate((26, 40, 54, 68)):
+        w = 40 - 6 * (k % 2)
+        d.add(path(f"M14,{y} q6,-5 11,0 t11,0 t11,0 t{w - 33},0", stroke=FROST, sw=2.5))
+    # an arrow pointing right, towards the pantry
+    d.add(path("M16,96 L50,96 M40,86 L52,96 L40,106", stroke=HONEY, sw=3.5))
+
+
+@piece("calendar", 80, 110, "a paper calendar on a nail (wall layer)")
+def calendar(d):
+    W, H = 80, 110
+    d.add(rect(8, 16, W - 12, H - 18, 3, fill=INK, op=0.3))
+    d.add(rect(6, 12, W - 12, H - 18, 3, fill=CREAM, stroke=OUTLINE, sw=2.5))
+    d.add(rect(6, 12, W - 12, 24, 3, fill=BERRY, stroke=OUTLINE, sw=2.5))
+    for r in range(4):
+        for c in range(5):
+            d.add(rect(12 + c * 11, 44 + r * 14, 8, 9, 1, fill=PAPER_SHADE))
+    d.add(circle(12 + 3 * 11 + 4, 44 + 2 * 14 + 4, 7, stroke=BERRY, sw=2.5))
+    d.add(circle(W / 2, 8, 4, fill=STONE_DARK, stroke=OUTLINE, sw=2))
+
+
+@piece("pot_rack", 200, 110, "a rail on the wall with pans and a ladle hanging from hooks (wall layer)")
+def pot_rack(d):
+    W = 200
+    d.add(rect(4, 8, W - 8, 10, 5, fill=d.lin([(0, GOLD), (1, GOLD_DARK)]), stroke=OUTLINE, sw=2.5))
+    for x in (10, W - 10):
+        d.add(circle(x, 13, 6, fill=GOLD, stroke=OUTLINE, sw=2))
+    # a frying pan, a pot and a ladle
+    d.add(line(42, 18, 42, 34, stroke=OUTLINE, sw=3))
+    d.add(rect(36, 32, 12, 30, 4, fill=WOOD_DARK, stroke=OUTLINE, sw=2.5))
+    d.add(circle(42, 82, 24, fill="#4B4F66", stroke=OUTLINE, sw=OW))
+    d.add(circle(42, 82, 16, fill="#3E4258"))
+    d.add(line(100, 18, 100, 30, stroke=OUTLINE, sw=3))
+    d.add(path("M76,44 L124,44 L120,92 Q100,100 80,92 Z", fill=d.lin([(0, EMBER), (1, "#A8602C")], 0, 0, 1, 0), stroke=OUTLINE, sw=OW))
+    d.add(path("M84,30 Q100,22 116,30 L116,44 L84,44 Z", fill=EMBER, stroke=OUTLINE, sw=2.5))
+    d.add(line(156, 18, 156, 78, stroke=STONE, sw=6))
+    d.add(line(156, 18, 156, 78, stroke=OUTLINE, sw=2, op=0.5))
+    d.add(ellipse(156, 88, 14, 11, fill=STONE, stroke=OUTLINE, sw=2.5))
+
+
+# --------------------------------------------------------------------------------------------------------
+# boiler-room pieces
+
+PIPE = "#7D8197"
+PIPE_LIGHT = "#A9ADC0"
+PIPE_DARK = "#555A70"
+
+# the lamp plate on the boiler: three rows of five, 1 = a filled (black) circle; the switch panel's answer
+BOILER_PLATE = ("00100", "01110", "01010")
+
+
+@piece("boiler", 230, 320, "a big riveted boiler with a pressure gauge, a fire door and a brass plate of circles")
+def boiler(d):
+    W, H = 230, 320
+    foot_shadow(d, W / 2, H - 6, 104, 9)
+    for x in (30, W - 46):
+        d.add(rect(x, H - 34, 16, 26, 3, fill=INK, stroke=OUTLINE, sw=OW))
+    body = f"M20,{H - 30} L20,70 Q20,14 {W / 2},14 Q{W - 20},14 {W - 20},70 L{W - 20},{H - 30} Z"
+    d.add(path(body, fill=d.lin([(0, "#5E6380"), (0.35, "#8A8FA8"), (0.7, "#676C88"), (1, "#4A4E66")], 0, 0, 1, 0),
+               stroke=OUTLINE, sw=OW))
+    for y in (90, 190):
+        d.add(rect(18, y, W - 36, 10, 3, fill=PIPE_DARK, stroke=OUTLINE, sw=2.5))
+        for x in range(34, W - 30, 24):
+            d.add(circle(x, y + 5, 2.5, fill=PIPE_LIGHT))
+    # pressure gauge
+    d.add(circle(W / 2, 54, 24, fill=CREAM, stroke=OUTLINE, sw=OW))
+    for k in range(-3, 4):
+        a = math.radians(k * 30)
+        d.add(line(W / 2 + 16 * math.sin(a), 54 - 16 * math.cos(a), W / 2 + 20 * math.sin(a), 54 - 20 * math.cos(a), stroke=OUTLINE, sw=2))
+    d.add(line(W / 2, 54, W / 2 + 12, 44, stroke=BERRY, sw=3))
+    d.add(circle(W / 2, 54, 3, fill=OUTLINE))
+    # the brass plate: three rows of five circles, some filled
+    px, py, pw, ph = W / 2 - 52, 112, 104, 70
+    d.add(rect(px, py, pw, ph, 5, fill=d.lin([(0, HONEY), (1, GOLD_DARK)], 0, 0, 1, 1), stroke=OUTLINE, sw=OW))
+    for r, row in enumerate(BOILER_PLATE):
+        for c, on in enumerate(row):
+            cx, cy = px + 16 + c * 18, py + 16 + r * 19
+            d.add(circle(cx, cy, 6.5, fill=INK if on == "1" else CREAM, stroke=OUTLINE, sw=2))
+    # fire door with the glow of the fire
+    d.add(rect(W / 2 - 40, 212, 80, 62, 8, fill="#3E4258", stroke=OUTLINE, sw=OW))
+    d.add(rect(W / 2 - 30, 224, 60, 24, 4, fill=d.lin([(0, GLOW), (0.5, AMBER), (1, EMBER)]), stroke=OUTLINE, sw=2.5))
+    for x in (W / 2 - 14, W / 2, W / 2 + 14):
+        d.add(line(x, 224, x, 248, stroke=OUTLINE, sw=2.5))
+    d.add(rect(W / 2 - 10, 256, 20, 8, 3, fill=GOLD, stroke=OUTLINE, sw=2))
+
+
+@piece("control_panel", 150, 190, "a grey switch cabinet on the wall: fifteen switches, a lamp and a small locked box (wall layer)")
+def control_panel(d):
+    W, H = 150, 190
+    d.add(rect(8, 14, W - 10, H - 14, 6, fill=INK, op=0.3))
+    d.add(rect(4, 8, W - 10, H - 14, 6, fill=d.lin([(0, "#9A9EB2"), (1, "#6F7388")]), stroke=OUTLINE, sw=OW))
+    d.add(rect(14, 18, W - 30, 96, 4, fill="#4B4F66", stroke=OUTLINE, sw=2.5))
+    for r in range(3):
+        for c in range(5):
+            cx, cy = 30 + c * 22, 40 + r * 28
+            d.add(circle(cx, cy, 8, fill=STONE_DARK, stroke=OUTLINE, sw=2))
+            d.add(circle(cx - 2, cy - 2, 3, fill=PIPE_LIGHT))
+    d.add(circle(W / 2 - 2, 132, 8, fill=BERRY, stroke=OUTLINE, sw=2.5))
+    d.add(rect(30, 148, W - 64, 26, 4, fill="#5A5F7A", stroke=OUTLINE, sw=2.5))
+    d.add(rect(W / 2 - 8, 156, 12, 10, 2, fill=GOLD, stroke=OUTLINE, sw=2))
+
+
+def _pipe(d, x, y, w, h):
+    horizontal = w >= h
+    d.add(rect(x, y, w, h, min(w, h) / 2 - 2, fill=d.lin([(0, PIPE_LIGHT), (0.5, PIPE), (1, PIPE_DARK)], 0, 0, 0 if horizontal else 1, 1 if horizontal else 0),
+               stroke=OUTLINE, sw=OW))
+
+
+@piece("pipe_h", 200, 40, "a straight pipe, lying along the wall, with flanges at both ends")
+def pipe_h(d):
+    W, H = 200, 40
+    _pipe(d, 6, 8, W - 12, H - 16)
+    for x in (2, W - 14):
+        d.add(rect(x, 2, 12, H - 4, 3, fill=PIPE_DARK, stroke=OUTLINE, sw=2.5))
+    d.add(line(20, 14, W - 20, 14, stroke=WHITE, sw=2, op=0.3))
+
+
+@piece("pipe_v", 40, 200, "a straight pipe, upright, with flanges at both ends")
+def pipe_v(d):
+    W, H = 40, 200
+    _pipe(d, 8, 6, W - 16, H - 12)
+    for y in (2, H - 14):
+        d.add(rect(2, y, W - 4, 12, 3, fill=PIPE_DARK, stroke=OUTLINE, sw=2.5))
+    d.add(line(14, 20, 14, H - 20, stroke=WHITE, sw=2, op=0.3))
+
+
+@piece("pipe_elbow", 60, 60, "a pipe bend from the left going down (rotate for other bends)")
+def pipe_elbow(d):
+    d.add(path("M0,18 L24,18 Q42,18 42,36 L42,60 L18,60 L18,42 L0,42 Z", fill=d.lin([(0, PIPE_LIGHT), (1, PIPE_DARK)], 0, 0, 1, 1),
+               stroke=OUTLINE, sw=OW))
+    d.add(rect(14, 44, 32, 12, 3, fill=PIPE_DARK, stroke=OUTLINE, sw=2.5))
+
+
+@piece("valve", 80, 80, "a red hand wheel on a pipe valve")
+def valve(d):
+    c = 40
+    d.add(rect(c - 10, c - 2, 20, 38, 4, fill=PIPE, stroke=OUTLINE, sw=2.5))
+    d.add(circle(c, c, 28, stroke=OUTLINE, sw=11))
+    d.add(circle(c, c, 28, stroke=BERRY, sw=6))
+    for k in range(3):
+        a = math.radians(k * 60)
+        d.add(line(c - 26 * math.cos(a), c - 26 * math.sin(a), c + 26 * math.cos(a), c + 26 * math.sin(a), stroke=OUTLINE, sw=7))
+        d.add(line(c - 26 * math.cos(a), c - 26 * math.sin(a), c + 26 * math.cos(a), c + 26 * math.sin(a), stroke=BERRY, sw=3))
+    d.add(circle(c, c, 8, fill=GOLD, stroke=OUTLINE, sw=2.5))
+
+
+@piece("iron_door", 160, 290, "a heavy riveted iron door with a keyhole (wall layer)")
+def iron_door(d):
+    W, H = 160, 290
+    d.add(rect(4, 4, W - 8, H - 12, 6, fill="#3E4258", stroke=OUTLINE, sw=OW))
+    d.add(rect(16, 16, W - 32, H - 32, 4, fill=d.lin([(0, "#8A8FA8"), (1, "#5E6380")], 0, 0, 1, 0), stroke=OUTLINE, sw=OW))
+    for y in (34, H / 2, H - 40):
+        d.add(rect(16, y - 6, W - 32, 12, 2, fill=PIPE_DARK, stroke=OUTLINE, sw=2))
+        for x in range(28, W - 20, 20):
+            d.add(circle(x, y, 2.5, fill=PIPE_LIGHT))
+    d.add(rect(W - 46, H / 2 + 20, 22, 40, 6, fill=GOLD_DARK, stroke=OUTLINE, sw=2.5))
+    d.add(circle(W - 35, H / 2 + 34, 4, fill=INK))
+    d.add(rect(W - 37, H / 2 + 36, 4, 10, 1, fill=INK))
+    d.add(rect(2, H - 14, W - 4, 12, 3, fill=INK, stroke=OUTLINE, sw=OW))
+
+
+@piece("toolbox", 120, 80, "a red metal toolbox with a handle")
+def toolbox(d):
+    W, H = 120, 80
+    foot_shadow(d, W / 2, H - 6, 54)
+    d.add(path("M40,24 L40,12 Q40,6 46,6 L74,6 Q80,6 80,12 L80,24", stroke=OUTLINE, sw=9))
+    d.add(path("M40,24 L40,12 Q40,6 46,6 L74,6 Q80,6 80,12 L80,24", stroke=STONE, sw=4))
+    slab(d, 6, 22, W - 12, H - 40, 10, front=BERRY, top="#E27A6E", edge="#A94038")
+    d.add(rect(W / 2 - 8, 38, 16, 10, 2, fill=GOLD, stroke=OUTLINE, sw=2))
+    d.add(line(12, 46, W - 12, 46, stroke="#A94038", sw=3))
+
+
+# --------------------------------------------------------------------------------------------------------
+# elevator-hall pieces
+
+
+@piece("elevator_door", 210, 300, "a lift's sliding doors in a steel frame (wall layer)")
+def elevator_door(d):
+    W, H = 210, 300
+    d.add(rect(4, 4, W - 8, H - 10, 6, fill=d.lin([(0, "#9A9EB2"), (1, "#6F7388")]), stroke=OUTLINE, sw=OW))
+    d.add(rect(24, 26, W - 48, H - 40, 3, fill="#3E4258", stroke=OUTLINE, sw=2.5))
+    for x in (26, W / 2 + 1):
+        d.add(rect(x, 28, W / 2 - 27, H - 44, 2, fill=d.lin([(0, PIPE_LIGHT), (0.5, "#C4C8D8"), (1, PIPE)], 0, 0, 1, 0),
+                   stroke=OUTLINE, sw=2.5))
+        d.add(rect(x + 10, 48, W / 2 - 47, 6, 2, fill=WHITE, op=0.25))
+    d.add(line(W / 2, 28, W / 2, H - 16, stroke=OUTLINE, sw=3))
+    d.add(rect(4, H - 16, W - 8, 12, 3, fill=STONE_DARK, stroke=OUTLINE, sw=OW))
+
+
+@piece("floor_indicator", 180, 64, "a lift's floor dial: a brass half circle with a needle and five marks (wall layer)")
+def floor_indicator(d):
+    W, H = 180, 64
+    d.add(path(f"M10,{H - 6} A80,54 0 0 1 {W - 10},{H - 6} Z", fill=d.lin([(0, HONEY), (1, GOLD_DARK)]), stroke=OUTLINE, sw=OW))
+    d.add(path(f"M26,{H - 8} A64,42 0 0 1 {W - 26},{H - 8} Z", fill=CREAM, stroke=OUTLINE, sw=2.5))
+    for k in range(5):
+        a = math.radians(-70 + k * 35)
+        d.add(circle(W / 2 + 52 * math.sin(a), H - 10 - 34 * math.cos(a), 4.5, fill=BERRY if k == 1 else STONE_DARK, stroke=OUTLINE, sw=2))
+    d.add(line(W / 2, H - 10, W / 2 - 26, H - 34, stroke=OUTLINE, sw=3.5))
+    d.add(circle(W / 2, H - 10, 5, fill=OUTLINE))
+
+
+@piece("elevator_buttons", 50, 100, "a call panel with up and down buttons and a keyhole (wall layer)")
+def elevator_buttons(d):
+    W, H = 50, 100
+    d.add(rect(4, 4, W - 8, H - 8, 6, fill=d.lin([(0, "#C4C8D8"), (1, PIPE)]), stroke=OUTLINE, sw=OW))
+    for y, up in ((28, True), (54, False)):
+        d.add(circle(W / 2, y, 10, fill=CREAM, stroke=OUTLINE, sw=2.5))
+        tri = [(W / 2, y - 5), (W / 2 + 5, y + 3), (W / 2 - 5, y + 3)] if up else [(W / 2, y + 5), (W / 2 + 5, y - 3), (W / 2 - 5, y - 3)]
+        d.add(poly(tri, fill=OUTLINE))
+    d.add(circle(W / 2, 80, 7, fill=GOLD, stroke=OUTLINE, sw=2))
+    d.add(rect(W / 2 - 1.5, 76, 3, 8, 1, fill=INK))
+
+
+@piece("monitor", 110, 96, "a boxy monitor on a short stand, its screen lit")
+def monitor(d):
+    W, H = 110, 96
+    d.add(rect(W / 2 - 24, H - 16, 48, 12, 4, fill="#3E4258", stroke=OUTLINE, sw=2.5))
+    d.add(rect(W / 2 - 10, H - 26, 20, 12, 2, fill="#3E4258", stroke=OUTLINE, sw=2.5))
+    d.add(rect(4, 4, W - 8, H - 30, 8, fill="#5A5F7A", stroke=OUTLINE, sw=OW))
+    d.add(rect(14, 12, W - 28, H - 48, 5, fill=d.lin([(0, TEAL_LIGHT), (1, TEAL_DARK)]), stroke=OUTLINE, sw=2.5))
+    for y in range(18, H - 38, 8):
+        d.add(line(18, y, W - 18, y, stroke=WHITE, sw=2, op=0.18))
+    d.add(rect(22, 22, 36, 5, 2, fill=WHITE, op=0.7))
+    d.add(rect(22, 32, 52, 5, 2, fill=WHITE, op=0.5))
+    d.add(circle(W - 16, H - 32, 3, fill=LEAF))
+
+
+@piece("desk_top", 320, 56, "an office desk's top (the two pedestals and a keyboard complete it)")
+def desk_top(d):
+    W, H = 320, 56
+    slab(d, 2, 2, W - 4, 16, 30, front=WOOD_DARK, top=WOOD_LIGHT, edge=WOOD_DEEP)
+    wood_grain(d, 2, 4, W - 4, 26, 2, WOOD, 0.6)
+
+
+@piece("desk_pedestal", 96, 110, "an office desk's pedestal of two drawers (stands under the desk top)")
+def desk_pedestal(d):
+    W, H = 96, 110
+    foot_shadow(d, W / 2, H - 6, 42)
+    d.add(rect(4, 0, W - 8, H - 10, 3, fill=d.lin([(0, WOOD), (1, WOOD_DARK)]), stroke=OUTLINE, sw=OW))
+    for y in (8, 52):
+        d.add(rect(12, y, W - 24, 38, 4, fill=d.lin([(0, WOOD_LIGHT), (1, WOOD)]), stroke=OUTLINE, sw=2.5))
+        d.add(rect(W / 2 - 12, y + 15, 24, 7, 3, fill=GOLD, stroke=OUTLINE, sw=2))
+
+
+@piece("keyboard", 140, 36, "a keyboard lying on the desk top")
+def keyboard(d):
+    W, H = 140, 36
+    d.add(path(f"M10,4 L{W - 10},4 L{W - 2},{H - 6} L2,{H - 6} Z", fill="#5A5F7A", stroke=OUTLINE, sw=2.5))
+    for r in range(3):
+        y = 9 + r * 7
+        inset = 12 - r * 3
+        for k in range(9):
+            x = inset + 6 + k * ((W - 2 * inset - 12) / 9)
+            d.add(rect(x, y, 9, 4.5, 1, fill=PAPER))
+    d.add(rect(W / 2 - 26, H - 12, 52, 4.5, 1, fill=PAPER))
+
+
+@piece("office_chair", 90, 150, "a swivel chair with a teal seat, facing the viewer")
+def office_chair(d):
+    W, H = 90, 150
+    foot_shadow(d, W / 2, H - 6, 38)
+    d.add(rect(14, 6, W - 28, 62, 16, fill=d.lin([(0, TEAL_LIGHT), (1, TEAL)]), stroke=OUTLINE, sw=OW))
+    d.add(rect(W / 2 - 5, 66, 10, 14, 2, fill=STONE_DARK, stroke=OUTLINE, sw=2))
+    slab(d, 6, 76, W - 12, 12, 14, front=TEAL_DARK, top=TEAL)
+    d.add(rect(W / 2 - 4, 100, 8, 26, 2, fill=STONE_DARK, stroke=OUTLINE, sw=2))
+    d.add(path(f"M10,{H - 14} L{W / 2},{H - 26} L{W - 10},{H - 14}", stroke=OUTLINE, sw=7))
+    d.add(path(f"M10,{H - 14} L{W / 2},{H - 26} L{W - 10},{H - 14}", stroke=STONE_DARK, sw=3))
+    for x in (10, W / 2, W - 10):
+        d.add(circle(x, H - 12, 5, fill=INK, stroke=OUTLINE, sw=2))
+
+
+@piece("guide_board", 140, 190, "a floor guide board: a heading and four rows, each a floor badge and a line of writing (wall layer)")
+def guide_board(d):
+    W, H = 140, 190
+    d.add(rect(8, 12, W - 10, H - 12, 5, fill=INK, op=0.3))
+    d.add(rect(4, 6, W - 10, H - 12, 5, fill=d.lin([(0, WOOD), (1, WOOD_DARK)]), stroke=OUTLINE, sw=OW))
+    d.add(rect(14, 16, W - 30, H - 32, 3, fill=NIGHT, stroke=OUTLINE, sw=2.5))
+    d.add(rect(24, 24, W - 50, 12, 3, fill=HONEY))
+    for k in range(4):
+        y = 52 + k * 30
+        d.add(rect(22, y, 22, 18, 4, fill=BERRY if k == 2 else TEAL, stroke=OUTLINE, sw=2))
+        d.add(rect(52, y + 3, 38, 5, 2, fill=FROST, op=0.8))
+        d.add(rect(52, y + 11, 26, 4, 2, fill=FROST, op=0.5))
+        d.add(rect(96, y + 3, 20, 10, 2, fill=GLOW))
+
+
+# --------------------------------------------------------------------------------------------------------
+# bedroom pieces
+
+
+@piece("nightstand_lamp", 100, 170, "a small bedside table with a lit lamp on it")
+def nightstand_lamp(d):
+    W, H = 100, 170
+    foot_shadow(d, W / 2, H - 6, 40)
+    d.add(circle(W / 2, 34, 40, fill=d.rad([(0, GLOW, 0.85), (1, GLOW, 0)])))
+    d.add(path("M38,62 Q50,56 62,62 L66,86 Q50,92 34,86 Z", fill=d.lin([(0, ROSE), (1, ROSE_DEEP)]), stroke=OUTLINE, sw=OW))
+    d.add(path("M32,18 L68,18 L80,60 Q50,66 20,60 Z", fill=d.lin([(0, GLOW), (1, HONEY)]), stroke=OUTLINE, sw=OW))
+    for x in (14, W - 24):
+        d.add(rect(x, 110, 10, H - 118, 3, fill=WOOD_DARK, stroke=OUTLINE, sw=2.5))
+    slab(d, 6, 84, W - 12, 30, 12, front=WOOD, top=WOOD_LIGHT, edge=WOOD_DARK)
+    d.add(rect(W / 2 - 10, 104, 20, 6, 3, fill=GOLD, stroke=OUTLINE, sw=2))
+
+
+@piece("cupboard_low", 180, 150, "a low cupboard with two doors and a round handle on each")
+def cupboard_low(d):
+    W, H = 180, 150
+    foot_shadow(d, W / 2, H - 6, 84)
+    for x in (12, W - 26):
+        d.add(rect(x, H - 28, 14, 20, 3, fill=WOOD_DEEP, stroke=OUTLINE, sw=OW))
+    slab(d, 4, 6, W - 8, H - 42, 22, front=WOOD, top=WOOD_LIGHT, edge=WOOD_DARK)
+    for x in (16, W / 2 + 4):
+        d.add(rect(x, 38, W / 2 - 20, H - 84, 4, fill=d.lin([(0, WOOD_LIGHT), (1, WOOD)]), stroke=OUTLINE, sw=2.5))
+        d.add(rect(x + 10, 48, W / 2 - 40, H - 104, 3, stroke=WOOD_DARK, sw=2.5))
+    for x in (W / 2 - 12, W / 2 + 12):
+        d.add(circle(x, 72, 5, fill=GOLD, stroke=OUTLINE, sw=2))
+
+
+@piece("wardrobe", 170, 310, "a tall wardrobe: two doors above, one wide drawer below")
+def wardrobe(d):
+    W, H = 170, 310
+    foot_shadow(d, W / 2, H - 6, 80)
+    for x in (12, W - 26):
+        d.add(rect(x, H - 28, 14, 20, 3, fill=WOOD_DEEP, stroke=OUTLINE, sw=OW))
+    slab(d, 6, 14, W - 12, H - 50, 14, front=WOOD, top=WOOD_LIGHT, edge=WOOD_DARK)
+    d.add(path(f"M0,18 L{W},18 L{W - 8},6 L8,6 Z", fill=WOOD_DARK, stroke=OUTLINE, sw=OW))
+    for x in (16, W / 2 + 3):
+        d.add(rect(x, 40, W / 2 - 19, 180, 4, fill=d.lin([(0, WOOD_LIGHT), (1, WOOD)]), stroke=OUTLINE, sw=2.5))
+        d.add(rect(x + 10, 54, W / 2 - 39, 70, 3, stroke=WOOD_DARK, sw=2.5))
+        d.add(rect(x + 10, 136, W / 2 - 39, 70, 3, stroke=WOOD_DARK, sw=2.5))
+    for x in (W / 2 - 10, W / 2 + 10):
+        d.add(rect(x - 3, 120, 6, 22, 3, fill=GOLD, stroke=OUTLINE, sw=2))
+    d.add(rect(16, 228, W - 32, 30, 4, fill=d.lin([(0, WOOD_LIGHT), (1, WOOD)]), stroke=OUTLINE, sw=2.5))
+    d.add(rect(W / 2 - 16, 239, 32, 8, 4, fill=GOLD, stroke=OUTLINE, sw=2))
+
+
+# --------------------------------------------------------------------------------------------------------
+# gallery pieces: pictures with a missing piece, their pieces, an iron fence with a sliding gate, a pit, stairs
+
+
+@piece("umbrella_stand", 80, 150, "a blue china umbrella stand with two umbrellas")
+def umbrella_stand(d):
+    W, H = 80, 150
+    foot_shadow(d, W / 2, H - 6, 32)
+    d.add(path("M24,30 L30,4 Q32,0 34,4 L36,30", fill=ROSE, stroke=OUTLINE, sw=2.5))
+    d.add(path("M44,34 Q44,10 56,12 Q62,14 58,22", stroke=OUTLINE, sw=6))
+    d.add(path("M44,34 Q44,10 56,12 Q62,14 58,22", stroke=WOOD_DARK, sw=3))
+    d.add(path(f"M16,48 L64,48 L60,{H - 12} Q40,{H - 6} 20,{H - 12} Z",
+               fill=d.lin([(0, TEAL_LIGHT), (1, TEAL_DARK)], 0, 0, 1, 0), stroke=OUTLINE, sw=OW))
+    d.add(ellipse(40, 48, 24, 7, fill=TEAL_DARK, stroke=OUTLINE, sw=2.5))
+    d.add(path("M22,80 Q40,70 58,80 M22,104 Q40,94 58,104", stroke=FROST, sw=3, op=0.7))
+
+
+def _bench(d, x0, x1, W, H):
+    """The long bench drawn whole, shifted so that the part from x0 to x1 falls into this file."""
+    full = 300
+    g = Doc(full, H, prefix=d.prefix + "b")
+    foot_shadow(g, full / 2, H - 6, 140, 8)
+    for x in (16, full / 2 - 7, full - 30):
+        g.add(rect(x, 50, 14, H - 58, 3, fill=g.lin([(0, WOOD), (1, WOOD_DARK)]), stroke=OUTLINE, sw=OW))
+    slab(g, 4, 10, full - 8, 18, 22, front=WOOD_DARK, top=WOOD_LIGHT, edge=WOOD_DEEP)
+    g.add(rect(40, 14, full - 80, 10, 5, fill=ROSE, stroke=OUTLINE, sw=2.5))
+    d.place(g, -x0, 0)
+
+
+@piece("bench_left", 80, 100, "the long bench, left part (with bench_middle and bench_right it is one bench)")
+def bench_left(d):
+    _bench(d, 0, 80, 80, 100)
+
+
+@piece("bench_middle", 140, 100, "the long bench, middle part")
+def bench_middle(d):
+    _bench(d, 80, 220, 140, 100)
+
+
+@piece("bench_right", 80, 100, "the long bench, right part")
+def bench_right(d):
+    _bench(d, 220, 300, 80, 100)
+
+
+@piece("vase_stand", 80, 200, "a tall stand with a vase of flowers")
+def vase_stand(d):
+    W, H = 80, 200
+    foot_shadow(d, W / 2, H - 6, 30)
+    for a, c in ((-28, ROSE), (0, HONEY), (26, LAVENDER), (-12, PEACH), (14, ROSE_DEEP)):
+        d.add(group([line(0, 0, 0, -34, stroke=LEAF_DARK, sw=3), circle(0, -38, 8, fill=c, stroke=OUTLINE, sw=2)],
+                    transform=f"translate(40,64) rotate({a})"))
+    d.add(path("M28,60 Q22,70 30,86 L50,86 Q58,70 52,60 Z", fill=d.lin([(0, FROST), (1, MIST)]), stroke=OUTLINE, sw=2.5))
+    d.add(rect(22, 86, 36, 10, 3, fill=WOOD_LIGHT, stroke=OUTLINE, sw=2.5))
+    d.add(rect(34, 96, 12, H - 118, 3, fill=d.lin([(0, WOOD), (1, WOOD_DARK)], 0, 0, 1, 0), stroke=OUTLINE, sw=OW))
+    d.add(ellipse(40, H - 18, 22, 8, fill=WOOD_DARK, stroke=OUTLINE, sw=OW))
+
+
+PICTURE_W, PICTURE_H = 120, 100
+# the hole of each picture, in the picture's own units; its piece is drawn to cover exactly this box
+PICTURE_HOLES = {"bridge": (46, 52, 28, 24), "moon": (72, 22, 26, 26), "house": (52, 44, 20, 20)}
+
+
+def _frame(d):
+    W, H = PICTURE_W, PICTURE_H
+    d.add(rect(6, 10, W - 8, H - 12, 6, fill=INK, op=0.3))
+    d.add(rect(4, 4, W - 8, H - 12, 6, fill=d.lin([(0, HONEY), (1, GOLD_DARK)], 0, 0, 1, 1), stroke=OUTLINE, sw=OW))
+
+
+def _inner(d):
+    return 16, 16, PICTURE_W - 32, PICTURE_H - 36
+
+
+def _bridge_painting(d, hole=True):
+    x, y, w, h = _inner(d)
+    d.add(rect(x, y, w, h, 2, fill=d.lin([(0, TWILIGHT), (1, MIST)]), stroke=OUTLINE, sw=2.5))
+    d.add(rect(x, y + h - 22, w, 22, 0, fill=d.lin([(0, TEAL), (1, TEAL_DARK)])))
+    d.add(path(f"M{x + 8},{y + h - 14} q8,-4 16,0 t16,0 t16,0 t16,0 t16,0", stroke=FROST, sw=2, op=0.7))
+    for px in (x + 16, x + w - 22):
+        d.add(rect(px, y + 40, 6, 24, 1, fill=WOOD_DARK, stroke=OUTLINE, sw=2))
+    _planks(d, x + 10, y + 36, w - 20, 12)
+    if hole:
+        hx, hy, hw, hh = PICTURE_HOLES["bridge"]
+        d.add(rect(hx, hy, hw, hh, 2, fill=INK, stroke=OUTLINE, sw=2.5))
+
+
+def _planks(d, x, y, w, h):
+    d.add(rect(x, y, w, h, 2, fill=WOOD_LIGHT, stroke=OUTLINE, sw=2))
+    for k in range(1, int(w // 8)):
+        d.add(line(x + k * 8, y + 1, x + k * 8, y + h - 1, stroke=WOOD_DARK, sw=2))
+
+
+def _moon_painting(d, hole=True):
+    x, y, w, h = _inner(d)
+    d.add(rect(x, y, w, h, 2, fill=d.lin([(0, NIGHT), (1, TWILIGHT)]), stroke=OUTLINE, sw=2.5))
+    for sx, sy in ((x + 12, y + 12), (x + 34, y + 24), (x + 22, y + 36)):
+        d.add(sparkle(sx, sy, 5, GLOW))
+    d.add(path(f"M{x},{y + h - 14} Q{x + 30},{y + h - 34} {x + 50},{y + h - 22} T{x + w},{y + h - 26} L{x + w},{y + h} L{x},{y + h} Z",
+               fill=LEAF_DARK, stroke=OUTLINE, sw=2))
+    if hole:
+        hx, hy, hw, hh = PICTURE_HOLES["moon"]
+        d.add(rect(hx, hy, hw, hh, 2, fill=INK, stroke=OUTLINE, sw=2.5))
+
+
+def _house_painting(d, hole=True):
+    x, y, w, h = _inner(d)
+    d.add(rect(x, y, w, h, 2, fill=d.lin([(0, DUSK), (1, TWILIGHT)]), stroke=OUTLINE, sw=2.5))
+    d.add(rect(x, y + h - 10, w, 10, 0, fill=LEAF))
+    d.add(poly([(40, 40), (62, 24), (84, 40)], fill=BERRY, stroke=OUTLINE, sw=2.5))
+    d.add(rect(42, 40, 40, 30, 1, fill=CREAM, stroke=OUTLINE, sw=2.5))
+    d.add(rect(74, 54, 6, 16, 1, fill=WOOD_DARK))
+    if hole:
+        hx, hy, hw, hh = PICTURE_HOLES["house"]
+        d.add(rect(hx, hy, hw, hh, 2, fill=INK, stroke=OUTLINE, sw=2.5))
+
+
+def _piece_file(d, kind):
+    """The missing square of a picture: laid over the hole it shows the painting complete."""
+    hx, hy, hw, hh = PICTURE_HOLES[kind]
+    g = Doc(PICTURE_W, PICTURE_H, prefix=d.prefix + "p")
+    {"bridge": _bridge_painting, "moon": _moon_painting, "house": _house_painting}[kind](g, hole=False)
+    if kind == "moon":
+        g.add(circle(hx + hw / 2, hy + hh / 2, 10, fill=FROST, stroke=OUTLINE, sw=2))
+        g.add(circle(hx + hw / 2 + 4, hy + hh / 2 - 3, 8, fill=GLOW))
+    if kind == "house":
+        g.add(rect(hx + 3, hy + 3, hw - 6, hh - 6, 1, fill=AMBER, stroke=OUTLINE, sw=2))
+        g.add(line(hx + hw / 2, hy + 3, hx + hw / 2, hy + hh - 3, stroke=OUTLINE, sw=2))
+    # only the hole's square of the painting is kept: the file is the size of the hole
+    d.place(g, -hx, -hy)
+    d.add(rect(1, 1, hw - 2, hh - 2, 2, stroke=GOLD_DARK, sw=2, op=0.6))
+
+
+for _kind, _title in (("bridge", "a wooden bridge over a river, its middle missing"),
+                      ("moon", "hills under a night sky, the moon missing"),
+                      ("house", "a little house, one window missing")):
+    def _make(kind):
+        def painting(d):
+            _frame(d)
+            {"bridge": _bridge_painting, "moon": _moon_painting, "house": _house_painting}[kind](d)
+        def part(d):
+            _piece_file(d, kind)
+        return painting, part
+    _painting, _part = _make(_kind)
+    piece(f"picture_{_kind}", PICTURE_W, PICTURE_H, f"a framed picture of {_title} (wall layer)")(_painting)
+    _hx, _hy, _hw, _hh = PICTURE_HOLES[_kind]
+    piece(f"picture_{_kind}_piece", _hw, _hh, f"the missing square of picture_{_kind}; placed over its hole it completes it")(_part)
+
+
+@piece("plaque", 90, 44, "a small brass plaque with engraved lines (wall layer)")
+def plaque(d):
+    W, H = 90, 44
+    d.add(rect(6, 8, W - 8, H - 10, 5, fill=INK, op=0.3))
+    d.add(rect(4, 4, W - 8, H - 10, 5, fill=d.lin([(0, GLOW), (1, GOLD_DARK)], 0, 0, 1, 1), stroke=OUTLINE, sw=OW))
+    for y, w in ((14, 56), (24, 44)):
+        d.add(rect(W / 2 - w / 2, y, w, 4, 2, fill=GOLD_DARK))
+    for x in (12, W - 12):
+        d.add(circle(x, 19, 3, fill=GOLD_DARK, stroke=OUTLINE, sw=2))
+
+
+FENCE = "#3A3F58"
+FENCE_H = 130
+
+
+def _fence(d, W, H, bars, gate=False):
+    for x in bars:
+        d.add(rect(x - 3, 16, 6, H - 22, 2, fill=FENCE, stroke=OUTLINE, sw=2))
+        d.add(poly([(x, 2), (x + 6, 16), (x - 6, 16)], fill=GOLD if gate else STONE, stroke=OUTLINE, sw=2))
+    for y in (30, H - 24):
+        d.add(rect(0, y, W, 8, 3, fill=FENCE, stroke=OUTLINE, sw=2))
+    if gate:
+        d.add(rect(3, 16, 8, H - 20, 3, fill=FENCE, stroke=OUTLINE, sw=2))
+        d.add(rect(W - 11, 16, 8, H - 20, 3, fill=FENCE, stroke=OUTLINE, sw=2))
+        d.add(circle(W / 2, H / 2 + 6, 13, fill=FENCE, stroke=GOLD, sw=3))
+        d.add(circle(W / 2, H / 2 + 6, 5, fill=GOLD, stroke=OUTLINE, sw=2))
+
+
+@piece("fence_left", 36, FENCE_H, "iron railings with spear tips, a short length (joins fence_gate on its left)")
+def fence_left(d):
+    foot_shadow(d, 18, FENCE_H - 6, 16, 5)
+    _fence(d, 36, FENCE_H, (10, 28))
+
+
+@piece("fence_gate", 96, FENCE_H + 4, "the railings' sliding gate, with a brass ring in its middle")
+def fence_gate(d):
+    foot_shadow(d, 48, FENCE_H - 2, 44, 5)
+    _fence(d, 96, FENCE_H, (18, 38, 58, 78), gate=True)
+
+
+@piece("fence_right", 30, FENCE_H, "iron railings, a short length (joins fence_gate on its right)")
+def fence_right(d):
+    foot_shadow(d, 15, FENCE_H - 6, 14, 5)
+    _fence(d, 30, FENCE_H, (8, 24))
+
+
+@piece("fence_end", 28, FENCE_H, "the railings' last length, ending in a thick post at the wall")
+def fence_end(d):
+    foot_shadow(d, 14, FENCE_H - 6, 13, 5)
+    _fence(d, 28, FENCE_H, (8,))
+    d.add(rect(16, 8, 11, FENCE_H - 12, 3, fill=FENCE, stroke=OUTLINE, sw=2))
+    d.add(circle(21.5, 8, 6, fill=STONE, stroke=OUTLINE, sw=2))
+
+
+def _pit(d, W, H, bridged):
+    d.add(ellipse(W / 2, H / 2, W / 2 - 4, H / 2 - 4, fill=WOOD_DEEP, stroke=OUTLINE, sw=OW))
+    d.add(ellipse(W / 2, H / 2 + 6, W / 2 - 16, H / 2 - 14, fill=d.lin([(0, INK), (1, "#0E1122")])))
+    d.add(path(f"M20,{H / 2 - 6} Q{W / 2},{H / 2 - 22} {W - 20},{H / 2 - 6}", stroke=WOOD_DARK, sw=3, op=0.8))
+    if bridged:
+        bw = 64
+        d.add(rect(W / 2 - bw / 2 + 4, 10, bw, H - 14, 4, fill=INK, op=0.35))
+        _planks(d, W / 2 - bw / 2, 6, bw, H - 16)
+
+
+@piece("pit", 290, 90, "a dark hole in the floor with broken boards around it (floor layer)")
+def pit(d):
+    _pit(d, 290, 90, False)
+
+
+@piece("pit_bridged", 290, 90, "the same hole with a wide board laid across it (drawn into the room's background)")
+def pit_bridged(d):
+    _pit(d, 290, 90, True)
+
+
+STAIR_W, STAIR_STEPS = 200, 9
+
+
+def _flight(d, first, last, W, H):
+    """Steps first..last-1 of a flight going up and away, drawn into a file that starts at the lowest of them."""
+    step = 30
+    top = (STAIR_STEPS - last) * step
+    for k in range(first, last):
+        y = (STAIR_STEPS - 1 - k) * step - top
+        inset = k * 5
+        x0, x1 = 10 + inset, W - 10 - inset
+        d.add(rect(x0, y, x1 - x0, step * 0.42, 3, fill=WOOD_LIGHT, stroke=OUTLINE, sw=2.5))
+        d.add(rect(x0, y + step * 0.42, x1 - x0, step * 0.58, 2, fill=d.lin([(0, WOOD), (1, WOOD_DARK)]), stroke=OUTLINE, sw=2.5))
+        for sx, px in ((1, x0), (-1, x1)):
+            d.add(rect(px - 6 if sx == 1 else px, y - 2, 6, step + 2, 2, fill=WOOD_DEEP, stroke=OUTLINE, sw=2))
+    if first == 0:
+        foot_shadow(d, W / 2, H - 4, W / 2 - 6, 5)
+
+
+@piece("stairs_low", STAIR_W, 96, "a flight going up and away, its three lowest steps (stairs_middle and stairs_high go on)")
+def stairs_low(d):
+    _flight(d, 0, 3, STAIR_W, 96)
+
+
+@piece("stairs_middle", STAIR_W, 90, "the flight's middle three steps")
+def stairs_middle(d):
+    _flight(d, 3, 6, STAIR_W, 90)
+
+
+@piece("stairs_high", STAIR_W, 90, "the flight's top three steps, into the dark")
+def stairs_high(d):
+    _flight(d, 6, 9, STAIR_W, 90)
+    d.add(rect(40, -4, STAIR_W - 80, 20, 0, fill=INK, op=0.5))
 
 
 # --------------------------------------------------------------------------------------------------------

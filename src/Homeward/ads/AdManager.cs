@@ -82,7 +82,13 @@ public sealed class AdManager : SingletonManager<AdManager>
     }
 
     public bool isPlayingRewardedAd => adNetworkScript?.isPlayingRewardedAd ?? false;
-    public bool isPlayingInterstitialAd => adNetworkScript?.isPlayingInterstitialAd ?? false;
+    /// <summary>
+    /// An interstitial is on screen: the network's, or the in-house panel. The panel counts too, so that a
+    /// scene change waits for it instead of carrying it, emptied, into the next scene.
+    /// </summary>
+    public bool isPlayingInterstitialAd => (adNetworkScript?.isPlayingInterstitialAd ?? false) || staticInterstitialOpenFlg;
+
+    private bool staticInterstitialOpenFlg => staticInterstitial != null && staticInterstitial.GameObject.ActiveSelf;
 
     public long rewardedAdPlayElapsedTimeTicks => DateTime.Now.Ticks - (adNetworkScript?.rewardedAdPlayTimeTicks ?? 0L);
     public long interstitialAdPlayElapsedTimeTicks => DateTime.Now.Ticks - lastInterstitialTicks;
@@ -266,7 +272,8 @@ public sealed class AdManager : SingletonManager<AdManager>
 
     public void stopMediumRectangleView()
     {
-        if (adNetworkScript == null) return;
+        // the in-house panel's rectangle goes when the panel closes, not with the scene that asked for it
+        if (adNetworkScript == null || staticInterstitialOpenFlg) return;
         adNetworkScript.stopMediumRectangleView();
         mediumRectangleViewPlayFlg = false;
     }

@@ -185,9 +185,10 @@ public sealed class AdNetworkScript
         var bottomLeft = canvas.CanvasToScreen(centre + new System.Numerics.Vector3(-half.X, -half.Y, 0));
         var topLeft = canvas.CanvasToScreen(centre + new System.Numerics.Vector3(-half.X, half.Y, 0));
         var topRight = canvas.CanvasToScreen(centre + new System.Numerics.Vector3(half.X, half.Y, 0));
-        var factor = World.Current.Device.Dpi / 160f;
-        var width = (int)((topRight.X - topLeft.X) / factor);
-        var height = (int)((topLeft.Y - bottomLeft.Y) / factor);
+        var factor = World.Current.Device.Dpi / 160.0;
+        // truncated, with a hair of slack so that 60 / 0.6 stays 100 in binary arithmetic
+        var width = (int)((topRight.X - topLeft.X) / factor + 1e-4);
+        var height = (int)((topLeft.Y - bottomLeft.Y) / factor + 1e-4);
         return new System.Drawing.Rectangle(0, 0, width, height);
     }
 

@@ -18,12 +18,15 @@ public sealed class BannerViewHolder : Component
 
     public Canvas canvas => canvasTemp ??= GetComponent<Canvas>() ?? GameObject.AddComponent<Canvas>();
 
-    /// <summary>The holder with its 640 × 100 frame at the bottom of the screen, where the banner goes.</summary>
+    /// <summary>
+    /// The holder with its frame at the bottom of the screen, where the banner goes. The frame is a slim
+    /// 640 × 60 so that the banner leaves the message frame's first two lines and the page buttons in view.
+    /// </summary>
     public static BannerViewHolder build()
     {
         var canvas = SceneKit.canvas("BannerViewHolder", null, SORTING_ORDER);
         var holder = canvas.GameObject.AddComponent<BannerViewHolder>();
-        holder.bannerViewFrame = SceneKit.decor("BannerViewFrame", canvas.GameObject, new Vector2(0, -510), new Vector2(640, 100), "image_banner_frame", Color4.Clear);
+        holder.bannerViewFrame = SceneKit.decor("BannerViewFrame", canvas.GameObject, new Vector2(0, -530), new Vector2(640, 60), "image_banner_frame", Color4.Clear);
         canvas.GameObject.SetActive(false);
         return holder;
     }

@@ -27,7 +27,8 @@ public sealed class RewardedAdLoading : BaseRewardedAdLoading
         var root = canvas.GameObject;
         var overlay = root.AddComponent<RewardedAdLoading>();
         // the shade keeps the scene from being played while the video is fetched
-        SceneKit.image("Shade", root, Vector2.Zero, new Vector2(2400, 2400), new Color4(0.02f, 0.03f, 0.08f, 0.72f));
+        SceneKit.image("Shade", root, Vector2.Zero, new Vector2(2400, 2400), new Color4(0.02f, 0.03f, 0.08f, 0.6f));
+        SceneKit.decor("Plate", root, new Vector2(0, 0), new Vector2(420, 240), null, new Color4(0.06f, 0.07f, 0.12f, 1f));
         overlay.loadingImages = SceneKit.decor("LoadingImages", root, new Vector2(0, 40), new Vector2(96, 96), "image_ad_spinner", SceneStyle.LAMP);
         SceneKit.localLabel("Label", root, new Vector2(0, -60), new Vector2(520, 50), "houseAd.loading", 26, SceneStyle.TEXT);
         root.SetActive(false);

@@ -15,6 +15,8 @@ public sealed class AmidaPop : BasePop
 {
     public const int BG = 0x01;
 
+    public override bool closesOnEscape => true;
+
     /// <summary>The empty places of the two blocks on the picture.</summary>
     public static readonly Vector2[] BLOCK_PLACES = { new(0, -35), new(100, -90) };
 

@@ -18,7 +18,7 @@ public sealed class AnswerPop : BasePop
         pop.buttons.Add(SceneKit.button("Background", root, Vector2.Zero, new Vector2(2400, 2400), null, PopKit.SHADE));
         var panel = SceneKit.decor("Panel", root, Vector2.Zero, new Vector2(520, 360), "image_pop_answer_bg", PopKit.PANEL);
         panel.RaycastTarget = true;
-        SceneKit.localLabel("Question", root, new Vector2(0, 72), new Vector2(460, 110), "answer.question", 30, PopKit.INK);
+        SceneKit.localLabel("Question", root, new Vector2(0, 52), new Vector2(460, 110), "answer.question", 30, PopKit.INK);
         var button = SceneKit.button("RewardedAdButton", root, new Vector2(0, -70), new Vector2(360, 92), "image_button_rose", PopKit.ACCENT);
         SceneKit.decor("VideoIcon", button.GameObject, new Vector2(-128, 0), new Vector2(48, 40), "image_icon_video", Color4.Clear);
         SceneKit.localLabel("Label", button.GameObject, new Vector2(24, 0), new Vector2(250, 80), "hint.watchAnswer", 28, Color4.White);

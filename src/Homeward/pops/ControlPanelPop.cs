@@ -10,16 +10,15 @@ namespace Homeward.Pops;
 /// A panel of on/off switches; a tap flips one. The room compares <see cref="keyOnFlgs"/> with its pattern
 /// every frame while the panel is open.
 /// </summary>
-public sealed class ControlPanelPop : BasePop
+public sealed class ControlPanelPop : KeyPanel
 {
-    public const int BG = 0x01, KEY = 0x02;
+    public override bool closesOnEscape => true;
     public const string SPRITE_ON = "image_detail_window_circle_button_on";
     public const string SPRITE_OFF = "image_detail_window_circle_button_off";
 
     private static readonly Color4 ON = Color4.FromHex("#f2b65a");
     private static readonly Color4 OFF = Color4.FromHex("#1b2340");
 
-    public List<MouseInput> keys = new();
     public List<bool> keyOnFlgs = new();
 
     public static ControlPanelPop build(GameObject _Parent, string _Name, PanelData.Panel _Panel)
@@ -43,8 +42,6 @@ public sealed class ControlPanelPop : BasePop
     protected override void create()
     {
         base.create();
-        MouseInputManager.instance.addEventListener(MouseEventType.CLICK, buttons[0], onBg);
-        PanelKit.listen(keys, onKey);
         keyOnFlgs = keys.Select(_ => false).ToList();
         uiInit();
     }
@@ -55,31 +52,9 @@ public sealed class ControlPanelPop : BasePop
         buttonUpdate();
     }
 
-    public override void open()
+    protected override void reset()
     {
-        base.open();
         uiInit();
-        PanelKit.setInteractable(keys, false);
-    }
-
-    protected override void openComplete()
-    {
-        base.openComplete();
-        PanelKit.setInteractable(keys, true);
-    }
-
-    public override void close()
-    {
-        base.close();
-        PanelKit.setInteractable(keys, false);
-    }
-
-    private void onBg(MouseEvent _Event) => onButtonFlg |= BG;
-
-    private void onKey(MouseEvent _Event)
-    {
-        onButtonFlg |= KEY;
-        onButtonNo = MouseInputManager.instance.getKey(_Event);
     }
 
     public void clickKey(int _KeyNo)

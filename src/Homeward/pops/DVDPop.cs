@@ -14,6 +14,8 @@ namespace Homeward.Pops;
 public sealed class DVDPop : BasePop
 {
     public const int BG = 0x01, CASE = 0x02, DVD = 0x04;
+
+    public override bool closesOnEscape => true;
     public const int ITEM_NUM = 4;
     public const float FLIP_IN_TIME = 0.15f, FLIP_OUT_TIME = 0.3f, WRONG_WAIT_TIME = 0.8f;
 

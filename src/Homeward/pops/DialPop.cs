@@ -15,6 +15,8 @@ public sealed class DialPop : BasePop
 {
     public const int BG = 0x01, DIAL = 0x02;
 
+    public override bool closesOnEscape => true;
+
     public List<MouseInput> dials = new();
     public List<UiText> dialTexts = new();
     public List<int> dialNumbers = new();

@@ -20,6 +20,9 @@ public sealed class HintPop : BasePop
     public static readonly Vector2 FRAME_SIZE = new(560, 600);
     public const float FRAME_SMALL_HEIGHT = 360f;
 
+    // the panel pictures carry a medallion on their top edge, so the headings sit a little lower than 72 and 220
+    public const float QUESTION_Y = 52f, HEADING_Y = 192f;
+
     public UiImage frame = null!;
     public UiText hintText = null!, hintText2 = null!, answerText = null!, answerText2 = null!, rewardedAdButtonText = null!;
     private MouseInput closeButton = null!;
@@ -33,9 +36,9 @@ public sealed class HintPop : BasePop
         // the frame swallows taps, so only a tap beside it closes the pop
         pop.frame.RaycastTarget = true;
         pop.hintText = SceneKit.localLabel("HintText", root, new Vector2(0, 72), new Vector2(480, 110), "hint.question", 30, PopKit.INK);
-        pop.hintText2 = SceneKit.label("HintText2", root, new Vector2(0, 120), new Vector2(480, 140), "", 25, PopKit.INK);
+        pop.hintText2 = SceneKit.label("HintText2", root, new Vector2(0, 105), new Vector2(500, 120), "", 25, PopKit.INK);
         pop.answerText = SceneKit.localLabel("AnswerText", root, new Vector2(0, 15), new Vector2(480, 50), "hint.answerHeading", 30, PopKit.INK);
-        pop.answerText2 = SceneKit.label("AnswerText2", root, new Vector2(0, -80), new Vector2(480, 140), "", 25, PopKit.INK);
+        pop.answerText2 = SceneKit.label("AnswerText2", root, new Vector2(0, -80), new Vector2(500, 140), "", 25, PopKit.INK);
         var button = SceneKit.button("RewardedAdButton", root, new Vector2(0, -70), new Vector2(360, 92), "image_button_rose", PopKit.ACCENT);
         SceneKit.decor("VideoIcon", button.GameObject, new Vector2(-128, 0), new Vector2(48, 40), "image_icon_video", Color4.Clear);
         pop.rewardedAdButtonText = SceneKit.localLabel("Label", button.GameObject, new Vector2(24, 0), new Vector2(250, 80), "hint.watchHint", 28, Color4.White);
@@ -84,7 +87,7 @@ public sealed class HintPop : BasePop
             frame.Transform.Size = new Vector2(frame.Transform.Size.X, FRAME_SMALL_HEIGHT);
             button.SetActive(true);
             moveY(button, -70);
-            moveTo(hintText, 72, "hint.question");
+            moveTo(hintText, QUESTION_Y, "hint.question");
             hintText2.GameObject.SetActive(false);
             answerText.GameObject.SetActive(false);
             answerText2.GameObject.SetActive(false);
@@ -96,7 +99,7 @@ public sealed class HintPop : BasePop
             frame.Transform.Size = frame.Sprite != null ? new Vector2(frame.Sprite.Width, frame.Sprite.Height) : FRAME_SIZE;
             button.SetActive(h == 1);
             if (h == 1) moveY(button, -165);
-            moveTo(hintText, 220, "hint.heading");
+            moveTo(hintText, HEADING_Y, "hint.heading");
             hintText2.GameObject.SetActive(true);
             hintText2.Text = Language.pick(game.stageData, game.stageNo, 4, StageTexts.HINT_EN);
             answerText.GameObject.SetActive(true);

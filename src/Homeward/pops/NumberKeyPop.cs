@@ -11,13 +11,12 @@ namespace Homeward.Pops;
 /// A number pad: keys 0 to 9 type up to eight digits, key 10 clears, key 11 is enter. The room judges
 /// <see cref="displayText"/> once for each press of enter and resets <see cref="keyEnterFlg"/> itself.
 /// </summary>
-public sealed class NumberKeyPop : BasePop
+public sealed class NumberKeyPop : KeyPanel
 {
-    public const int BG = 0x01, KEY = 0x02;
+    public override bool closesOnEscape => true;
     public const int CLEAR_KEY_NO = 10, ENTER_KEY_NO = 11;
     public const int DISPLAY_TEXT_LENGTH_MAX = 8;
 
-    public List<MouseInput> keys = new();
     public UiText displayText = null!;
     public bool keyEnterFlg;
 
@@ -47,39 +46,10 @@ public sealed class NumberKeyPop : BasePop
         return pop;
     }
 
-    protected override void create()
+    protected override void reset()
     {
-        base.create();
-        MouseInputManager.instance.addEventListener(MouseEventType.CLICK, buttons[0], onBg);
-        PanelKit.listen(keys, onKey);
-    }
-
-    public override void open()
-    {
-        base.open();
         // the enter flag belongs to the room, which resets it after judging
         displayText.Text = "";
-        PanelKit.setInteractable(keys, false);
-    }
-
-    protected override void openComplete()
-    {
-        base.openComplete();
-        PanelKit.setInteractable(keys, true);
-    }
-
-    public override void close()
-    {
-        base.close();
-        PanelKit.setInteractable(keys, false);
-    }
-
-    private void onBg(MouseEvent _Event) => onButtonFlg |= BG;
-
-    private void onKey(MouseEvent _Event)
-    {
-        onButtonFlg |= KEY;
-        onButtonNo = MouseInputManager.instance.getKey(_Event);
     }
 
     public void clickKey(int _KeyNo)

@@ -59,8 +59,8 @@ public static class PanelKit
     public static (MouseInput key, UiText label) wordKey(GameObject _Root, string _Name, Vector2 _Position, Vector2 _Size, string _SpriteName, Color4 _Fallback, string _TextKey)
     {
         var key = SceneKit.button(_Name, _Root, _Position, _Size, _SpriteName, _Fallback);
-        var fontSize = MathF.Min(28f, MathF.Min(_Size.X, _Size.Y) * 0.38f);
-        var label = SceneKit.localLabel("Label", key.GameObject, new Vector2(0, _Size.Y * 0.03f), _Size - new Vector2(8, 8), _TextKey, fontSize, Color4.White);
+        var fontSize = MathF.Min(25f, MathF.Min(_Size.X, _Size.Y) * 0.34f);
+        var label = SceneKit.localLabel("Label", key.GameObject, new Vector2(0, _Size.Y * 0.03f), _Size - new Vector2(4, 8), _TextKey, fontSize, Color4.White);
         return (key, label);
     }
 
@@ -75,10 +75,6 @@ public static class PanelKit
     {
         foreach (var control in _Controls) control.button.Interactable = _Interactable;
     }
-
-    /// <summary>Whether a pop is one of the puzzle panels, which all close on bit 0x01.</summary>
-    public static bool isPanel(BasePop _Pop) => _Pop is PasswordPop or PasswordPop2 or NumberKeyPop or PasswordPop3 or DumbwaiterPop or DialPop
-        or ControlPanelPop or PianoPop or SeedPop or AmidaPop or DVDPop;
 
     /// <summary>
     /// The keys of a text pad in key-number order: the characters row by row, with the clear key as key 12,

@@ -10,13 +10,12 @@ namespace Homeward.Pops;
 /// A word lock: character keys type into one display line of at most six characters; key 12 clears it.
 /// The room compares <see cref="displayText"/> with its word while the pad is open.
 /// </summary>
-public sealed class PasswordPop : BasePop
+public sealed class PasswordPop : KeyPanel
 {
-    public const int BG = 0x01, KEY = 0x02;
+    public override bool closesOnEscape => true;
     public const int CLEAR_KEY_NO = PanelKit.TEXT_PAD_CLEAR_KEY_NO;
     public const int DISPLAY_TEXT_LENGTH_MAX = 6;
 
-    public List<MouseInput> keys = new();
     public List<UiText> keyTexts = new();
     public UiText displayText = null!;
 
@@ -33,38 +32,9 @@ public sealed class PasswordPop : BasePop
         return pop;
     }
 
-    protected override void create()
+    protected override void reset()
     {
-        base.create();
-        MouseInputManager.instance.addEventListener(MouseEventType.CLICK, buttons[0], onBg);
-        PanelKit.listen(keys, onKey);
-    }
-
-    public override void open()
-    {
-        base.open();
         displayText.Text = "";
-        PanelKit.setInteractable(keys, false);
-    }
-
-    protected override void openComplete()
-    {
-        base.openComplete();
-        PanelKit.setInteractable(keys, true);
-    }
-
-    public override void close()
-    {
-        base.close();
-        PanelKit.setInteractable(keys, false);
-    }
-
-    private void onBg(MouseEvent _Event) => onButtonFlg |= BG;
-
-    private void onKey(MouseEvent _Event)
-    {
-        onButtonFlg |= KEY;
-        onButtonNo = MouseInputManager.instance.getKey(_Event);
     }
 
     public void clickKey(int _KeyNo)

@@ -10,14 +10,13 @@ namespace Homeward.Pops;
 /// A character lock with one display cell per character of its word: a key writes into the first empty
 /// cell, key 12 empties them all. The room compares the cells with its word while the pad is open.
 /// </summary>
-public sealed class PasswordPop2 : BasePop
+public sealed class PasswordPop2 : KeyPanel
 {
-    public const int BG = 0x01, KEY = 0x02;
+    public override bool closesOnEscape => true;
     public const int CLEAR_KEY_NO = PanelKit.TEXT_PAD_CLEAR_KEY_NO;
 
     private const float CELL_PITCH = 92f;
 
-    public List<MouseInput> keys = new();
     public List<UiText> keyTexts = new();
     public List<UiText> displayTexts = new();
 
@@ -38,38 +37,9 @@ public sealed class PasswordPop2 : BasePop
         return pop;
     }
 
-    protected override void create()
+    protected override void reset()
     {
-        base.create();
-        MouseInputManager.instance.addEventListener(MouseEventType.CLICK, buttons[0], onBg);
-        PanelKit.listen(keys, onKey);
-    }
-
-    public override void open()
-    {
-        base.open();
         foreach (var cell in displayTexts) cell.Text = "";
-        PanelKit.setInteractable(keys, false);
-    }
-
-    protected override void openComplete()
-    {
-        base.openComplete();
-        PanelKit.setInteractable(keys, true);
-    }
-
-    public override void close()
-    {
-        base.close();
-        PanelKit.setInteractable(keys, false);
-    }
-
-    private void onBg(MouseEvent _Event) => onButtonFlg |= BG;
-
-    private void onKey(MouseEvent _Event)
-    {
-        onButtonFlg |= KEY;
-        onButtonNo = MouseInputManager.instance.getKey(_Event);
     }
 
     public void clickKey(int _KeyNo)

@@ -10,9 +10,9 @@ namespace Homeward.Pops;
 /// One octave of piano keys. A white key plays its note and stays lit two seconds after its last press; a
 /// black key is silent. The room follows a melody through <see cref="keyNo"/>, which it sets back to −1.
 /// </summary>
-public sealed class PianoPop : BasePop
+public sealed class PianoPop : KeyPanel
 {
-    public const int BG = 0x01, KEY = 0x02;
+    public override bool closesOnEscape => true;
     public const int KEY_NUM = 12;
     public const float KEY_ON_TIME = 2.0f;
 
@@ -29,7 +29,6 @@ public sealed class PianoPop : BasePop
     private static readonly Color4 WHITE_ON = Color4.FromHex("#f5c76a");
     private static readonly Color4 BLACK = Color4.FromHex("#23263a");
 
-    public List<MouseInput> keys = new();
     public List<float> keyOnDeltaTimes = new();
 
     /// <summary>The last key pressed; −1 when none.</summary>
@@ -57,37 +56,12 @@ public sealed class PianoPop : BasePop
     protected override void create()
     {
         base.create();
-        MouseInputManager.instance.addEventListener(MouseEventType.CLICK, buttons[0], onBg);
-        PanelKit.listen(keys, onKey);
         keyOnDeltaTimes = keys.Select(_ => 0f).ToList();
         keyNo = -1;
     }
 
-    public override void open()
-    {
-        base.open();
-        PanelKit.setInteractable(keys, false);
-    }
-
-    protected override void openComplete()
-    {
-        base.openComplete();
-        PanelKit.setInteractable(keys, true);
-    }
-
-    public override void close()
-    {
-        base.close();
-        PanelKit.setInteractable(keys, false);
-    }
-
-    private void onBg(MouseEvent _Event) => onButtonFlg |= BG;
-
-    private void onKey(MouseEvent _Event)
-    {
-        onButtonFlg |= KEY;
-        onButtonNo = MouseInputManager.instance.getKey(_Event);
-    }
+    // the piano keeps no entry to empty between openings
+    protected override void reset() { }
 
     public void clickKey(int _KeyNo)
     {

@@ -14,6 +14,8 @@ namespace Homeward.Pops;
 public sealed class SeedPop : BasePop
 {
     public const int BG = 0x01, CARD_DOWN = 0x02, MOVE_TARGET_UP = 0x04, MOVE_TARGET_MOVE = 0x08, MOVE_TARGET_OUT = 0x10, RESET = 0x20;
+
+    public override bool closesOnEscape => true;
     public const int CARD_NUM = 16;
     public const int DRAG_SURFACE = 17, RESET_BUTTON = 18;
     public const float CARD_DISTANCE = 35f;
@@ -80,7 +82,8 @@ public sealed class SeedPop : BasePop
             if (LAID_CARDS.Contains(n)) card.button.TargetGraphic!.RaycastTarget = false;
             cards.Add(card);
         }
-        pop.cardTemp = SceneKit.decor("CardTemp", root, Vector2.Zero, new Vector2(68, 88), null, Color4.White);
+        // the held card is drawn a little larger, lifted off the board
+        pop.cardTemp = SceneKit.decor("CardTemp", root, Vector2.Zero, new Vector2(78, 101), null, Color4.White);
         pop.cardTemp.GameObject.SetActive(false);
         var reset = SceneKit.button("ResetButton", root, new Vector2(250, -318), new Vector2(80, 80), "image_button_reset", PanelKit.BRASS);
 
@@ -119,6 +122,8 @@ public sealed class SeedPop : BasePop
 
     private void onCardDown(MouseEvent _Event)
     {
+        // the press passes on through the cards stacked under the top one; the top one is taken
+        if ((onButtonFlg & CARD_DOWN) != 0) return;
         onButtonFlg |= CARD_DOWN;
         onButtonNo = MouseInputManager.instance.getKey(_Event);
         onButtonPosition = new Vector2(_Event.mousePosition.X, _Event.mousePosition.Y);

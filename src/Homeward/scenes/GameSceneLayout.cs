@@ -125,7 +125,8 @@ public static class GameSceneLayout
 
     private static GameSceneMessageFrame messageFrame(GameObject footer, GameScene scene)
     {
-        var image = SceneKit.image("MessageFrame", footer, new Vector2(0, -60), new Vector2(620, 200), SceneStyle.BAR);
+        // lifted clear of the banner strip along the bottom edge
+        var image = SceneKit.image("MessageFrame", footer, new Vector2(0, -32), new Vector2(620, 200), SceneStyle.BAR);
         SceneKit.setFace(image, GameSceneMessageFrame.FRAME_MOTHER, SceneStyle.BAR);
         var obj = image.GameObject;
         obj.AddComponent<UiButton>().TargetGraphic = image;
@@ -134,7 +135,7 @@ public static class GameSceneLayout
         var frame = obj.AddComponent<GameSceneMessageFrame>();
         frame.gameScene = scene;
         frame.characterNameText = SceneKit.label("CharacterName", obj, new Vector2(-205, 76), new Vector2(170, 40), "", 24, Color4.White);
-        var text = SceneKit.label("Text", obj, new Vector2(0, -18), new Vector2(560, 120), "", 27, PopKit.INK, TextAlignment.TopLeft);
+        var text = SceneKit.label("Text", obj, new Vector2(0, -12), new Vector2(560, 112), "", 27, PopKit.INK, TextAlignment.TopLeft);
         text.LineSpacing = 1.45f;
         frame.attach(text.GameObject.AddComponent<Typewriter>());
         frame.textFeedableImage = SceneKit.decor("TextFeedable", obj, new Vector2(278, -43), new Vector2(24, 18), "image_message_next", SceneStyle.LAMP);

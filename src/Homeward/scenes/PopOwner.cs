@@ -138,7 +138,7 @@ public static class PopOwner
     {
         var top = topmost(_Pops);
         if (top == null) return false;
-        if (top.state == BasePop.State.OPENED && (top.closesOnEscape || PanelKit.isPanel(top))) top.onButtonFlg |= 0x01;
+        if (top.state == BasePop.State.OPENED && top.closesOnEscape) top.onButtonFlg |= 0x01;
         return true;
     }
 

@@ -85,7 +85,7 @@ public sealed class StageSelectScene : BaseScene
     private static (MouseInput, UiImage, UiImage, UiImage, UiText) stageButton(GameObject _Parent, int _Index)
     {
         var size = new Vector2(560, 140);
-        var button = SceneKit.button("StageButton" + (_Index + 1), _Parent, new Vector2(0, 300 - 150 * _Index), size, null, SceneStyle.LOCKED);
+        var button = SceneKit.button("StageButton" + (_Index + 1), _Parent, new Vector2(0, 315 - 150 * _Index), size, null, SceneStyle.LOCKED);
         var obj = button.GameObject;
         var face = SceneKit.faceOf(button)!;
         var highlight = SceneKit.decor("CurrentStageImage", obj, Vector2.Zero, new Vector2(584, 164), "image_stage_select_highlight", SceneStyle.LAMP.WithAlpha(0.45f));

@@ -19,7 +19,8 @@ public sealed class StageSelectSceneFooter : Component
     public static StageSelectSceneFooter build(GameObject _Parent)
     {
         var obj = new GameObject("StageSelectSceneFooter", _Parent);
-        obj.Transform.LocalPosition = new Vector3(0, -490, 0);
+        // high enough that the banner strip along the bottom edge leaves the page buttons free
+        obj.Transform.LocalPosition = new Vector3(0, -440, 0);
         SceneKit.decor("BarBottom", obj, new Vector2(0, -120), new Vector2(640, 120), null, SceneStyle.DEEP);
         SceneKit.decor("Bar", obj, Vector2.Zero, new Vector2(640, 140), "image_footer_bg", SceneStyle.BAR);
         var footer = obj.AddComponent<StageSelectSceneFooter>();

@@ -12,6 +12,11 @@ public static class StageClasses
         ["Stage3"] = o => o.AddComponent<Stage3>(),
         ["Stage4"] = o => o.AddComponent<Stage4>(),
         ["Stage5"] = o => o.AddComponent<Stage5>(),
+        ["Stage6"] = o => o.AddComponent<Stage6>(),
+        ["Stage7"] = o => o.AddComponent<Stage7>(),
+        ["Stage8"] = o => o.AddComponent<Stage8>(),
+        ["Stage9"] = o => o.AddComponent<Stage9>(),
+        ["Stage10"] = o => o.AddComponent<Stage10>(),
     };
 
     public static IEnumerable<string> names => Classes.Keys;

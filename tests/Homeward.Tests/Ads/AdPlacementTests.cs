@@ -62,7 +62,7 @@ public class AdPlacementTests : IDisposable
     }
 
     [Theory]
-    [InlineData(640, 1120, 640f, 1066, 166)]
+    [InlineData(640, 1120, 640f, 1066, 100)]
     [InlineData(800, 1120, 640f, 320, 50)]
     [InlineData(800, 1120, 600f, 300, 250)]
     public void The_banner_size_follows_the_frame_on_tall_screens_and_is_fixed_on_others(int width, int height, float frameWidth, int w, int h)
@@ -71,7 +71,7 @@ public class AdPlacementTests : IDisposable
         var world = wide ?? fx;
         world.BootTitle();
         var frame = AdManager.instance.bannerViewHolder!.bannerViewFrame!;
-        frame.Transform.Size = new Vector2(frameWidth, 100);
+        frame.Transform.Size = new Vector2(frameWidth, 60);
         var rect = AdNetworkScript.getBannerViewRectInt(frame);
         Assert.Equal((w, h), (rect.Width, rect.Height));
         if (wide != null) wide.EndRun();
@@ -128,6 +128,25 @@ public class AdPlacementTests : IDisposable
         fx.WaitForOverlay();
         Assert.Equal(SceneNames.STAGE_SELECT, fx.ActiveScene());
         Assert.Null(AdManager.instance.adNetworkScript!.interstitialAd!.Panel);
+        Assert.DoesNotContain(fx.LoggedEvents(), e => e.StartsWith("interstitial_ad_"));
+    }
+
+    [Fact]
+    public void Without_an_interstitial_a_result_is_left_through_the_in_house_panel_and_its_medium_rectangle()
+    {
+        settings.failLoad.Add(HouseAdFormat.Interstitial);
+        LeaveResult(121);
+        var panel = AdManager.instance.staticInterstitial!;
+        Assert.True(panel.GameObject.ActiveSelf);
+        fx.Seconds(3);
+        Assert.True(MediumRectangle?.Visible, "the scene change hid the panel's medium rectangle");
+        Assert.Equal(SceneNames.GAME, fx.ActiveScene());
+
+        fx.Tap(panel.closeButton!);
+        Assert.False(MediumRectangle!.Visible);
+        fx.WaitForOverlay();
+        Assert.Equal(SceneNames.STAGE_SELECT, fx.ActiveScene());
+        fx.FramesUntil(() => Banner?.Visible == true, because: "the stage select has no banner");
         Assert.DoesNotContain(fx.LoggedEvents(), e => e.StartsWith("interstitial_ad_"));
     }
 

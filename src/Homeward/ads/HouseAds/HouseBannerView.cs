@@ -76,11 +76,10 @@ public sealed class HouseBannerView : HouseAdUnit
         root.Transform.LocalPosition = new Vector3(0, y, 0);
         root.Transform.Size = new Vector2(width, height);
         // banners never take the pointer: what they cover stays usable
-        var back = passive(SceneKit.image("Back", root, Vector2.Zero, new Vector2(width, height), Color4.FromHex("#1b2340")));
+        // the frame picture is the plate the promotion is drawn on
+        passive(SceneKit.decor("Frame", root, Vector2.Zero, new Vector2(width, height), "image_banner_frame", Color4.FromHex("#1b2039")));
         if (mediumFlg) buildCard(root, width, height);
         else buildStrip(root, width, height);
-        passive(SceneKit.decor("Frame", root, Vector2.Zero, new Vector2(width, height), "image_banner_frame", Color4.Clear));
-        back.GameObject.SetAsFirstSibling();
         root.AddComponent<CaptionCycler>().setUp(root.Find("Caption")?.GetComponent<UiText>(), CAPTIONS, CAPTION_SECONDS);
         return root;
     }
@@ -90,19 +89,18 @@ public sealed class HouseBannerView : HouseAdUnit
         var face = height * 0.8f;
         passive(SceneKit.decor("Face", root, new Vector2(-width * 0.5f + face * 0.75f, 0), new Vector2(face, face), "girl_face_happy", SceneStyle.LAMP));
         var left = -width * 0.5f + face * 1.5f;
-        var textWidth = width * 0.5f - left - height * 0.3f;
-        var caption = SceneKit.label("Caption", root, new Vector2(left + textWidth * 0.5f, 0), new Vector2(textWidth, height * 0.8f), "", height * 0.28f, SceneStyle.TEXT);
+        var textWidth = width * 0.5f - left - height * 1.1f;
+        var caption = SceneKit.label("Caption", root, new Vector2(left + textWidth * 0.5f, 0), new Vector2(textWidth, height * 0.8f), "", height * 0.34f, SceneStyle.TEXT);
         passive(caption);
-        passive(SceneKit.localLabel("AdMark", root, new Vector2(width * 0.5f - height * 0.45f, height * 0.3f), new Vector2(height * 0.7f, height * 0.26f), "houseAd.markShort", height * 0.17f, SceneStyle.TEXT_SOFT));
+        passive(SceneKit.localLabel("AdMark", root, new Vector2(width * 0.5f - height * 0.6f, 0), new Vector2(height * 0.9f, height * 0.4f), "houseAd.markShort", height * 0.26f, SceneStyle.TEXT_SOFT));
     }
 
     private static void buildCard(GameObject root, float width, float height)
     {
-        passive(SceneKit.decor("Picture", root, new Vector2(0, height * 0.12f), new Vector2(width * 0.9f, height * 0.62f), "image_result_ending_2", SceneStyle.DUSK));
-        passive(SceneKit.label("Title", root, new Vector2(0, -height * 0.27f), new Vector2(width * 0.9f, height * 0.14f),
-            Language.englishFlg ? "Homeward" : "おうちへかえろう", height * 0.1f, SceneStyle.TEXT)).Bold = true;
-        passive(SceneKit.label("Caption", root, new Vector2(0, -height * 0.4f), new Vector2(width * 0.9f, height * 0.12f), "", height * 0.065f, SceneStyle.TEXT_SOFT));
-        passive(SceneKit.localLabel("AdMark", root, new Vector2(width * 0.4f, height * 0.44f), new Vector2(width * 0.18f, height * 0.09f), "houseAd.markShort", height * 0.055f, SceneStyle.TEXT_SOFT));
+        passive(SceneKit.decor("Picture", root, new Vector2(0, height * 0.1f), new Vector2(width * 0.9f, height * 0.68f), "image_result_ending_2", SceneStyle.DUSK));
+        passive(SceneKit.label("Title", root, new Vector2(0, -height * 0.36f), new Vector2(width * 0.9f, height * 0.18f),
+            Language.englishFlg ? "Homeward" : "おうちへかえろう", height * 0.12f, SceneStyle.TEXT)).Bold = true;
+        passive(SceneKit.localLabel("AdMark", root, new Vector2(width * 0.4f, height * 0.47f), new Vector2(width * 0.18f, height * 0.06f), "houseAd.markShort", height * 0.05f, SceneStyle.TEXT_SOFT));
     }
 
     private static T passive<T>(T graphic) where T : UiGraphic

@@ -63,14 +63,14 @@ public sealed class HousePromotionPanel : Component
         if (!rewardedFlg)
             SceneKit.decor("Picture", root, new Vector2(0, 150), new Vector2(480, 360), "image_result_ending_1", SceneStyle.DUSK);
 
-        girl = SceneKit.decor("Girl", root, new Vector2(-380, -250), new Vector2(90, 180), "girl_side_right_walk1", SceneStyle.LAMP);
-        Tweens.MoveLocal(girl.GameObject, new Vector3(380, -250, 0), 6f).SetEase(Ease.Linear).SetLoops(-1).SetUpdate(true);
+        girl = SceneKit.decor("Girl", root, new Vector2(-380, -170), new Vector2(60, 120), "girl_side_right_walk1", SceneStyle.LAMP);
+        Tweens.MoveLocal(girl.GameObject, new Vector3(380, -170, 0), 8f).SetEase(Ease.Linear).SetLoops(-1).SetUpdate(true);
 
         var plate = SceneKit.decor("CaptionPlate", root, new Vector2(0, -420), new Vector2(600, 170), null, new Color4(0.06f, 0.07f, 0.12f, 0.78f));
         SceneKit.label("Title", plate.GameObject, new Vector2(0, 40), new Vector2(560, 60), Language.englishFlg ? "Homeward" : "おうちへかえろう", 38, SceneStyle.TEXT).Bold = true;
         caption = SceneKit.label("Caption", plate.GameObject, new Vector2(0, -30), new Vector2(560, 70), Language.text(CAPTIONS[0]), 24, SceneStyle.TEXT_SOFT);
 
-        SceneKit.localLabel("AdMark", root, new Vector2(-215, 515), new Vector2(190, 40), "houseAd.mark", 20, SceneStyle.TEXT_SOFT);
+        SceneKit.localLabel("AdMark", root, new Vector2(-150, 515), new Vector2(320, 40), "houseAd.mark", 20, SceneStyle.TEXT_SOFT).Alignment = TextAlignment.MiddleLeft;
         countdownText = SceneKit.label("Countdown", root, new Vector2(0, 460), new Vector2(440, 50), "", 26, SceneStyle.TEXT);
         var track = SceneKit.decor("ProgressTrack", root, new Vector2(0, 420), new Vector2(440, 10), null, new Color4(1f, 1f, 1f, 0.18f));
         progressBar = SceneKit.decor("Progress", track.GameObject, Vector2.Zero, new Vector2(440, 10), null, SceneStyle.LAMP);

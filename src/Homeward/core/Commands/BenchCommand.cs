@@ -12,7 +12,7 @@ public static class BenchCommand
     public static void configure(RootCommand _Root)
     {
         var iterations = new Option<int>("--iterations") { Description = "Samples per measurement", DefaultValueFactory = _ => 3000 };
-        var command = new Command("bench", "Measure the per-frame costs (save store) and print medians");
+        var command = new Command("bench", "Measure the per-frame costs (save store, a room, navigation) and print medians");
         command.Options.Add(iterations);
         command.SetAction(result =>
         {

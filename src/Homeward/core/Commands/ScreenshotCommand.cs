@@ -24,21 +24,26 @@ public static class ScreenshotCommand
     public static readonly Option<string> Out = new("--out") { Description = "PNG file to write", Required = true };
     public static readonly Option<int> Stage = new("--stage") { Description = "Play this room (its walkthrough drives the pointer)", DefaultValueFactory = _ => 0 };
     public static readonly Option<int> Steps = new("--walkthrough-steps") { Description = "Steps of the room's walkthrough to play first", DefaultValueFactory = _ => 0 };
+    public static readonly Option<string?> Ad = new("--ad") { Description = "In a room (--stage): play an advertising moment: " + string.Join(", ", AdShots.KINDS) };
 
     public static void configure(RootCommand _Root)
     {
         var command = new Command("screenshot", "Render a screen in a window and save it as a PNG");
-        foreach (var option in new Option[] { Scene, Progress, Pop, Do, At, Out, Stage, Steps, RunOptions.Window }) command.Options.Add(option);
+        foreach (var option in new Option[] { Scene, Progress, Pop, Do, At, Out, Stage, Steps, Ad, RunOptions.Window }) command.Options.Add(option);
         command.SetAction(result =>
         {
             var scene = result.GetValue(Scene);
             var pop = result.GetValue(Pop);
             var progress = result.GetValue(Progress);
             if (scene != "title" && scene != "stageselect") return fail($"unknown screen '{scene}' (title or stageselect)");
-            var panel = pop is null or "menu" or "sound" ? null : panelName(pop);
-            if (pop != null && pop is not ("menu" or "sound") && panel == null)
-                return fail($"unknown pop '{pop}' (menu or sound, or a panel: {string.Join(", ", PanelData.INSTANCES.Keys)})");
-            if (panel == null && pop != null && scene != "stageselect") return fail("--pop menu or sound needs --scene stageselect");
+            var ad = result.GetValue(Ad);
+            var panel = pop is null or "menu" or "sound" or "hint" ? null : panelName(pop);
+            if (pop != null && pop is not ("menu" or "sound" or "hint") && panel == null)
+                return fail($"unknown pop '{pop}' (menu, sound, hint, or a panel: {string.Join(", ", PanelData.INSTANCES.Keys)})");
+            if (pop is "menu" or "sound" && scene != "stageselect") return fail("--pop menu or sound needs --scene stageselect");
+            if (pop == "hint" && result.GetValue(Stage) <= 0) return fail("--pop hint needs --stage");
+            if (ad != null && !AdShots.KINDS.Contains(ad)) return fail($"unknown ad moment '{ad}' ({string.Join(", ", AdShots.KINDS)})");
+            if (ad != null && result.GetValue(Stage) <= 0) return fail("--ad needs --stage");
             var lines = result.GetValue(Do) ?? Array.Empty<string>();
             if (lines.Length > 0 && panel == null) return fail("--do needs --pop with a panel");
             if (progress > GameManager.STAGE_NUM) return fail($"--progress is at most {GameManager.STAGE_NUM}");
@@ -55,7 +60,12 @@ public static class ScreenshotCommand
             {
                 using var window = new WindowDevice("Homeward screenshot", RunOptions.windowSize(result.GetValue(RunOptions.Window)) ?? new System.Drawing.Size(640, 1120), FontLocator.Find(result.GetValue(RunOptions.Font)));
                 var device = new ScriptedDevice(window);
-                var world = Boot.start(device);
+                var world = new World(device).Activate();
+                AdShots.prepare(ad);
+                SceneRegistry.registerAll(world);
+                world.Scenes.LoadImmediately(SceneNames.TITLE);
+                // the scenes ask for their banner when they are made: let the ad services start first
+                AdShots.waitForAds(world);
                 if (progress >= 0)
                 {
                     var flags = GameManager.instance.stageClearFlgs;
@@ -64,13 +74,16 @@ public static class ScreenshotCommand
                 if (scene == "stageselect" && panel == null)
                 {
                     world.Scenes.LoadImmediately(SceneNames.STAGE_SELECT);
-                    if (pop != null && SceneController.instance.currentScene is StageSelectScene select)
+                    if (pop is "menu" or "sound" && SceneController.instance.currentScene is StageSelectScene select)
                         select.stageSelectSceneHeader!.onButtonFlg |= pop == "menu" ? StageSelectSceneHeader.MENU : StageSelectSceneHeader.SOUND;
                 }
                 var stage = result.GetValue(Stage);
                 // a panel is shown in a room: the one asked for, else the first
                 if (panel != null && stage <= 0) stage = 1;
                 if (stage > 0 && !playRoom(world, device, stage, result.GetValue(Steps), panel, lines)) return 1;
+                if (stage > 0 && pop == "hint" && ad == null && SceneController.instance.currentScene is GameScene room)
+                    room.gameSceneHeader.onButtonFlg |= GameSceneHeader.HINT;
+                if (stage > 0 && ad != null) AdShots.play(ad);
                 // game time advances in fixed steps so the picture does not depend on the machine's speed
                 var frames = (long)Math.Ceiling(result.GetValue(At) * 30);
                 for (long i = 0; i < frames && !device.CloseRequested; i++) world.RunFrame(HeadlessDevice.FrameSeconds);
@@ -107,6 +120,8 @@ public static class ScreenshotCommand
         var outcome = whole ? runner.run() : runner.run(Math.Max(0, _Steps));
         if (outcome.Stuck == null && _Panel != null && SceneController.instance.currentScene is GameScene game)
         {
+            // the room's dialogue ends first: a tap on the message frame would land on the panel's shade
+            runner.playSteps(new[] { "advance" });
             game.panels().First(p => p.name == _Panel).pop.open();
             try
             {

@@ -52,17 +52,28 @@ public sealed partial class WalkthroughRunner
     /// <summary>The open panel of a kind, once it has finished fading in.</summary>
     private T openPanel<T>(WalkthroughScript.Step step) where T : BasePop
     {
-        waitForMessageEnd();
-        var top = PopOwner.topmost(scene.panels().Select(p => p.pop));
+        var top = topPanel();
         if (top is not T panel) throw new StuckException($"{script.file}:{step.Line}: '{step}' needs an open {typeof(T).Name}{(top != null ? $", but {top.GameObject.Name} is open" : "")}");
         runUntil(() => panel.state == BasePop.State.OPENED, panel.GameObject.Name + " to open");
         return panel;
     }
 
+    /// <summary>
+    /// The panel in front. A panel a message opens comes at the end of its group, so while none is open the
+    /// dialogue is played to its end first; with one open, a tap on the frame would land on the panel's shade.
+    /// </summary>
+    private BasePop? topPanel()
+    {
+        var top = PopOwner.topmost(scene.panels().Select(p => p.pop));
+        if (top != null) return top;
+        waitForMessageEnd();
+        return PopOwner.topmost(scene.panels().Select(p => p.pop));
+    }
+
     private void typeCode(WalkthroughScript.Step step)
     {
         var text = string.Concat(step.Args);
-        var top = PopOwner.topmost(scene.panels().Select(p => p.pop));
+        var top = topPanel();
         switch (top)
         {
             case NumberKeyPop pad:
@@ -102,7 +113,7 @@ public sealed partial class WalkthroughRunner
     private void pick(WalkthroughScript.Step step)
     {
         var label = step.Args.FirstOrDefault() ?? "";
-        var top = PopOwner.topmost(scene.panels().Select(p => p.pop));
+        var top = topPanel();
         var (keys, texts) = top switch
         {
             PasswordPop3 p => (openPanel<PasswordPop3>(step).keys, p.keyTexts),
