@@ -129,6 +129,20 @@ public class Rooms6To10Tests : IDisposable
         Assert.Contains(fx.Device.Audio.History, e => e.Action == "stop" && e.Clip == "boiler");
     }
 
+    [Fact]
+    public void Boiler_plate_drawn_in_the_art_is_the_panel_answer_of_the_template()
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(root.FullName, "Homeward.sln"))) root = root.Parent!;
+        var kit = File.ReadAllText(Path.Combine(root.FullName, "content", "art", "src", "kit.py"));
+        var plate = System.Text.RegularExpressions.Regex.Match(kit, @"BOILER_PLATE = \(([^)]*)\)").Groups[1].Value;
+        var drawn = string.Concat(plate.Where(c => c is '0' or '1')).Select(c => c - '0');
+        var template = File.ReadAllText(Path.Combine(root.FullName, "content", "StreamingData", "stage_prefabs", "Stage7.json"));
+        var answer = Homeward.Stages.StageTemplateReader.read("Stage7.json", System.Text.Encoding.UTF8.GetBytes(template))
+            .puzzle[Homeward.Stages.Stage7.SWITCHES_SETTING].EnumerateArray().Select(e => e.GetInt32());
+        Assert.Equal(answer, drawn);
+    }
+
     [Theory]
     [InlineData("switch 2 6 7 8 11")]
     [InlineData("switch 14 2 6 7 8 11 13")]
