@@ -61,6 +61,11 @@ def main():
     out = os.path.join(CONTENT, "StreamingData", "stage_prefabs")
     rooms = all_rooms()
     for name, make in rooms.items():
+        # ids count from 1 in each room, so a room's file does not change when other rooms are added; run as a
+        # script this file is also imported as "rooms" by the room modules, and both copies count
+        _n[0] = 0
+        if "rooms" in sys.modules:
+            sys.modules["rooms"]._n[0] = 0
         with open(os.path.join(out, name + ".svg"), "w", encoding="utf-8", newline="\n") as fh:
             fh.write(make().text())
     print(f"{len(rooms)} room backgrounds")

@@ -60,17 +60,17 @@ def room5():
     """The attic: the roof slopes down on both sides, bare rafters, and the stairwell the two came up by,
     a dark opening in the floor at the back left."""
     d = shell(470)
-    for pts in ([(0, 0), (250, 0), (0, 420)], [(640, 0), (390, 0), (640, 420)]):
+    for pts in ([(0, 0), (170, 0), (0, 330)], [(640, 0), (470, 0), (640, 330)]):
         d.add(poly(pts, fill=INK, op=0.7))
-    for k in range(4):
-        d.add(line(30 + k * 60, 0, 0, 50 + k * 100, stroke=WOOD_DEEP, sw=10, op=0.8))
-        d.add(line(610 - k * 60, 0, 640, 50 + k * 100, stroke=WOOD_DEEP, sw=10, op=0.8))
-    d.add(line(0, 420, 250, 0, stroke=WOOD_DARK, sw=14))
-    d.add(line(640, 420, 390, 0, stroke=WOOD_DARK, sw=14))
+    for k in range(3):
+        d.add(line(20 + k * 50, 0, 0, 40 + k * 95, stroke=WOOD_DEEP, sw=10, op=0.8))
+        d.add(line(620 - k * 50, 0, 640, 40 + k * 95, stroke=WOOD_DEEP, sw=10, op=0.8))
+    d.add(line(0, 330, 170, 0, stroke=WOOD_DARK, sw=14))
+    d.add(line(640, 330, 470, 0, stroke=WOOD_DARK, sw=14))
     # the stairwell: a dark opening with the top steps going down
-    d.add(rect(20, 508, 200, 66, 4, fill=INK, stroke=OUTLINE, sw=3))
+    d.add(rect(60, 508, 200, 66, 4, fill=INK, stroke=OUTLINE, sw=3))
     for k, y in enumerate((518, 538, 556)):
-        d.add(rect(32 + k * 6, y, 176 - k * 12, 8, 2, fill=WOOD_DEEP, op=0.9 - k * 0.25))
+        d.add(rect(72 + k * 6, y, 176 - k * 12, 8, 2, fill=WOOD_DEEP, op=0.9 - k * 0.25))
     return d
 
 

@@ -34,12 +34,13 @@ public sealed class ResultPop : BasePop
         pop.bg = SceneKit.decor("Bg", root, Vector2.Zero, new Vector2(640, 1120), "image_result_bg_clear", PopKit.PANEL);
         var bg = pop.bg.GameObject;
         pop.stageClearText = SceneKit.label("StageClear", bg, new Vector2(0, 396), new Vector2(340, 60), "", 38, Color4.White);
-        pop.stageNameText = SceneKit.label("StageName", bg, new Vector2(0, 270), new Vector2(500, 70), "", 40, PopKit.INK);
-        pop.stageCommentText = SceneKit.label("StageComment", bg, new Vector2(0, 90), new Vector2(480, 220), "", 28, PopKit.INK);
+        pop.stageNameText = SceneKit.label("StageName", bg, new Vector2(0, 300), new Vector2(500, 70), "", 40, PopKit.INK);
+        pop.stageCommentText = SceneKit.label("StageComment", bg, new Vector2(0, 190), new Vector2(520, 130), "", 26, PopKit.INK);
+        // the middle of the panel stays free for the medium rectangle
         var size = new Vector2(440, 92);
-        pop.buttons.Add(SceneKit.button("RetryButton", bg, new Vector2(0, -330), size, "image_button_teal_wide", PopKit.BUTTON, "result.retry", 30));
-        pop.buttons.Add(SceneKit.button("NextStageButton", bg, new Vector2(0, -110), size, "image_button_teal_wide", PopKit.BUTTON, "result.next", 30));
-        pop.buttons.Add(SceneKit.button("StageSelectButton", bg, new Vector2(0, -220), size, "image_button_teal_wide", PopKit.BUTTON, "result.stageSelect", 30));
+        pop.buttons.Add(SceneKit.button("RetryButton", bg, new Vector2(0, -360), size, "image_button_teal_wide", PopKit.BUTTON, "result.retry", 30));
+        pop.buttons.Add(SceneKit.button("NextStageButton", bg, new Vector2(0, -150), size, "image_button_teal_wide", PopKit.BUTTON, "result.next", 30));
+        pop.buttons.Add(SceneKit.button("StageSelectButton", bg, new Vector2(0, -255), size, "image_button_teal_wide", PopKit.BUTTON, "result.stageSelect", 30));
 
         pop.endingBg = SceneKit.decor("EndingBg", root, Vector2.Zero, new Vector2(640, 1120), "image_result_bg_ending", SceneStyle.NIGHT);
         var ending = pop.endingBg.GameObject;

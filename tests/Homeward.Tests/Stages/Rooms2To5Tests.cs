@@ -37,6 +37,46 @@ public abstract class OpeningRoom : IDisposable
     protected void Arrive(int _Object) => room.Do("tap object " + _Object);
 }
 
+/// <summary>The daughter can walk to every object of the opening rooms, one after the other, on the real floor.</summary>
+public class OpeningRoomsReachTests
+{
+    [Theory]
+    [InlineData(2, new[] { 0 })]
+    [InlineData(3, new int[0])]
+    [InlineData(4, new[] { 20 })]
+    [InlineData(5, new int[0])]
+    public void Every_stand_point_is_walked_to(int _Stage, int[] _Ignored)
+    {
+        using var fx = new Fixture();
+        var room = Room.Open(fx, _Stage);
+        var stage = room.Stage;
+        var size = new Vector2(_Stage == 2 ? 1220 : 640, 1120);
+        // room pixels, as the templates give them
+        string px(Vector2 p) => $"({p.X * 100 + size.X / 2:F0}, {size.Y / 2 - p.Y * 100:F0})";
+        Vector2 at() => new(room.Scene.daughter.Transform.LocalPosition.X, room.Scene.daughter.Transform.LocalPosition.Y);
+        try
+        {
+            for (var i = 0; i < stage.objects.Count; i++)
+            {
+                if (_Ignored.Contains(i)) continue;
+                for (var k = 0; k < stage.standPoints(i).Count; k++)
+                {
+                    // the nearest stand point is taken, so each one is tried from a place close to it
+                    var point = stage.standPoints(i)[k].MapPosition;
+                    stage.clickObject(-1, point);
+                    fx.FramesUntil(() => !stage.walkingFlg, 900, $"stage {_Stage}: the floor at object {i}'s stand point {k} {px(point)} was never reached; the daughter stopped at {px(at())}");
+                    stage.clickObject(i, Vector2.Zero);
+                    fx.FramesUntil(() => !stage.walkingFlg, 900, $"stage {_Stage}: object {i}'s stand point {k} was never reached");
+                }
+            }
+        }
+        finally
+        {
+            fx.EndRun();
+        }
+    }
+}
+
 public class HallTests : OpeningRoom
 {
     public HallTests() : base(2) { }
