@@ -17,7 +17,9 @@ public class MessageFrameTests : IDisposable
         "4\t0\t娘\tみっつめ\tpopSelectPopはい_いいえ\tDaughter\tThree\n" +
         "5\t6\t母\tつぎの組\t\tMother\tNext\n" +
         "6\t7\t娘\t待ってから\tdelay1.5,printDelay0.1,objectMove3_x_-1.2_2\tDaughter\tAfter a wait\n" +
-        "7\t8\t娘\t一\\n二\t\tDaughter\tOne\\nTwo\n";
+        "7\t8\t娘\t一\\n二\t\tDaughter\tOne\\nTwo\n" +
+        "8\t9\t母\tとめる\tstopSEboiler\tMother\tStop one\n" +
+        "9\t10\t母\tぜんぶ\tstopSEAll\tMother\tStop all\n";
 
     private readonly Fixture fx = new();
     private readonly Room room;
@@ -60,6 +62,22 @@ public class MessageFrameTests : IDisposable
         Assert.Equal(0, GameManager.instance.messageNo);
         Assert.True(room.Scene.selectPop.GameObject.ActiveSelf, "the last row's pop opens when the group ends");
         Assert.Equal("みっつめ", room.Frame.typewriter.GetComponent<Homeward.Platform.UiText>()!.Text);
+    }
+
+    [Fact]
+    public void StopSE_stops_only_its_effect_and_stopSEAll_stops_every_one()
+    {
+        var sound = SoundManager.instance;
+        sound.playSE("boiler", true, 0f);
+        sound.playSE("wind", true, 0f);
+        string[] Playing() => sound.seAudioSources.Where(s => s.Clip != null && s.Loop).Select(s => s.Clip!.Name).OrderBy(n => n).ToArray();
+        Assert.Equal(new[] { "boiler", "wind" }, Playing());
+        room.Scene.setMessageGroup(9);
+        fx.Frames(2);
+        Assert.Equal(new[] { "wind" }, Playing());
+        room.Scene.setMessageGroup(10);
+        fx.Frames(2);
+        Assert.Empty(Playing());
     }
 
     [Fact]
