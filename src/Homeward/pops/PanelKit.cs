@@ -22,14 +22,7 @@ public static class PanelKit
     public static readonly Color4 BRASS = Color4.FromHex("#c9a24a");
     public static readonly Color4 METAL = Color4.FromHex("#9b98aa");
 
-    /// <summary>Tests listen here for the sounds a panel asks for.</summary>
-    internal static Action<string>? soundListener;
-
-    public static void playSE(string _Name)
-    {
-        GameManager.instance.playSE(_Name, false, 0f);
-        soundListener?.Invoke(_Name);
-    }
+    public static void playSE(string _Name) => GameManager.instance.playSE(_Name, false, 0f);
 
     /// <summary>The full-screen shade behind a panel: a tap beside the panel lands on it and closes the panel.</summary>
     public static MouseInput background(GameObject _Root) =>

@@ -17,7 +17,7 @@ public abstract class PanelBench : IDisposable
 {
     protected readonly Fixture fx = new();
     protected readonly GameObject canvas;
-    protected readonly List<string> sounds = new();
+    protected readonly SoundLog sounds;
     private readonly Owner owner;
 
     protected PanelBench()
@@ -28,12 +28,14 @@ public abstract class PanelBench : IDisposable
         GameManager.instance.loadSpriteAtlas();
         canvas = SceneKit.canvas("PopCanvas", null, 10).GameObject;
         owner = canvas.AddComponent<Owner>();
-        PanelKit.soundListener = sounds.Add;
+        // effects are ready before the first key, so every sound asked for is heard
+        Homeward.Sound.SoundManager.instance.loadSE(GameManager.SE_BUNDLE_NAME);
+        fx.Frames(2);
+        sounds = new SoundLog(fx);
     }
 
     public virtual void Dispose()
     {
-        PanelKit.soundListener = null;
         SQLManager.closeAll();
         fx.Dispose();
     }

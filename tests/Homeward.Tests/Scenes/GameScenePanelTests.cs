@@ -13,7 +13,7 @@ namespace Homeward.Tests.Scenes;
 public class GameScenePanelTests : IDisposable
 {
     private readonly Fixture fx = new();
-    private readonly List<string> sounds = new();
+    private readonly SoundLog sounds;
     private readonly WalkthroughRunner runner;
 
     public GameScenePanelTests()
@@ -22,12 +22,11 @@ public class GameScenePanelTests : IDisposable
         runner = new WalkthroughRunner(fx.World, fx.Device, new WalkthroughScript("test", 1, false, new()));
         runner.enterStage();
         Play("advance");
-        PanelKit.soundListener = sounds.Add;
+        sounds = new SoundLog(fx);
     }
 
     public void Dispose()
     {
-        PanelKit.soundListener = null;
         SQLManager.closeAll();
         fx.Dispose();
     }

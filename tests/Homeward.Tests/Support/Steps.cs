@@ -144,3 +144,19 @@ public static class Sounds
         }
     }
 }
+
+/// <summary>The effects started since the log was made or last cleared, read from the silent players.</summary>
+public sealed class SoundLog(Fixture fx) : IReadOnlyList<string>
+{
+    private int mark = fx.Device.Audio.History.Count;
+
+    private List<string> since() =>
+        fx.Device.Audio.History.Skip(mark).Where(e => e.Action == "play" && e.Clip != null).Select(e => e.Clip!).ToList();
+
+    public void Clear() => mark = fx.Device.Audio.History.Count;
+
+    public int Count => since().Count;
+    public string this[int index] => since()[index];
+    public IEnumerator<string> GetEnumerator() => since().GetEnumerator();
+    System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
+}
