@@ -6,6 +6,7 @@ fronts in the middle, undersides and gaps darkest. Every piece has a dark-brown 
 contact shadow at its foot, and keeps strong light/dark contrast so it still reads when the game tints it down.
 """
 import math
+import os
 import random
 from palette import *
 from svgkit import Doc, rect, circle, ellipse, path, line, poly, polyline, group, f, sparkle, smooth, star_points
@@ -1704,6 +1705,12 @@ def rocking_horse(d):
     d.add(circle(128, 32, 3, fill=OUTLINE))
     d.add(path("M40,68 Q24,76 30,96", stroke=HONEY, sw=6))
     d.add(rect(64, 52, 28, 12, 4, fill=ROSE, stroke=OUTLINE, sw=2.5))
+
+
+# each set of rooms adds the pieces only it needs in a kit_*.py module of its own beside this file
+for _file in sorted(os.listdir(os.path.dirname(os.path.abspath(__file__)))):
+    if _file.startswith("kit_") and _file.endswith(".py"):
+        __import__(_file[:-3])
 
 
 def files():

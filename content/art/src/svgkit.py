@@ -81,12 +81,17 @@ def style(fill=None, stroke=None, sw=None, op=None, fop=None, lj="round", lc="ro
         kw.update(stroke=stroke, stroke_width=sw if sw is not None else 3, stroke_linejoin=lj, stroke_linecap=lc)
         if dash:
             kw["stroke_dasharray"] = dash
-        if sop is not None:
-            kw["stroke_opacity"] = sop
+    # a shape's own opacity goes into its fill and stroke: element opacity makes the rasteriser draw the shape
+    # into a layer of its own, which costs far more than the shape (the look is the same but where a stroke
+    # overlaps its own fill)
     if op is not None:
-        kw["opacity"] = op
-    if fop is not None:
-        kw["fill_opacity"] = fop
+        fop = op * (fop if fop is not None else 1)
+        if stroke:
+            sop = op * (sop if sop is not None else 1)
+    if stroke and sop is not None:
+        kw["stroke_opacity"] = round(sop, 4)
+    if fop is not None and kw["fill"] != "none":
+        kw["fill_opacity"] = round(fop, 4)
     return attrs(**kw)
 
 

@@ -258,6 +258,29 @@ public abstract class StageBase : Component
 
     // ---- helpers for room classes ----
 
+    /// <summary>The message group every room that gives items keeps for full hands.</summary>
+    public const int HANDS_FULL_GROUP = 99;
+
+    /// <summary>
+    /// Gives an item with its finding line when a slot is free. With full hands the room's hands-full line
+    /// plays instead and nothing changes, so the caller sets its flag only on true and the next visit gives it.
+    /// </summary>
+    protected bool giveItem(int _ItemNo, int _MessageGroup)
+    {
+        if (!handsFree(1)) return false;
+        messageGroup(_MessageGroup);
+        GameManager.instance.addItem(_ItemNo);
+        return true;
+    }
+
+    /// <summary>True when at least the given number of slots is free; otherwise plays the hands-full line.</summary>
+    protected bool handsFree(int _Slots)
+    {
+        if (GameManager.ITEM_SLOT_NUM - GameManager.instance.getItemNum() >= _Slots) return true;
+        messageGroup(HANDS_FULL_GROUP);
+        return false;
+    }
+
     /// <summary>Starts a message group.</summary>
     protected void messageGroup(int _Group) => gameScene.setMessageGroup(_Group);
 
