@@ -13,7 +13,7 @@ public static class DebugLog
         {
             File.AppendAllText(Path.Combine(AppPaths.PersistentData, FILE_NAME), DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff ") + _Line + "\n");
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // a debug line is never worth stopping the game for
         }

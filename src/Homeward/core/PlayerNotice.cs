@@ -12,6 +12,10 @@ public static class PlayerNotice
     public const string SaveRepaired =
         "セーブデータの一部が壊れていたため、その部分を初期値に戻しました。元のファイルの写しを保存フォルダに残しています。\nPart of the save data was damaged and has been reset. A copy of the original file was kept in the save folder.";
 
+    /// <summary>The save cannot be written: play goes on, and the file is named so the player can look at it.</summary>
+    public static string saveUnavailable(string _Path) =>
+        $"セーブデータを書き込めません。このまま遊べます（書き込めるまで試し続けます）。ファイル: {_Path}\nThe game cannot be saved right now. Play on: it keeps trying. The file: {_Path}";
+
     private static readonly Queue<string> pending = new();
 
     public static void post(string _Message)

@@ -44,6 +44,7 @@ public sealed partial class GameScene : BaseScene
         root.AddComponent<HandCursor>();
         root.AddComponent<DebugOverlay>().scene = scene;
         GameSceneLayout.build(scene, root);
+        NoticeStrip.build(root, 300);
         scene.create();
     }
 
