@@ -7,6 +7,13 @@ public static class DebugLog
 {
     public const string FILE_NAME = "debug.log";
 
+    /// <summary>A problem the player's console should show too (a content slip, a failing disk).</summary>
+    public static void report(string _Line)
+    {
+        Console.Error.WriteLine(_Line);
+        write(_Line);
+    }
+
     public static void write(string _Line)
     {
         try

@@ -332,6 +332,8 @@ public sealed class GameManager : SingletonManager<GameManager>
 
     public void loadStagePrefabs()
     {
-        stage_prefabs ??= AssetBundle.LoadFromFile(Path.Combine(AppPaths.StreamingData, "stage_prefabs"));
+        if (stage_prefabs != null) return;
+        stage_prefabs = AssetBundle.LoadFromFile(Path.Combine(AppPaths.StreamingData, "stage_prefabs"));
+        foreach (var problem in stage_prefabs.Problems) DebugLog.report("stage_prefabs/" + problem);
     }
 }

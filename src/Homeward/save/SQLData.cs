@@ -195,11 +195,7 @@ public sealed partial class SQLData
         PlayerNotice.post(PlayerNotice.saveUnavailable(dbPath));
     }
 
-    private static void report(string line)
-    {
-        Console.Error.WriteLine(line);
-        DebugLog.write(line);
-    }
+    private static void report(string line) => DebugLog.report(line);
 
     /// <summary>
     /// When the database cannot be opened for writing, at least the progress on it is shown. In a folder that

@@ -70,10 +70,20 @@ public sealed partial class GameScene : BaseScene
         game.failureFlg = false;
         if (!Map.hasStage(game.stageNo))
         {
-            GameSceneLayout.roomNotReady(this);
+            GameSceneLayout.roomNotReady(this, null);
             return;
         }
-        map.setStage(this);
+        try
+        {
+            map.setStage(this);
+        }
+        catch (ContentException e)
+        {
+            // a slip in the room's content closes this room only: the player is told and can go back
+            DebugLog.report($"Room {game.stageNo} cannot be opened: {e.Message}");
+            GameSceneLayout.roomNotReady(this, e.Message);
+            return;
+        }
         setCharacterPositionCompleteFlg = false;
         game.selectItemIndex = -1;
         gameSceneFooter.buttonUpdate();

@@ -78,6 +78,12 @@ public sealed class SoundManager : SingletonManager<SoundManager>
     private void loadAssetBundle(string bundle, Dictionary<string, AudioClip> clips, Func<string, byte[], AudioClip?> decode)
     {
         if (loadingAssetBundles.Contains(bundle) || loadCompleteAssetBundles.Contains(bundle)) return;
+        if (!AssetBundle.isPlainName(bundle))
+        {
+            // a name from content goes into a path: only plain names may, so none can reach outside the bundles
+            SoundClips.report($"sound bundle '{bundle}' is not a plain name; nothing is loaded");
+            return;
+        }
         loadingAssetBundles.Add(bundle);
         StartRoutine(loadAssetBundleRoutine(bundle, clips, decode));
     }
@@ -92,6 +98,7 @@ public sealed class SoundManager : SingletonManager<SoundManager>
             SoundClips.report($"sound bundle '{bundle}' could not be opened: {openError.Message}");
             yield break;
         }
+        foreach (var problem in fileRequest.Result.Problems) SoundClips.report($"{bundle}/{problem}");
         var assetsRequest = fileRequest.Result.LoadAllAssetsAsync(decode);
         yield return new WaitUntil(() => assetsRequest.IsDone);
         if (assetsRequest.Error is { } decodeError)

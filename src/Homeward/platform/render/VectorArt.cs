@@ -49,12 +49,25 @@ public sealed partial class VectorArt : IDisposable
 
     private SKPicture? Picture()
     {
-        if (svg == null)
-        {
-            svg = new SKSvg();
-            svg.FromSvg(svgText);
-        }
+        if (svg != null) return svg.Picture;
+        svg = new SKSvg();
+        if (ParseError() is { } error) Console.Error.WriteLine(error + "; drawn empty");
         return svg.Picture;
+    }
+
+    /// <summary>Parses the drawing; null when it parses, else what is wrong, naming the file.</summary>
+    public string? ParseError()
+    {
+        svg ??= new SKSvg();
+        try
+        {
+            if (svg.Picture == null) svg.FromSvg(svgText);
+            return svg.Picture == null ? $"{Name}: the SVG does not draw anything that can be read" : null;
+        }
+        catch (Exception e) when (e is System.Xml.XmlException or FormatException or ArgumentException or InvalidOperationException)
+        {
+            return $"{Name}: {e.Message}";
+        }
     }
 
     public void Dispose() => svg?.Dispose();
