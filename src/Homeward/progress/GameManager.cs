@@ -22,6 +22,10 @@ public sealed class GameManager : SingletonManager<GameManager>
     public const string SE_BUNDLE_NAME = "se_resources";
     public const string BGM_BUNDLE_PREFIX = "bgm_resources_";
 
+    /// <summary>The files of the two bundles: the atlas holds drawings, the rooms drawings and templates.</summary>
+    public static readonly string[] SPRITE_ATLAS_KINDS = { ".svg" };
+    public static readonly string[] STAGE_PREFABS_KINDS = { ".svg", ".json" };
+
     private const long INTERSTITIAL_TICKS = 1199999999;
 
     private TextTable? itemDataTemp;
@@ -327,13 +331,13 @@ public sealed class GameManager : SingletonManager<GameManager>
     public void loadSpriteAtlas()
     {
         if (sprite_atlas != null) return;
-        sprite_atlas = SpriteAtlasLoader.load(AssetBundle.LoadFromFile(Path.Combine(AppPaths.StreamingData, "sprite_atlas")));
+        sprite_atlas = SpriteAtlasLoader.load(AssetBundle.LoadFromFile(Path.Combine(AppPaths.StreamingData, "sprite_atlas"), SPRITE_ATLAS_KINDS));
     }
 
     public void loadStagePrefabs()
     {
         if (stage_prefabs != null) return;
-        stage_prefabs = AssetBundle.LoadFromFile(Path.Combine(AppPaths.StreamingData, "stage_prefabs"));
-        foreach (var problem in stage_prefabs.Problems) DebugLog.report("stage_prefabs/" + problem);
+        stage_prefabs = AssetBundle.LoadFromFile(Path.Combine(AppPaths.StreamingData, "stage_prefabs"), STAGE_PREFABS_KINDS);
+        foreach (var (file, message) in stage_prefabs.Problems) DebugLog.report($"stage_prefabs/{file}: {message}");
     }
 }

@@ -11,7 +11,7 @@ public static class SpriteAtlasLoader
 {
     public static SpriteAtlas load(AssetBundle _Bundle)
     {
-        foreach (var problem in _Bundle.Problems) DebugLog.report($"{_Bundle.Name}/{problem}");
+        foreach (var (file, message) in _Bundle.Problems) DebugLog.report($"{_Bundle.Name}/{file}: {message}");
         var sprites = new List<Sprite>();
         foreach (var name in _Bundle.AssetNames)
         {

@@ -90,7 +90,7 @@ public sealed class SoundManager : SingletonManager<SoundManager>
 
     private IEnumerator loadAssetBundleRoutine(string bundle, Dictionary<string, AudioClip> clips, Func<string, byte[], AudioClip?> decode)
     {
-        var fileRequest = AssetBundle.LoadFromFileAsync(Path.Combine(AppPaths.StreamingData, bundle));
+        var fileRequest = AssetBundle.LoadFromFileAsync(Path.Combine(AppPaths.StreamingData, bundle), SoundClips.KINDS);
         yield return new WaitUntil(() => fileRequest.IsDone);
         if (fileRequest.Error is { } openError)
         {
@@ -98,7 +98,7 @@ public sealed class SoundManager : SingletonManager<SoundManager>
             SoundClips.report($"sound bundle '{bundle}' could not be opened: {openError.Message}");
             yield break;
         }
-        foreach (var problem in fileRequest.Result.Problems) SoundClips.report($"{bundle}/{problem}");
+        foreach (var (file, message) in fileRequest.Result.Problems) SoundClips.report($"{bundle}/{file}: {message}");
         var assetsRequest = fileRequest.Result.LoadAllAssetsAsync(decode);
         yield return new WaitUntil(() => assetsRequest.IsDone);
         if (assetsRequest.Error is { } decodeError)

@@ -38,7 +38,7 @@ public class ContentSlipTests : IDisposable
     [MemberData(nameof(TemplateBreaks))]
     public void A_broken_room_opens_as_a_notice_naming_file_line_and_column_with_a_way_back(string _Break, string from, string to)
     {
-        var line = content.LineOf(TEMPLATE, from);
+        var line = content.PlaceOf(TEMPLATE, from).Line;
         content.Replace(TEMPLATE, from, to);
         fx.BootTitle();
         GameManager.instance.stageNo = 1;
@@ -84,7 +84,7 @@ public class ContentSlipTests : IDisposable
             Console.SetError(console);
         }
         Assert.True(room.Frame.messageEndFlg);
-        Assert.Contains("Text/stage1MessageData:1:4:", error.ToString());
+        Assert.Contains("Text/stage1MessageData.tsv:2:11:", error.ToString());
         Assert.DoesNotContain(SoundManager.instance.loadingAssetBundles.Concat(SoundManager.instance.loadCompleteAssetBundles), b => b.Contains('/'));
 
         room.Scene.setMessageGroup(21);

@@ -43,13 +43,24 @@ public sealed class ContentCopy : IDisposable
         Write(relative, text[..at] + to + text[(at + from.Length)..]);
     }
 
-    /// <summary>The line (from 1) of the first place a text stands in a file of the copy.</summary>
-    public int LineOf(string relative, string text)
+    /// <summary>Where a text first stands in a file of the copy, as an editor counts: line and column from 1.</summary>
+    public (int Line, int Column) PlaceOf(string relative, string text)
     {
         var all = Read(relative);
         var at = all.IndexOf(text, StringComparison.Ordinal);
         if (at < 0) throw new ArgumentException($"'{text}' is not in {relative}");
-        return all[..at].Count(c => c == '\n') + 1;
+        var lineStart = all.LastIndexOf('\n', Math.Max(0, at - 1)) + 1;
+        return (all[..at].Count(c => c == '\n') + 1, at - lineStart + 1);
+    }
+
+    /// <summary>Sets one cell of a TAB table of the copy (row 0 is the header line).</summary>
+    public void SetCell(string relative, int row, int column, string value)
+    {
+        var lines = Read(relative).Split('\n');
+        var cells = lines[row].Split('\t');
+        cells[column] = value;
+        lines[row] = string.Join('\t', cells);
+        Write(relative, string.Join('\n', lines));
     }
 
     public void Dispose()

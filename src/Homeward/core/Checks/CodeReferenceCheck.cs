@@ -26,6 +26,7 @@ public sealed class CodeReferenceCheck : IContentCheck
             if (items == null || r.Value < 1 || r.Value >= items.Count) yield return new Problem(r.File, r.Line, -1, $"item {r.Value} has no row in itemData");
         foreach (var (stage, list) in refs.objectNumbers)
         {
+            if (_Index.unreadableTemplates.Contains(stage)) continue;
             if (!_Index.templates.TryGetValue(stage, out var template))
             {
                 yield return new Problem(list[0].File, list[0].Line, -1, $"room {stage} has a class but no template Stage{stage}.json");

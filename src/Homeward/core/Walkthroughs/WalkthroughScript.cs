@@ -77,6 +77,13 @@ public sealed class WalkthroughScript
         };
     }
 
+    /// <summary>The stage a walkthrough file plays, from its name ("stage7.txt", "stage8-fail.txt"); null for any other name.</summary>
+    public static int? stageOf(string _FileName)
+    {
+        var m = System.Text.RegularExpressions.Regex.Match(_FileName, @"^stage([1-9][0-9]?)(-fail)?\.txt$");
+        return m.Success && int.Parse(m.Groups[1].Value) <= Progress.GameManager.STAGE_NUM ? int.Parse(m.Groups[1].Value) : null;
+    }
+
     public static WalkthroughScript parse(string _File, int _Stage, IEnumerable<string> _Lines)
     {
         var steps = new List<Step>();

@@ -12,7 +12,8 @@ public sealed partial class AssetBundle
 {
     private readonly Dictionary<string, byte[]> assets = new();
     private readonly Dictionary<string, string> files = new();
-    private readonly List<string> problems = new();
+    private readonly List<(string File, string Message)> problems = new();
+    private IReadOnlyCollection<string>? kinds;
 
     private AssetBundle(string name) => Name = name;
 
@@ -23,8 +24,8 @@ public sealed partial class AssetBundle
     public IEnumerable<string> AssetNames => assets.Keys;
     public bool Contains(string assetName) => assets.ContainsKey(assetName);
 
-    /// <summary>Files left out, each as "path inside the bundle: why".</summary>
-    public IReadOnlyList<string> Problems => problems;
+    /// <summary>Files left out: their path inside the bundle and why.</summary>
+    public IReadOnlyList<(string File, string Message)> Problems => problems;
 
     /// <summary>The file an asset came from, relative to the bundle.</summary>
     public string FileOf(string assetName) => files[assetName];
@@ -32,10 +33,14 @@ public sealed partial class AssetBundle
     /// <summary>Letters, digits and '_': the only names that may become part of a path.</summary>
     public static bool isPlainName(string _Name) => PlainName().IsMatch(_Name);
 
-    /// <summary>Opens a bundle by path (without ".zip"), blocking until it is read.</summary>
-    public static AssetBundle LoadFromFile(string path)
+    /// <summary>
+    /// Opens a bundle by path (without ".zip"), blocking until it is read. With <paramref name="kinds"/>
+    /// (extensions such as ".svg") a file of another kind is left out, so a twin of another kind never hides
+    /// the asset.
+    /// </summary>
+    public static AssetBundle LoadFromFile(string path, IReadOnlyCollection<string>? kinds = null)
     {
-        var bundle = new AssetBundle(Path.GetFileName(path));
+        var bundle = new AssetBundle(Path.GetFileName(path)) { kinds = kinds };
         if (Directory.Exists(path))
         {
             foreach (var file in Directory.EnumerateFiles(path, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
@@ -64,9 +69,11 @@ public sealed partial class AssetBundle
         if (fileName.StartsWith('.')) return;
         var name = Path.GetFileNameWithoutExtension(fileName);
         if (!isPlainName(name) || !isPlainName(Path.GetExtension(fileName).TrimStart('.')))
-            problems.Add($"{relative}: not a plain asset name (letters, digits, '_' and one extension); left out");
+            problems.Add((relative, "not a plain asset name (letters, digits, '_' and one extension); left out"));
+        else if (kinds != null && !kinds.Contains(Path.GetExtension(fileName)))
+            problems.Add((relative, $"{Name} holds only {string.Join(" and ", kinds)} files; left out"));
         else if (files.TryGetValue(name, out var first))
-            problems.Add($"{relative}: asset '{name}' is already given by {first}; left out");
+            problems.Add((relative, $"asset '{name}' is already given by {first}; left out"));
         else
         {
             files[name] = relative;
@@ -75,7 +82,8 @@ public sealed partial class AssetBundle
     }
 
     /// <summary>Starts opening a bundle in the background.</summary>
-    public static AsyncRequest<AssetBundle> LoadFromFileAsync(string path) => AsyncRequest<AssetBundle>.Run(() => LoadFromFile(path));
+    public static AsyncRequest<AssetBundle> LoadFromFileAsync(string path, IReadOnlyCollection<string>? kinds = null) =>
+        AsyncRequest<AssetBundle>.Run(() => LoadFromFile(path, kinds));
 
     public byte[] LoadAssetBytes(string assetName) =>
         assets.TryGetValue(assetName, out var bytes) ? bytes : throw new ContentException($"{Name}/{assetName}", "asset not in bundle");
