@@ -129,7 +129,7 @@ public sealed class WindowDevice : IDevice, IDisposable
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         var vp = graphics.Viewport;
         Raylib.BeginScissorMode((int)vp.X, (int)vp.Y, (int)MathF.Ceiling(vp.Width), (int)MathF.Ceiling(vp.Height));
-        renderer.Draw(world);
+        renderer.Draw(world, complete: PendingScreenshot != null);
         Raylib.EndScissorMode();
         Raylib.EndBlendMode();
         if (fontProblem != null) DrawFontProblem(vp);
