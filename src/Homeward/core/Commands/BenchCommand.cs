@@ -16,9 +16,16 @@ public static class BenchCommand
         var command = new Command("bench", "Measure the per-frame costs (save store, a room, navigation) and print medians");
         command.Options.Add(iterations);
         command.Options.Add(rooms);
+        var bare = new Option<bool>("--bare-window") { Description = "Open a bare window with the game's flags and time its first frame (the yardstick for start-up)" };
+        command.Options.Add(bare);
         command.Options.Add(RunOptions.Window);
         command.SetAction(result =>
         {
+            if (result.GetValue(bare))
+            {
+                RoomEntryBench.bare();
+                return 0;
+            }
             if (result.GetValue(rooms) is { } list)
                 return ScratchData.run(result, () =>
                 {

@@ -23,9 +23,12 @@ public static class RoomEntryBench
         var world = Boot.start(device);
         world.RunFrame(device.WaitForNextFrame(world.TargetFrameRate));
         var firstTitle = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-        Console.WriteLine($"start-up: window open {opened:F0} ms, first title frame {firstTitle:F0} ms after start; memory {Process.GetCurrentProcess().WorkingSet64 / 1048576.0:F0} MiB");
+        Console.WriteLine($"start-up: {sinceProcessStart():F0} ms from the process's start to the first title frame (window open {opened:F0} ms, first frame {firstTitle:F0} ms after the bench began); memory {Process.GetCurrentProcess().WorkingSet64 / 1048576.0:F0} MiB");
         // unpaced from here: a frame's time is its work, not the wait for the next tick
         Raylib_cs.Raylib.SetTargetFPS(0);
+        var titleFrames = 1;
+        for (; device.PendingArt > 0 && titleFrames < 300; titleFrames++) world.RunFrame(device.WaitForNextFrame(world.TargetFrameRate));
+        Console.WriteLine($"start-up: the title's pictures all drawn {sinceProcessStart():F0} ms after the process's start ({titleFrames} frames)");
         for (var i = 0; i < GameManager.STAGE_NUM; i++) GameManager.instance.stageClearFlgs[i] = 1;
         try
         {
@@ -48,6 +51,21 @@ public static class RoomEntryBench
         {
             Boot.shutdown(world);
         }
+    }
+
+    private static double sinceProcessStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+
+    /// <summary>The yardstick for start-up: a bare window with the game's flags, one frame drawn.</summary>
+    public static void bare()
+    {
+        Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        Raylib_cs.Raylib.SetConfigFlags(Raylib_cs.ConfigFlags.ResizableWindow);
+        Raylib_cs.Raylib.InitWindow(640, 1120, "bare");
+        Raylib_cs.Raylib.BeginDrawing();
+        Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Raylib_cs.Raylib.EndDrawing();
+        Console.WriteLine($"bare window: {sinceProcessStart():F0} ms from the process's start to the first frame; memory {Process.GetCurrentProcess().WorkingSet64 / 1048576.0:F0} MiB");
+        Raylib_cs.Raylib.CloseWindow();
     }
 
     private static double enter(World _World, WindowDevice _Device, int _Room)
