@@ -128,6 +128,7 @@ public sealed partial class SQLData
 
     private void write()
     {
+        tryLock(sqliteConnection!, "SELECT count(*) FROM sqlite_master");
         var rows = readAll();
         var tableKeys = new HashSet<string>(rows.Select(r => r.key));
         var last = lastData!;
