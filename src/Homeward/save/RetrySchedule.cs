@@ -28,4 +28,7 @@ internal sealed class RetrySchedule
     }
 
     public void succeeded() => failures = 0;
+
+    /// <summary>The next try need not wait (the game is about to end).</summary>
+    public void dueNow() => nextTryMs = long.MinValue;
 }

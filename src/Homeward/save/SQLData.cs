@@ -91,6 +91,9 @@ public sealed partial class SQLData
         }
     }
 
+    /// <summary>Lets the next save try a failing disk at once instead of waiting its turn: the last chance before the game ends.</summary>
+    public void tryAgainNow() => retry.dueNow();
+
     public void dataClear()
     {
         foreach (var row in readAll()) deleteSQLDataTable(row);

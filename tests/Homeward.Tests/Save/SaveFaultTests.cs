@@ -252,6 +252,21 @@ public class SaveFaultTests : IDisposable
     }
 
     [Fact]
+    public void Quitting_tries_the_disk_once_more_without_waiting_its_turn()
+    {
+        SeedSave();
+        Make("locked elsewhere at start");
+        var gm = Start();
+        gm.stageClearFlgs[7] = 1;
+        fx.Frames(3);
+        Heal("locked elsewhere at start");
+        Boot.shutdown(fx.World);
+        fx.World.Activate();
+        var clears = Utility.stringToIntList(ReadDisk(DbPath)["stageClearFlgs"]);
+        Assert.Equal((1, 1), (clears[0], clears[7]));
+    }
+
+    [Fact]
     public void In_a_room_the_notice_shows_over_play_which_goes_on()
     {
         var room = Room.Open(fx, 1);
