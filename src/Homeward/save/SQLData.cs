@@ -238,11 +238,12 @@ public sealed partial class SQLData
     private SqliteConnection connect()
     {
         Directory.CreateDirectory(AppPaths.PersistentDataPath);
-        if (!File.Exists(dbPath) && !Directory.Exists(dbPath) && Resources.TryLoadBytes(AppPaths.ProductName + ".db") is { } template)
+        var existing = File.Exists(dbPath);
+        if (!existing && !Directory.Exists(dbPath) && Resources.TryLoadBytes(AppPaths.ProductName + ".db") is { } template)
             File.WriteAllBytes(dbPath, template);
         try
         {
-            return open();
+            return open(existing);
         }
         catch (Exception e) when (e is UnreadableSaveException || e is SqliteException { SqliteErrorCode: SQLITE_NOTADB or SQLITE_CORRUPT })
         {
@@ -250,13 +251,16 @@ public sealed partial class SQLData
             damagedCopyPath = DamagedCopies.moveAside(dbPath);
             report($"The save could not be read ({e.Message}); it was moved to {damagedCopyPath}");
             PlayerNotice.post(PlayerNotice.SaveReplaced);
-            return open();
+            return open(false);
         }
     }
 
-    private SqliteConnection open()
+    /// <summary>Opens the file; one that was there before must already be a save (not empty, with the table).</summary>
+    private SqliteConnection open(bool existing)
     {
-        if (File.Exists(dbPath) && new FileInfo(dbPath).Length == 0) throw new UnreadableSaveException("the file is empty");
+        var wal = dbPath + "-wal";
+        if (existing && new FileInfo(dbPath).Length == 0 && !(File.Exists(wal) && new FileInfo(wal).Length > 0))
+            throw new UnreadableSaveException("the file is empty");
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
             DataSource = dbPath,
@@ -278,8 +282,8 @@ public sealed partial class SQLData
                 while (reader.Read()) tables.Add(new SQLDatabaseTable { name = reader.GetString(0) });
             if (!tables.Any(t => t.name == sqlDataName))
             {
-                // a database of other tables is not one this game wrote: it is kept aside, not written into
-                if (tables.Count > 0) throw new UnreadableSaveException($"it has no table {sqlDataName}");
+                // a file that was there holds a save, or it is not one this game wrote: either way it is kept aside
+                if (existing || tables.Count > 0) throw new UnreadableSaveException($"it has no table {sqlDataName}");
                 using var create = command(connection, "CREATE TABLE IF NOT EXISTS " + quotedTable + " (key TEXT NOT NULL, value TEXT, PRIMARY KEY(key ASC))");
                 create.ExecuteNonQuery();
             }

@@ -204,7 +204,7 @@ public class SaveFaultTests : IDisposable
 
     public static TheoryData<string> DamagedSaves => new()
     {
-        "bgmVolumeSetting row missing", "languageSetting is garbage", "keys repeat", "empty file", "only other tables", "saveData has other columns",
+        "bgmVolumeSetting row missing", "languageSetting is garbage", "keys repeat", "empty file", "table dropped", "only other tables", "saveData has other columns",
     };
 
     [Theory]
@@ -223,6 +223,10 @@ public class SaveFaultTests : IDisposable
                            "INSERT INTO saveData VALUES ('seVolumeSetting', '0.5'); DROP TABLE old;");
                 break;
             case "empty file": File.WriteAllBytes(path, Array.Empty<byte>()); break;
+            case "table dropped":
+                SeedSave();
+                Exec(path, "DROP TABLE saveData");
+                break;
             case "only other tables": Exec(path, "CREATE TABLE scores (name TEXT, points INTEGER); INSERT INTO scores VALUES ('me', 3)"); break;
             case "saveData has other columns": Exec(path, "CREATE TABLE saveData (a TEXT, b TEXT); INSERT INTO saveData VALUES ('x', 'y')"); break;
         }
