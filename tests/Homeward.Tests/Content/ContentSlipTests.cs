@@ -109,6 +109,22 @@ public class ContentSlipTests : IDisposable
     }
 
     [Fact]
+    public void Settings_that_do_not_read_leave_the_built_in_addresses()
+    {
+        var builtIn = GameSettings.privacyPolicyUrl;
+        content.Write("settings.json", "{ \"privacyPolicyUrl\": ");
+        GameSettings.Reload();
+        try
+        {
+            Assert.Equal(builtIn, GameSettings.privacyPolicyUrl);
+        }
+        finally
+        {
+            GameSettings.Reload();
+        }
+    }
+
+    [Fact]
     public void Stray_and_twin_files_in_the_bundles_never_keep_the_game_from_starting()
     {
         var atlas = "StreamingData/sprite_atlas/";
