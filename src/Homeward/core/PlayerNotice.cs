@@ -14,7 +14,7 @@ public static class PlayerNotice
 
     /// <summary>The save cannot be written: play goes on, and the file is named so the player can look at it.</summary>
     public static string saveUnavailable(string _Path) =>
-        $"セーブデータを書き込めません。このまま遊べます（書き込めるまで試し続けます）。ファイル: {_Path}\nThe game cannot be saved right now. Play on: it keeps trying. The file: {_Path}";
+        $"セーブデータを書き込めません。このまま遊べます（書き込みは試し続けます）。 {_Path}\nThe game cannot be saved right now. Play on: it keeps trying. {_Path}";
 
     private static readonly Queue<string> pending = new();
 
@@ -23,6 +23,14 @@ public static class PlayerNotice
         if (pending.Contains(_Message)) return;
         pending.Enqueue(_Message);
         Console.Error.WriteLine(_Message);
+    }
+
+    /// <summary>The part of a message (Japanese, then a line break and English) in the player's language, for the screen.</summary>
+    public static string inCurrentLanguage(string _Message)
+    {
+        var cut = _Message.IndexOf('\n');
+        if (cut < 0) return _Message;
+        return Language.englishFlg ? _Message[(cut + 1)..] : _Message[..cut];
     }
 
     /// <summary>Takes the next message to show, if any.</summary>

@@ -34,6 +34,9 @@ public sealed partial class GameScene : BaseScene
     /// <summary>The stage has no room yet; the scene only offers the way back.</summary>
     public bool notReadyFlg;
 
+    /// <summary>Why the room did not open, when its content has a slip (file, line, column and what).</summary>
+    public string? notReadyProblem;
+
     /// <summary>Makes the scene's objects, then sets the room up.</summary>
     public static void build()
     {

@@ -51,6 +51,7 @@ public static class GameSceneLayout
     public static void roomNotReady(GameScene _Scene, string? _Problem)
     {
         _Scene.notReadyFlg = true;
+        _Scene.notReadyProblem = _Problem;
         _Scene.map.GameObject.SetActive(false);
         _Scene.gameSceneFooter.GameObject.SetActive(false);
         _Scene.gameSceneFg.fadeOut(0.5f);

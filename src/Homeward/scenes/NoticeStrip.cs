@@ -40,7 +40,7 @@ public sealed class NoticeStrip : Component
             label.Text = "";
         }
         if (PlayerNotice.take() is not { } notice) return;
-        label.Text = notice;
+        label.Text = PlayerNotice.inCurrentLanguage(notice);
         shownTime = 0;
         backdrop.GameObject.SetActive(true);
     }

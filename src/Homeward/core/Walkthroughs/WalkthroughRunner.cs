@@ -39,7 +39,7 @@ public sealed partial class WalkthroughRunner
     {
         GameManager.instance.stageNo = script.stage;
         world.Scenes.LoadImmediately(SceneNames.GAME);
-        runUntil(() => scene.setCharacterPositionCompleteFlg && !scene.gameSceneFg.GameObject.ActiveSelf, "the room to open");
+        runUntil(() => scene.notReadyFlg || (scene.setCharacterPositionCompleteFlg && !scene.gameSceneFg.GameObject.ActiveSelf), "the room to open");
     }
 
     /// <summary>
@@ -51,6 +51,7 @@ public sealed partial class WalkthroughRunner
         try
         {
             enterStage();
+            if (scene.notReadyFlg && _StepCount != 0) return new Outcome(false, false, "the room did not open" + (scene.notReadyProblem is { } p ? ": " + p : ""));
             foreach (var step in script.steps.Take(_StepCount ?? int.MaxValue)) perform(step);
             if (_StepCount != null) return new Outcome(false, false, null);
             advance();
