@@ -58,6 +58,9 @@ public class ValidateTests : IDisposable
             case "a settings address that is not a web page":
                 content.Replace("settings.json", "https://homeward.example.org/chat", "file:///etc/passwd");
                 return "content/settings.json: ";
+            case "a store page that is not a web address":
+                content.SetCell("Text/systemData.tsv", 1, 2, "ios-store");
+                return at("Text/systemData.tsv", content.PlaceOf("Text/systemData.tsv", "ios-store"));
             case "a uiText row without its English":
                 return append("Text/uiText.tsv", "broken.key\tだけ\n");
             case "a uiText key twice":
@@ -94,7 +97,7 @@ public class ValidateTests : IDisposable
     public static TheoryData<string> Breaks => new()
     {
         "a room picture that does not parse", "an atlas picture that does not parse", "a stray README in the atlas", "an editor's backup beside a sprite",
-        "a .png twin of a sprite", "the same sprite name in a subfolder", "settings.json that is not JSON", "a settings address that is not a web page",
+        "a .png twin of a sprite", "the same sprite name in a subfolder", "settings.json that is not JSON", "a settings address that is not a web page", "a store page that is not a web address",
         "a uiText row without its English", "a uiText key twice", "a sound recipe that does not read", "a malformed walkthrough line",
         "a walkthrough of no stage", "a start position that is no position", "a combine partner that is no number",
         "a message command naming an object the room lacks", "an unknown sprite in a room", "a stand point off the floor",

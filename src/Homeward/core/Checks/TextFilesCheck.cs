@@ -5,13 +5,17 @@ namespace Homeward.Core.Checks;
 
 /// <summary>
 /// The other files the game reads: the settings (read as the game reads them), the screens' fixed texts
-/// (a key and both languages per row, no key twice) and every walkthrough (parsed as the runner parses it).
+/// (a key and both languages per row, no key twice), the store pages and every walkthrough (parsed as the
+/// runner parses it).
 /// </summary>
 public sealed class TextFilesCheck : IContentCheck
 {
     public const string SETTINGS_FILE = "content/settings.json";
 
-    public IEnumerable<Problem> run(ContentIndex _Index) => settings().Concat(uiText(_Index)).Concat(walkthroughs());
+    public IEnumerable<Problem> run(ContentIndex _Index) => settings().Concat(uiText(_Index)).Concat(storePages(_Index)).Concat(walkthroughs());
+
+    // web addresses open in the browser, which the game allows for http(s) only
+    private static bool isWebAddress(string text) => Uri.TryCreate(text, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https";
 
     private static IEnumerable<Problem> settings()
     {
@@ -27,8 +31,7 @@ public sealed class TextFilesCheck : IContentCheck
         var problems = new List<Problem>();
         foreach (var (key, value) in values)
         {
-            // web addresses open in the browser, which the game allows for http(s) only
-            if (key.EndsWith("Url", StringComparison.Ordinal) && !(Uri.TryCreate(value, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https"))
+            if (key.EndsWith("Url", StringComparison.Ordinal) && !isWebAddress(value))
                 problems.Add(new Problem(SETTINGS_FILE, -1, -1, $"'{key}' must be an http or https address, not '{value}'"));
         }
         return problems;
@@ -54,6 +57,16 @@ public sealed class TextFilesCheck : IContentCheck
                     if (row[c].Trim().Length == 0) yield return Problem.cell(table, file, r, c, c == 1 ? "the Japanese text is empty" : "the English text is empty");
             }
         }
+    }
+
+    /// <summary>The store pages the review button and the share text name: column 2 of rows 0 and 1.</summary>
+    private static IEnumerable<Problem> storePages(ContentIndex index)
+    {
+        var table = index["systemData"];
+        if (table == null) yield break;
+        for (var r = 0; r <= 1; r++)
+            if (!isWebAddress(table.cellOr(r, 2, "")))
+                yield return Problem.cell(table, ContentIndex.tablePath("systemData"), r, 2, "the store page must be an http or https address");
     }
 
     private static IEnumerable<Problem> walkthroughs()
