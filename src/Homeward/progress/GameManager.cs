@@ -173,6 +173,7 @@ public sealed class GameManager : SingletonManager<GameManager>
         reviewFlg = 0;
         stageClearFlgs = Enumerable.Repeat(0, STAGE_NUM).ToList();
         hintFlgs = Enumerable.Repeat(0, STAGE_NUM).ToList();
+        Language.set(Language.Kind.JAPANESE);
         dataSave();
     }
 
