@@ -256,6 +256,39 @@ public class SaveFaultTests : IDisposable
     }
 
     [Fact]
+    public void A_real_full_disk_is_survived_where_a_small_file_system_can_be_mounted()
+    {
+        var dir = Path.Combine(fx.DataDir, "small");
+        Directory.CreateDirectory(dir);
+        if (!SmallFileSystem.mount(dir, "192k")) return;
+        try
+        {
+            AppPaths.PersistentData = dir;
+            var gm = Start();
+            fx.Frames();
+            var filler = Path.Combine(dir, "filler");
+            SmallFileSystem.fill(filler);
+            for (var i = 0; i < 40; i++) gm.hintFlgs[i] = 1;
+            gm.stageClearFlgs[9] = 1;
+            Assert.True(SlowestFrame(30) < 250);
+            Assert.Contains(PlayerNotice.saveUnavailable(DbPath), Notices());
+
+            File.Delete(filler);
+            now += 60_000;
+            fx.Frames(2);
+            Assert.True(MainEngine.instance.saveData.savedFlg);
+            Stop();
+            Assert.Equal(1, Utility.stringToIntList(ReadDisk(Path.Combine(dir, "Homeward.db"))["stageClearFlgs"])[9]);
+        }
+        finally
+        {
+            SQLManager.closeAll();
+            SqliteConnection.ClearAllPools();
+            SmallFileSystem.unmount(dir);
+        }
+    }
+
+    [Fact]
     public void Quitting_tries_the_disk_once_more_without_waiting_its_turn()
     {
         SeedSave();
@@ -386,6 +419,43 @@ internal static class ReadOnlyFolder
         catch (System.ComponentModel.Win32Exception)
         {
             // the tool is not there; the caller sees the folder still writable
+        }
+    }
+}
+
+/// <summary>A tiny file system of its own (where the user may mount one), to fill up for real.</summary>
+internal static class SmallFileSystem
+{
+    public static bool mount(string _Dir, string _Size) => run("mount", $"-t tmpfs -o size={_Size} tmpfs \"{_Dir}\"") == 0;
+
+    public static void unmount(string _Dir) => run("umount", $"\"{_Dir}\"");
+
+    /// <summary>Writes the file until the file system has no room left.</summary>
+    public static void fill(string _File)
+    {
+        try
+        {
+            using var stream = File.Create(_File);
+            var block = new byte[4096];
+            while (true) stream.Write(block);
+        }
+        catch (IOException)
+        {
+            // full
+        }
+    }
+
+    private static int run(string tool, string args)
+    {
+        try
+        {
+            using var p = Process.Start(new ProcessStartInfo(tool, args) { RedirectStandardError = true, RedirectStandardOutput = true })!;
+            p.WaitForExit();
+            return p.ExitCode;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return -1;
         }
     }
 }
