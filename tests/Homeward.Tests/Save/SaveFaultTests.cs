@@ -383,14 +383,14 @@ internal static class ReadOnlyFolder
     {
         File.SetUnixFileMode(_Dir, UnixFileMode.UserRead | UnixFileMode.UserExecute | UnixFileMode.GroupRead | UnixFileMode.GroupExecute);
         if (!writable(_Dir)) return true;
-        run("chattr", $"+i \"{_Dir}\"");
+        SystemTool.run("chattr", $"+i \"{_Dir}\"");
         return !writable(_Dir);
     }
 
     public static void undo(string _Dir)
     {
         if (!Directory.Exists(_Dir)) return;
-        if (!writable(_Dir)) run("chattr", $"-i \"{_Dir}\"");
+        if (!writable(_Dir)) SystemTool.run("chattr", $"-i \"{_Dir}\"");
         File.SetUnixFileMode(_Dir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
     }
 
@@ -408,27 +408,14 @@ internal static class ReadOnlyFolder
             return false;
         }
     }
-
-    private static void run(string tool, string args)
-    {
-        try
-        {
-            using var p = Process.Start(new ProcessStartInfo(tool, args) { RedirectStandardError = true, RedirectStandardOutput = true });
-            p?.WaitForExit();
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            // the tool is not there; the caller sees the folder still writable
-        }
-    }
 }
 
 /// <summary>A tiny file system of its own (where the user may mount one), to fill up for real.</summary>
 internal static class SmallFileSystem
 {
-    public static bool mount(string _Dir, string _Size) => run("mount", $"-t tmpfs -o size={_Size} tmpfs \"{_Dir}\"") == 0;
+    public static bool mount(string _Dir, string _Size) => SystemTool.run("mount", $"-t tmpfs -o size={_Size} tmpfs \"{_Dir}\"") == 0;
 
-    public static void unmount(string _Dir) => run("umount", $"\"{_Dir}\"");
+    public static void unmount(string _Dir) => SystemTool.run("umount", $"\"{_Dir}\"");
 
     /// <summary>Writes the file until the file system has no room left.</summary>
     public static void fill(string _File)
@@ -444,8 +431,13 @@ internal static class SmallFileSystem
             // full
         }
     }
+}
 
-    private static int run(string tool, string args)
+/// <summary>The system tools the tests make their faults with.</summary>
+internal static class SystemTool
+{
+    /// <summary>Runs a system tool; its exit code, or -1 when it is not there.</summary>
+    public static int run(string tool, string args)
     {
         try
         {
