@@ -63,6 +63,9 @@ public class ValidateTests : IDisposable
                 return at("Text/systemData.tsv", content.PlaceOf("Text/systemData.tsv", "ios-store"));
             case "a uiText row without its English":
                 return append("Text/uiText.tsv", "broken.key\tだけ\n");
+            case "a screen text the code asks for is not in uiText":
+                content.Replace("Text/uiText.tsv", "game.roomBroken\t", "game.roomBrokn\t");
+                return "src/Homeward/scenes/GameSceneLayout.cs:";
             case "a uiText key twice":
                 return append("Text/uiText.tsv", "game.back\tもどる\tBack\n");
             case "a sound recipe that does not read":
@@ -98,7 +101,7 @@ public class ValidateTests : IDisposable
     {
         "a room picture that does not parse", "an atlas picture that does not parse", "a stray README in the atlas", "an editor's backup beside a sprite",
         "a .png twin of a sprite", "the same sprite name in a subfolder", "settings.json that is not JSON", "a settings address that is not a web page", "a store page that is not a web address",
-        "a uiText row without its English", "a uiText key twice", "a sound recipe that does not read", "a malformed walkthrough line",
+        "a uiText row without its English", "a uiText key twice", "a screen text the code asks for is not in uiText", "a sound recipe that does not read", "a malformed walkthrough line",
         "a walkthrough of no stage", "a start position that is no position", "a combine partner that is no number",
         "a message command naming an object the room lacks", "an unknown sprite in a room", "a stand point off the floor",
         "a room template with a field of the wrong type",
