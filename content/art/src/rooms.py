@@ -17,11 +17,13 @@ from palette import *
 import kit
 
 _n = [0]
+_used = set()  # the kit pieces the room being drawn is made of, listed for the shared-art note of validate
 
 
 def piece(name):
     w, h, note, fn = kit.PIECES[name]
     _n[0] += 1
+    _used.add(name)
     d = Doc(w, h, prefix=f"r{_n[0]}")
     fn(d)
     return d
@@ -60,14 +62,21 @@ def all_rooms():
 def main():
     out = os.path.join(CONTENT, "StreamingData", "stage_prefabs")
     rooms = all_rooms()
+    copies = [sys.modules[__name__]] + ([sys.modules["rooms"]] if "rooms" in sys.modules and sys.modules["rooms"] is not sys.modules[__name__] else [])
+    listing = []
     for name, make in rooms.items():
         # ids count from 1 in each room, so a room's file does not change when other rooms are added; run as a
         # script this file is also imported as "rooms" by the room modules, and both copies count
         _n[0] = 0
         if "rooms" in sys.modules:
             sys.modules["rooms"]._n[0] = 0
+        for c in copies:
+            c._used.clear()
         with open(os.path.join(out, name + ".svg"), "w", encoding="utf-8", newline="\n") as fh:
             fh.write(make().text())
+        listing.append(name + "\t" + " ".join(sorted(set().union(*(c._used for c in copies)))))
+    with open(os.path.join(CONTENT, "art", "room-pieces.tsv"), "w", encoding="utf-8", newline="\n") as fh:
+        fh.write("\n".join(sorted(listing)) + "\n")
     print(f"{len(rooms)} room backgrounds")
 
 

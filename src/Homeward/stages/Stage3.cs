@@ -75,12 +75,8 @@ public sealed class Stage3 : StageBase
                 break;
             case >= 9 and <= 18: messageGroup(_ObjectNo + 2); break;
             case 19:
-                if (flgs[CART] == 0)
-                {
-                    messageGroup(21);
-                    game.addItem(5);
-                    flgs[CART] = 1;
-                }
+                if (flgs[CART] != 0) messageGroup(26);
+                else if (giveItem(5, 21)) flgs[CART] = 1;
                 break;
         }
     }

@@ -40,9 +40,7 @@ public sealed class Stage6 : StageBase
             case 2:
                 if (flgs[CLOSET] == 0)
                 {
-                    messageGroup(4);
-                    game.addItem(10);
-                    flgs[CLOSET] = 1;
+                    if (giveItem(10, 4)) flgs[CLOSET] = 1;
                 }
                 else if (flgs[CLOSET] == 1) messageGroup(16);
                 break;
@@ -50,9 +48,7 @@ public sealed class Stage6 : StageBase
             case 4:
                 if (flgs[TABLE] == 0)
                 {
-                    messageGroup(6);
-                    game.addItem(11);
-                    flgs[TABLE] = 1;
+                    if (giveItem(11, 6)) flgs[TABLE] = 1;
                 }
                 else if (flgs[TABLE] == 1)
                 {

@@ -60,9 +60,7 @@ public sealed class Stage9 : StageBase
             case 6:
                 if (flgs[SOFA] == 0)
                 {
-                    messageGroup(7);
-                    game.addItem(16);
-                    flgs[SOFA] = 1;
+                    if (giveItem(16, 7)) flgs[SOFA] = 1;
                 }
                 else if (flgs[SOFA] == 1) messageGroup(14);
                 break;
@@ -88,9 +86,7 @@ public sealed class Stage9 : StageBase
                 {
                     if (flgs[BED] == 2)
                     {
-                        messageGroup(22);
-                        game.addItem(17);
-                        flgs[CLOSET] = 2;
+                        if (giveItem(17, 22)) flgs[CLOSET] = 2;
                     }
                     else if (flgs[BED] is 0 or 1) messageGroup(17);
                 }

@@ -273,6 +273,15 @@ public abstract class StageBase : Component
         return true;
     }
 
+    /// <summary>Gives several items at once with one line, only when there is a slot for each of them.</summary>
+    protected bool giveItems(int[] _ItemNos, int _MessageGroup)
+    {
+        if (!handsFree(_ItemNos.Length)) return false;
+        messageGroup(_MessageGroup);
+        foreach (var item in _ItemNos) GameManager.instance.addItem(item);
+        return true;
+    }
+
     /// <summary>True when at least the given number of slots is free; otherwise plays the hands-full line.</summary>
     protected bool handsFree(int _Slots)
     {
