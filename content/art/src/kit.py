@@ -5,6 +5,7 @@ face as a band TOP x its depth (no side faces, no vanishing point). Light falls 
 fronts in the middle, undersides and gaps darkest. Every piece has a dark-brown outline of 3 units and a soft
 contact shadow at its foot, and keeps strong light/dark contrast so it still reads when the game tints it down.
 """
+import json
 import math
 import os
 import random
@@ -15,13 +16,72 @@ TOP = 0.35      # top-face band height per unit of depth
 OW = 3          # outline width
 
 PIECES = {}
+SETTINGS = {}   # piece -> {setting: (default, what it sets)}: the keyword arguments a template may set
 
 
-def piece(name, w, h, note):
+def piece(name, w, h, note, settings=None):
+    """Registers a kit piece. A settable piece lists its settings; a template sets them per object with
+    "set": {...} (and "looks": {"name": {...}} for looks the room's logic switches to), and the build draws each
+    variant asked for under variant_name()."""
     def wrap(fn):
         PIECES[name] = (w, h, note, fn)
+        if settings:
+            SETTINGS[name] = settings
         return fn
     return wrap
+
+
+def _setting_text(v):
+    if isinstance(v, bool):
+        return "true" if v else "false"
+    if isinstance(v, float) and v.is_integer():
+        return str(int(v))
+    return str(v)
+
+
+def _slug(text):
+    out = ""
+    for ch in text.lower():
+        if ch.isascii() and ch.isalnum():
+            out += ch
+        elif out and out[-1] != "-":
+            out += "-"
+    return out.rstrip("-")
+
+
+def variant_name(name, values):
+    """The sprite name of a piece drawn with settings, as the game computes it: clock_wall@clock-8-00."""
+    if not values:
+        return name
+    return name + "@" + ".".join(f"{k}-{_slug(_setting_text(values[k]))}" for k in sorted(values))
+
+
+def _templates():
+    folder = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "StreamingData", "stage_prefabs")
+    for file in sorted(os.listdir(folder)):
+        if file.startswith("Stage") and file.endswith(".json"):
+            with open(os.path.join(folder, file), encoding="utf-8") as fh:
+                text = "\n".join(l for l in fh.read().split("\n") if not l.lstrip().startswith("//"))
+            yield file, json.loads(text)
+
+
+def requested_variants():
+    """Every (piece, settings) the room templates ask for; a setting the piece does not have stops the build."""
+    wanted = {}
+    for file, template in _templates():
+        for o in template.get("objects", []):
+            name = o.get("sprite")
+            base = o.get("set") or {}
+            if name not in PIECES or not (base or o.get("looks")):
+                continue
+            for values in [base] + [{**base, **look} for look in (o.get("looks") or {}).values()]:
+                unknown = sorted(set(values) - set(SETTINGS.get(name, {})))
+                if unknown:
+                    known = ", ".join(sorted(SETTINGS.get(name, {}))) or "none"
+                    raise SystemExit(f"{file}: object '{o.get('name')}': piece '{name}' has no setting {', '.join(unknown)} (it has: {known})")
+                if values:
+                    wanted[variant_name(name, values)] = (name, values)
+    return wanted
 
 
 def foot_shadow(d, cx, y, rx, ry=7):
@@ -89,8 +149,10 @@ def window(d):
     slab(d, 0, H - 38, W, 20, 12, front=WOOD_DARK, top=WOOD_LIGHT)
 
 
-@piece("curtain", 240, 300, "a pair of curtains on a rod, tied open (hang over a window)")
-def curtain(d):
+@piece("curtain", 240, 300, "a pair of curtains on a rod, tied open or drawn (hang over a window)", settings={"open": (True, "tied open (true) or drawn shut (false)")})
+def curtain(d, open=True):
+    if not open:
+        return curtain_closed(d)
     W, H = 240, 300
     for sx in (1, -1):
         x0 = 14 if sx == 1 else W - 14
@@ -119,18 +181,83 @@ def curtain_closed(d):
         d.add(circle(x, 17, 10, fill=GOLD, stroke=OUTLINE, sw=2.5))
 
 
-@piece("picture_frame", 140, 110, "a framed picture of hills under the moon (wall layer)")
-def picture_frame(d):
+def _subject_hills(d, x, y, w, h):
+    d.add(rect(x, y, w, h, 2, fill=d.lin([(0, TWILIGHT), (1, MIST)]), stroke=OUTLINE, sw=2.5))
+    d.add(path(f"M{x},{y + h - 20} Q{x + 32},{y + 42} {x + 62},{y + 52} T{x + w},{y + 44} L{x + w},{y + h} L{x},{y + h} Z", fill=LEAF, stroke=OUTLINE, sw=2))
+    d.add(circle(x + 78, y + 20, 8, fill=GLOW))
+
+
+def _subject_house(d, x, y, w, h):
+    d.add(rect(x, y, w, h, 2, fill=d.lin([(0, NIGHT), (1, DUSK)]), stroke=OUTLINE, sw=2.5))
+    d.add(rect(x, y + h - 12, w, 12, 0, fill=LEAF_DARK))
+    d.add(poly([(x + 30, y + 26), (x + 52, y + 10), (x + 74, y + 26)], fill=BERRY, stroke=OUTLINE, sw=2.5))
+    d.add(rect(x + 32, y + 26, 40, h - 36, 1, fill=CREAM, stroke=OUTLINE, sw=2.5))
+    d.add(rect(x + 40, y + 32, 12, 11, 1, fill=GLOW, stroke=OUTLINE, sw=2))
+    d.add(circle(x + 46, y + 37, 10, fill=GLOW, op=0.3))
+    d.add(rect(x + 58, y + 34, 8, h - 44, 1, fill=WOOD_DARK))
+    d.add(sparkle(x + 12, y + 12, 4, GLOW))
+
+
+def _subject_elevator(d, x, y, w, h):
+    d.add(rect(x, y, w, h, 2, fill=d.lin([(0, MIST), (1, STONE)]), stroke=OUTLINE, sw=2.5))
+    d.add(rect(x + 26, y + 16, w - 52, h - 16, 1, fill=STONE_DARK, stroke=OUTLINE, sw=2.5))
+    d.add(line(x + w / 2, y + 18, x + w / 2, y + h, stroke=OUTLINE, sw=2))
+    d.add(path(f"M{x + w / 2 - 14},{y + 12} A14,9 0 0 1 {x + w / 2 + 14},{y + 12} Z", fill=HONEY, stroke=OUTLINE, sw=2))
+    for sx in (-1, 1):
+        d.add(path(f"M{x + w / 2 + sx * 12},{y + h / 2 + 4} l{sx * 6},-6 l0,12 Z", fill=WHITE, op=0.8))
+
+
+def _subject_sea(d, x, y, w, h):
+    d.add(rect(x, y, w, h, 2, fill=d.lin([(0, PEACH), (1, MIST)]), stroke=OUTLINE, sw=2.5))
+    d.add(rect(x, y + h - 22, w, 22, 0, fill=d.lin([(0, TEAL), (1, TEAL_DARK)])))
+    d.add(path(f"M{x + 40},{y + h - 24} l30,0 l-6,8 l-18,0 Z", fill=WOOD_DARK, stroke=OUTLINE, sw=2))
+    d.add(path(f"M{x + 56},{y + h - 26} l0,-26 l14,22 Z", fill=WHITE, stroke=OUTLINE, sw=2))
+    d.add(circle(x + 20, y + 18, 7, fill=HONEY))
+
+
+def _subject_flowers(d, x, y, w, h):
+    d.add(rect(x, y, w, h, 2, fill=d.lin([(0, CREAM), (1, PEACH)]), stroke=OUTLINE, sw=2.5))
+    d.add(path(f"M{x + w / 2 - 10},{y + h} l4,-20 l12,0 l4,20 Z", fill=TEAL, stroke=OUTLINE, sw=2))
+    for k, c in enumerate((ROSE, HONEY, BERRY)):
+        fx, fy = x + w / 2 - 14 + k * 14, y + 16 + (k % 2) * 8
+        d.add(line(x + w / 2, y + h - 20, fx, fy, stroke=LEAF_DARK, sw=2))
+        d.add(circle(fx, fy, 6, fill=c, stroke=OUTLINE, sw=2))
+
+
+PICTURE_SUBJECTS = {"hills": _subject_hills, "house": _subject_house, "elevator": _subject_elevator,
+                    "sea": _subject_sea, "flowers": _subject_flowers}
+
+
+@piece("picture_frame", 140, 110, "a framed picture (wall layer); its subject is set: hills (under the moon), house (one window lit), elevator, sea, flowers",
+       settings={"subject": ("hills", "what the picture shows: " + ", ".join(sorted(PICTURE_SUBJECTS)))})
+def picture_frame(d, subject="hills"):
     W, H = 140, 110
+    if subject not in PICTURE_SUBJECTS:
+        raise SystemExit(f"picture_frame: no subject '{subject}' (there are: {', '.join(sorted(PICTURE_SUBJECTS))})")
     d.add(rect(6, 10, W - 8, H - 12, 6, fill=INK, op=0.3))
     d.add(rect(4, 4, W - 8, H - 12, 6, fill=d.lin([(0, HONEY), (1, GOLD_DARK)], 0, 0, 1, 1), stroke=OUTLINE, sw=OW))
-    d.add(rect(18, 18, W - 36, H - 40, 2, fill=d.lin([(0, TWILIGHT), (1, MIST)]), stroke=OUTLINE, sw=2.5))
-    d.add(path(f"M18,{H - 38} Q50,60 80,70 T{W - 18},62 L{W - 18},{H - 22} L18,{H - 22} Z", fill=LEAF, stroke=OUTLINE, sw=2))
-    d.add(circle(96, 38, 8, fill=GLOW))
+    PICTURE_SUBJECTS[subject](d, 18, 18, W - 36, H - 40)
 
 
-@piece("clock_wall", 110, 110, "a round wall clock (wall layer)")
-def clock_wall(d):
+def clock_time(text):
+    """Hours and minutes of "8:00"; a time that does not read so stops the build."""
+    try:
+        hours, minutes = (int(p) for p in str(text).split(":"))
+    except ValueError:
+        raise SystemExit(f"a clock's time reads like 8:00 or 10:35, not '{text}'")
+    return hours % 12, minutes % 60
+
+
+def clock_hands(d, cx, cy, time, hour_len, minute_len, hour_sw, minute_sw):
+    """The two hands of a clock face at the given time ("8:00")."""
+    hours, minutes = clock_time(time)
+    for angle, length, sw in ((hours * 30 + minutes * 0.5, hour_len, hour_sw), (minutes * 6, minute_len, minute_sw)):
+        a = math.radians(angle)
+        d.add(line(cx, cy, cx + length * math.sin(a), cy - length * math.cos(a), stroke=OUTLINE, sw=sw))
+
+
+@piece("clock_wall", 110, 110, "a round wall clock (wall layer); its time is set", settings={"clock": ("10:10", "the time the hands show")})
+def clock_wall(d, clock="10:10"):
     c = 55
     d.add(circle(c + 2, c + 5, 48, fill=INK, op=0.3))
     d.add(circle(c, c, 48, fill=WOOD, stroke=OUTLINE, sw=OW))
@@ -139,13 +266,12 @@ def clock_wall(d):
         a = math.radians(k * 30)
         r0 = 30 if k % 3 else 26
         d.add(line(c + r0 * math.sin(a), c - r0 * math.cos(a), c + 34 * math.sin(a), c - 34 * math.cos(a), stroke=OUTLINE, sw=3 if k % 3 == 0 else 2))
-    d.add(line(c, c, c + 12, c - 14, stroke=OUTLINE, sw=4))
-    d.add(line(c, c, c - 4, c - 26, stroke=OUTLINE, sw=3))
+    clock_hands(d, c, c, clock, 18, 27, 4, 3)
     d.add(circle(c, c, 4, fill=BERRY, stroke=OUTLINE, sw=2))
 
 
-@piece("clock_tall", 100, 280, "a tall standing clock with a pendulum")
-def clock_tall(d, hands=((60, 56), (48, 46))):
+@piece("clock_tall", 100, 280, "a tall standing clock with a pendulum; its time is set", settings={"clock": ("2:00", "the time the hands show")})
+def clock_tall(d, clock="2:00"):
     W, H = 100, 280
     foot_shadow(d, W / 2, H - 6, 44)
     slab(d, 6, 8, W - 12, H - 28, 10, front=WOOD, top=WOOD_LIGHT, edge=WOOD_DARK)
@@ -154,9 +280,7 @@ def clock_tall(d, hands=((60, 56), (48, 46))):
     for k in range(12):
         a = math.radians(k * 30)
         d.add(circle(50 + 23 * math.sin(a), 66 - 23 * math.cos(a), 2.2, fill=OUTLINE))
-    (hx, hy), (mx, my) = hands
-    d.add(line(50, 66, hx, hy, stroke=OUTLINE, sw=3.5))
-    d.add(line(50, 66, mx, my, stroke=OUTLINE, sw=2.5))
+    clock_hands(d, 50, 66, clock, 14, 21, 3.5, 2.5)
     d.add(rect(26, 110, 48, 128, 6, fill=d.lin([(0, WOOD_DEEP), (1, DEEP_BROWN)]), stroke=OUTLINE, sw=OW))
     d.add(line(50, 116, 50, 200, stroke=GOLD, sw=3))
     d.add(circle(50, 204, 12, fill=d.rad([(0, GLOW), (1, GOLD_DARK)], cx=0.35, cy=0.35), stroke=OUTLINE, sw=2.5))
@@ -171,14 +295,15 @@ def shelf(d):
     slab(d, 2, 4, W - 4, 14, 10, front=WOOD, top=WOOD_LIGHT)
 
 
-@piece("shelf_with_jars", 220, 110, "the wall shelf with jars and a small box on it (wall layer)")
-def shelf_with_jars(d):
+@piece("shelf_with_jars", 220, 110, "the wall shelf with jars and a small box on it (wall layer)", settings={"box": (True, "the small box stands on it")})
+def shelf_with_jars(d, box=True):
     W = 220
     for x, h, c in ((40, 40, TEAL_LIGHT), (76, 30, HONEY), (108, 46, ROSE)):
         d.add(rect(x - 15, 64 - h, 30, h, 8, fill=c, stroke=OUTLINE, sw=OW))
         d.add(rect(x - 12, 58 - h, 24, 10, 3, fill=WOOD_DARK, stroke=OUTLINE, sw=2.5))
         d.add(rect(x - 9, 70 - h, 6, h - 16, 3, fill=WHITE, op=0.35))
-    slab(d, 136, 30, 60, 26, 10, front=BERRY, top=PEACH)
+    if box:
+        slab(d, 136, 30, 60, 26, 10, front=BERRY, top=PEACH)
     for x in (34, W - 34):
         d.add(path(f"M{x - 7},76 L{x + 7},76 L{x + 3},104 Q{x},108 {x - 3},104 Z", fill=WOOD_DARK, stroke=OUTLINE, sw=OW))
     slab(d, 2, 54, W - 4, 14, 10, front=WOOD, top=WOOD_LIGHT)
@@ -376,8 +501,8 @@ def plant(d):
     d.add(rect(16, H - 70, 68, 14, 5, fill="#E39D72", stroke=OUTLINE, sw=OW))
 
 
-@piece("pillar", 90, 380, "a stone pillar, floor to ceiling")
-def pillar(d, H=380):
+@piece("pillar", 90, 380, "a stone pillar, floor to ceiling", settings={"crack": (False, "a crack down its shaft with a dark gap")})
+def pillar(d, H=380, crack=False):
     W = 90
     foot_shadow(d, W / 2, H - 6, 44)
     d.add(rect(2, 2, W - 4, 26, 4, fill="#C9C5D3", stroke=OUTLINE, sw=OW))
@@ -388,6 +513,11 @@ def pillar(d, H=380):
         d.add(line(x, 46, x, H - 56, stroke=STONE_DARK, sw=2.5, op=0.6))
     d.add(rect(8, H - 52, W - 16, 14, 4, fill=STONE, stroke=OUTLINE, sw=OW))
     d.add(rect(2, H - 40, W - 4, 26, 4, fill="#C9C5D3", stroke=OUTLINE, sw=OW))
+    if crack:
+        y = H * 0.42
+        d.add(path(f"M40,{f(y - 70)} L48,{f(y - 40)} L38,{f(y - 12)} L50,{f(y + 18)} L42,{f(y + 50)} L52,{f(y + 84)}", stroke=OUTLINE, sw=3))
+        d.add(path(f"M48,{f(y - 40)} L60,{f(y - 30)} M50,{f(y + 18)} L34,{f(y + 30)}", stroke=OUTLINE, sw=2))
+        d.add(path(f"M38,{f(y - 12)} L50,{f(y + 18)} L44,{f(y + 22)} L34,{f(y - 6)} Z", fill=INK, stroke=OUTLINE, sw=2))
 
 
 @piece("pillar_tall", 90, 740, "the stone pillar for a high room: the same capital and base, a longer shaft")
@@ -776,15 +906,19 @@ def elevator_door(d):
     d.add(rect(4, H - 16, W - 8, 12, 3, fill=STONE_DARK, stroke=OUTLINE, sw=OW))
 
 
-@piece("floor_indicator", 180, 64, "a lift's floor dial: a brass half circle with a needle and five marks (wall layer)")
-def floor_indicator(d):
+@piece("floor_indicator", 180, 64, "an elevator's floor dial: a brass half circle with a mark per floor and a needle (wall layer)",
+       settings={"floors": (5, "how many marks"), "at": (2, "the mark the needle points at, counted from 1 on the left")})
+def floor_indicator(d, floors=5, at=2):
     W, H = 180, 64
+    spread = 140 if floors > 1 else 0
+    angles = [-spread / 2 + k * spread / max(1, floors - 1) for k in range(floors)]
     d.add(path(f"M10,{H - 6} A80,54 0 0 1 {W - 10},{H - 6} Z", fill=d.lin([(0, HONEY), (1, GOLD_DARK)]), stroke=OUTLINE, sw=OW))
     d.add(path(f"M26,{H - 8} A64,42 0 0 1 {W - 26},{H - 8} Z", fill=CREAM, stroke=OUTLINE, sw=2.5))
-    for k in range(5):
-        a = math.radians(-70 + k * 35)
-        d.add(circle(W / 2 + 52 * math.sin(a), H - 10 - 34 * math.cos(a), 4.5, fill=BERRY if k == 1 else STONE_DARK, stroke=OUTLINE, sw=2))
-    d.add(line(W / 2, H - 10, W / 2 - 26, H - 34, stroke=OUTLINE, sw=3.5))
+    for k, angle in enumerate(angles):
+        a = math.radians(angle)
+        d.add(circle(W / 2 + 52 * math.sin(a), H - 10 - 34 * math.cos(a), 4.5, fill=BERRY if k == at - 1 else STONE_DARK, stroke=OUTLINE, sw=2))
+    a = math.radians(angles[max(0, min(floors, at) - 1)])
+    d.add(line(W / 2, H - 10, W / 2 + 38 * math.sin(a), H - 10 - 25 * math.cos(a), stroke=OUTLINE, sw=3.5))
     d.add(circle(W / 2, H - 10, 5, fill=OUTLINE))
 
 
@@ -1285,7 +1419,7 @@ def window_round(d):
 
 @piece("clock_tall_seven", 100, 280, "the tall standing clock, stopped at seven o'clock")
 def clock_tall_seven(d):
-    clock_tall(d, hands=((43, 78), (50, 44)))
+    clock_tall(d, clock="7:00")
 
 
 @piece("table_small", 180, 130, "a small table with one drawer under its top")
@@ -1541,8 +1675,8 @@ def stepladder(d):
     d.add(rect(30, 6, 52, 12, 4, fill=WOOD_LIGHT, stroke=OUTLINE, sw=OW))
 
 
-@piece("cart", 170, 130, "a small hand cart with tools in its tray")
-def cart(d):
+@piece("cart", 170, 130, "a small hand cart with tools in its tray", settings={"puller": (True, "the red nail puller lies in the tray")})
+def cart(d, puller=True):
     W, H = 170, 130
     foot_shadow(d, W / 2, H - 6, 78)
     d.add(line(W - 20, 40, W - 2, 6, stroke=OUTLINE, sw=6))
@@ -1550,8 +1684,9 @@ def cart(d):
     # tools in the tray: a hammer handle and a nail puller's hook
     d.add(group([rect(-4, -40, 8, 44, 3, fill=WOOD, stroke=OUTLINE, sw=2.5), rect(-12, -48, 24, 12, 3, fill=STONE_DARK, stroke=OUTLINE, sw=2.5)],
                 transform="translate(52,46) rotate(-14)"))
-    d.add(path("M96,46 L100,10 Q104,0 114,4", stroke=OUTLINE, sw=8))
-    d.add(path("M96,46 L100,10 Q104,0 114,4", stroke=BERRY, sw=4))
+    if puller:
+        d.add(path("M96,46 L100,10 Q104,0 114,4", stroke=OUTLINE, sw=8))
+        d.add(path("M96,46 L100,10 Q104,0 114,4", stroke=BERRY, sw=4))
     slab(d, 8, 36, W - 30, 46, 12, front=BERRY, top=ROSE, edge=ROSE_DEEP)
     for x in (34, W - 46):
         d.add(circle(x, H - 22, 16, fill=INK, stroke=OUTLINE, sw=OW))
@@ -1639,8 +1774,26 @@ def gate_leaf_lock(d):
 # attic
 
 
-@piece("chimney", 120, 460, "a brick chimney breast rising from the attic floor through the roof")
-def chimney(d):
+CHALK_SEGMENTS = {  # a digit as strokes on a 0..1 box: the chalk writing of the walls
+    "0": [(0, 0, 1, 0), (1, 0, 1, 1), (1, 1, 0, 1), (0, 1, 0, 0)], "1": [(0.3, 0.15, 0.6, 0), (0.6, 0, 0.6, 1)],
+    "2": [(0, 0, 1, 0), (1, 0, 1, 0.5), (1, 0.5, 0, 1), (0, 1, 1, 1)], "3": [(0, 0, 1, 0), (1, 0, 0.4, 0.45), (0.4, 0.45, 1, 0.7), (1, 0.7, 0, 1)],
+    "4": [(0.7, 1, 0.7, 0), (0.7, 0, 0, 0.65), (0, 0.65, 1, 0.65)], "5": [(1, 0, 0, 0), (0, 0, 0, 0.45), (0, 0.45, 1, 0.6), (1, 0.6, 0, 1)],
+    "6": [(1, 0, 0, 0.6), (0, 0.6, 0, 1), (0, 1, 1, 1), (1, 1, 1, 0.55), (1, 0.55, 0, 0.6)], "7": [(0, 0, 1, 0), (1, 0, 0.35, 1)],
+    "8": [(0, 0, 1, 0), (1, 0, 0, 1), (0, 1, 1, 1), (1, 1, 0, 0)], "9": [(1, 0.45, 0, 0.4), (0, 0.4, 0, 0), (0, 0, 1, 0), (1, 0, 1, 1)],
+}
+
+
+def chalk(d, text, x, y, h, colour=None):
+    """Digits written in chalk, each h high, starting at (x, y)."""
+    for k, ch in enumerate(str(text)):
+        w = h * 0.55
+        for (x0, y0, x1, y1) in CHALK_SEGMENTS.get(ch, []):
+            d.add(line(x + k * w * 1.6 + x0 * w, y + y0 * h, x + k * w * 1.6 + x1 * w, y + y1 * h, stroke=colour or CREAM, sw=3, op=0.9))
+
+
+@piece("chimney", 120, 460, "a brick chimney breast rising from the attic floor through the roof; chalk digits may be set on either side",
+       settings={"left": ("", "digits chalked on its left side"), "right": ("", "digits chalked on its right side")})
+def chimney(d, left="", right=""):
     W, H = 120, 460
     foot_shadow(d, W / 2, H - 6, 58)
     d.add(rect(10, 0, W - 20, H - 30, 2, fill=d.lin([(0, "#A8584A"), (0.5, "#C06B58"), (1, "#96493D")], 0, 0, 1, 0), stroke=OUTLINE, sw=OW))
@@ -1650,6 +1803,10 @@ def chimney(d):
             d.add(line(x, y, x, y + 22, stroke="#7E3C33", sw=2, op=0.6))
     d.add(rect(2, H - 40, W - 4, 18, 3, fill=STONE, stroke=OUTLINE, sw=OW))
     d.add(rect(2, 150, W - 4, 16, 3, fill=STONE, stroke=OUTLINE, sw=OW))
+    if left:
+        chalk(d, left, 16, 250, 26)
+    if right:
+        chalk(d, right, W - 16 - 26 * 0.55 * (1.6 * len(str(right)) - 0.6), 250, 26)
 
 
 def _post_wood(d, hollow=False):
@@ -1719,4 +1876,9 @@ def files():
         d = Doc(w, h)
         fn(d)
         out.append((f"kit/{name}.svg", d))
+    for variant, (name, values) in sorted(requested_variants().items()):
+        w, h, note, fn = PIECES[name]
+        d = Doc(w, h)
+        fn(d, **values)
+        out.append((f"kit/{variant}.svg", d))
     return out

@@ -77,8 +77,9 @@ public sealed class Stage4 : StageBase
                 {
                     if (game.useItem(7, true))
                     {
-                        // the tin just used leaves a slot free for what it held
+                        // the rod just used leaves a slot free for the key
                         giveItem(8, 14);
+                        objectLook(19, "fallen");
                         flgs[SHELF] = 2;
                     }
                     else messageGroup(13);

@@ -290,6 +290,9 @@ public abstract class StageBase : Component
         return false;
     }
 
+    /// <summary>Switches an object to one of its template's looks (null: its own), as a taken thing gone from its place.</summary>
+    protected void objectLook(int _ObjectNo, string? _Look) => objects[_ObjectNo].showLook(_Look);
+
     /// <summary>Starts a message group.</summary>
     protected void messageGroup(int _Group) => gameScene.setMessageGroup(_Group);
 

@@ -16,6 +16,7 @@ public sealed partial class RoomSource
     public readonly List<SourceReferences.Reference> gives = new();
     public readonly List<SourceReferences.Reference> directAdds = new();
     public readonly List<SourceReferences.Reference> computedGroups = new();
+    public readonly List<(SourceReferences.Reference Object, string Look)> looks = new();
     private readonly HashSet<string> speakingMethods = new();
 
     public string file { get; }
@@ -39,6 +40,7 @@ public sealed partial class RoomSource
                 foreach (var item in m.Groups[1].Value.Split(',', StringSplitOptions.TrimEntries)) room.gives.Add(new(_File, i + 1, int.Parse(item)));
                 room.computedGroups.Add(new(_File, i + 1, int.Parse(m.Groups[2].Value)));
             }
+            foreach (Match m in LookCall().Matches(_Lines[i])) room.looks.Add((new(_File, i + 1, int.Parse(m.Groups[1].Value)), m.Groups[2].Value));
             foreach (Match m in AddCall().Matches(_Lines[i]))
             {
                 room.gives.Add(new(_File, i + 1, int.Parse(m.Groups[1].Value)));
@@ -176,4 +178,5 @@ public sealed partial class RoomSource
     [GeneratedRegex(@"_ObjectNo\s*==\s*(\d+)\)\s*return")] private static partial Regex IgnoredTap();
     [GeneratedRegex(@"\bgiveItems?\((?:new\[\]\s*\{)?\s*([\d,\s]+?)\s*\}?,\s*(\d+)\)")] private static partial Regex GiveCall();
     [GeneratedRegex(@"\baddItem\((\d+)")] private static partial Regex AddCall();
+    [GeneratedRegex(@"\bobjectLook\((\d+),\s*""(\w+)""\)")] private static partial Regex LookCall();
 }
