@@ -1864,6 +1864,36 @@ def rocking_horse(d):
     d.add(rect(64, 52, 28, 12, 4, fill=ROSE, stroke=OUTLINE, sw=2.5))
 
 
+# --------------------------------------------------------------------------------------------------------
+# darkness of a dark room, laid over it by the game and following the daughter (twice the room's size, so that
+# it covers a screen-sized room wherever she stands)
+
+VEIL_W, VEIL_H = 1400, 2400
+VEIL = "#0B0F24"
+VEIL_OP = 0.66
+
+
+@piece("dark_veil", VEIL_W, VEIL_H, "the dark of a dark room, laid over it by the game (no light carried)")
+def dark_veil(d):
+    d.add(rect(0, 0, VEIL_W, VEIL_H, fill=VEIL, op=VEIL_OP))
+
+
+def _light_pool(d, colour, radius):
+    pool = d.rad([(0, colour, 0.16), (0.45, colour, 0.04), (0.7, VEIL, VEIL_OP * 0.45), (1, VEIL, VEIL_OP)],
+                 cx=VEIL_W / 2, cy=VEIL_H / 2, r=radius, user=True)
+    d.add(rect(0, 0, VEIL_W, VEIL_H, fill=pool))
+
+
+@piece("light_pool_candle", VEIL_W, VEIL_H, "the dark of a dark room with a warm pool of candlelight in its middle, where the daughter holds it")
+def light_pool_candle(d):
+    _light_pool(d, GLOW, 230)
+
+
+@piece("light_pool_flashlight", VEIL_W, VEIL_H, "the dark of a dark room with a cool, wider pool of flashlight in its middle")
+def light_pool_flashlight(d):
+    _light_pool(d, FROST, 290)
+
+
 # each set of rooms adds the pieces only it needs in a kit_*.py module of its own beside this file
 for _file in sorted(os.listdir(os.path.dirname(os.path.abspath(__file__)))):
     if _file.startswith("kit_") and _file.endswith(".py"):

@@ -18,6 +18,9 @@ public sealed class Stage6 : StageBase
     /// <summary>The pantry door's stand point behind its open leaf, where the lever is.</summary>
     public const int LEVER_SIDE = 1;
 
+    /// <summary>The candle lit with the matches: the kitchen is dark but round it.</summary>
+    private const int LIT_CANDLE = 12;
+
     public override void setStage(GameScene _GameScene)
     {
         base.setStage(_GameScene);
@@ -26,6 +29,7 @@ public sealed class Stage6 : StageBase
         flgs[TABLE] = 0;
         flgs[DOOR] = 0;
         flgs[WALL_3] = 0;
+        carriedLight(LIT_CANDLE, "light_pool_candle");
         messageGroup(1);
     }
 

@@ -21,6 +21,9 @@ public sealed class Stage9 : StageBase
     private bool beepFlg;
     private List<string> word = new();
 
+    /// <summary>The flashlight from the sofa: the room is dark but where it shines.</summary>
+    private const int FLASHLIGHT = 16;
+
     public override void setStage(GameScene _GameScene)
     {
         base.setStage(_GameScene);
@@ -31,6 +34,7 @@ public sealed class Stage9 : StageBase
         flgs[CLOSET] = 0;
         flgs[BED] = 0;
         beepFlg = false;
+        carriedLight(FLASHLIGHT, "light_pool_flashlight");
         messageGroup(1);
     }
 

@@ -40,6 +40,9 @@ public abstract class StageBase : Component
     /// <summary>The room's own puzzle settings from its template (codes, patterns, melodies).</summary>
     public StageSettings settings { get; internal set; } = StageSettings.Empty;
 
+    /// <summary>The room's art, for pieces the logic adds (a carried light).</summary>
+    public StageArt? art { get; internal set; }
+
     protected internal override void Awake() => objectSequences = new Dictionary<int, Tween>();
 
     protected internal override void OnDestroy() => remove();
@@ -292,6 +295,13 @@ public abstract class StageBase : Component
 
     /// <summary>Switches an object to one of its template's looks (null: its own), as a taken thing gone from its place.</summary>
     protected void objectLook(int _ObjectNo, string? _Look) => objects[_ObjectNo].showLook(_Look);
+
+    /// <summary>Lays the dark over a dark room, lifted round the daughter while she carries the given item.</summary>
+    protected CarriedLight carriedLight(int _LightItem, string _PoolSprite)
+    {
+        var source = GameObject.Name + ".json";
+        return CarriedLight.attach(GameObject, gameScene.daughter.Transform, _LightItem, art!.sprite("dark_veil", source), art.sprite(_PoolSprite, source));
+    }
 
     /// <summary>Starts a message group.</summary>
     protected void messageGroup(int _Group) => gameScene.setMessageGroup(_Group);
