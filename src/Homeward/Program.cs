@@ -12,4 +12,5 @@ ValidateCommand.configure(root);
 WalkthroughCommand.configure(root);
 SoundsCommand.configure(root);
 SheetCommand.configure(root);
+IconCommand.configure(root);
 return root.Parse(args).Invoke();
