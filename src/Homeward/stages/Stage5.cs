@@ -38,7 +38,7 @@ public sealed class Stage5 : StageBase
             messageGroup(16);
             game.clearFlg = true;
         }
-        else game.playSE("beep", false, 0f);
+        else pad.wrongEntry();
         pad.keyEnterFlg = false;
     }
 

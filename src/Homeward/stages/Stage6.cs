@@ -107,7 +107,8 @@ public sealed class Stage6 : StageBase
                     messageGroup(26);
                     game.clearFlg = true;
                 }
-                else messageGroup(15);
+                // shut again after an even number of pulls: the line says the bolt went back, not that it is a mystery
+                else messageGroup(flgs[DOOR] == 0 ? 15 : 27);
                 break;
         }
     }

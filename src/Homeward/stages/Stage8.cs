@@ -113,7 +113,7 @@ public sealed class Stage8 : StageBase
         else if (PanelData.characters(typed).Count < PanelData.characters(code).Count) beepFlg = false;
         else if (!beepFlg)
         {
-            game.playSE("beep", false, 0f);
+            pop.wrongEntry();
             beepFlg = true;
         }
     }

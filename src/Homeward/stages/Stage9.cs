@@ -130,7 +130,7 @@ public sealed class Stage9 : StageBase
         else if (cells.Any(c => c.Length == 0)) beepFlg = false;
         else if (!beepFlg)
         {
-            game.playSE("beep", false, 0f);
+            pop.wrongEntry();
             beepFlg = true;
         }
     }

@@ -54,3 +54,44 @@ public class RoomPicturesTests : IDisposable
         Assert.Equal(girl.X, light.Transform.Position.X, 2);
     }
 }
+
+/// <summary>Every pad of rooms 1 to 10 answers a wrong entry on screen as well as with its beep.</summary>
+public class WrongEntryTests : IDisposable
+{
+    private readonly Fixture fx = new();
+
+    public void Dispose()
+    {
+        fx.EndRun();
+        fx.Dispose();
+    }
+
+    [Theory]
+    [InlineData(5, "numberKeyPop", "1111")]
+    [InlineData(8, "passwordPop", "ZZZ")]
+    [InlineData(9, "passwordPop2", "アイウエ")]
+    public void A_wrong_entry_shakes_the_display_and_flashes_it_red_then_it_settles(int stage, string panel, string wrong)
+    {
+        var room = Room.Open(fx, stage).Do("advance");
+        var pad = (Homeward.Pops.KeyPanel)room.Scene.panels().First(p => p.name == panel).pop;
+        pad.open();
+        var face = pad.displays[0];
+        var rest = (face.Transform.LocalPosition, face.Color);
+        room.Do("wait 0.6");
+        // keys pressed one by one, so the reaction is caught while it plays
+        foreach (var key in keysFor(pad, wrong)) fx.Tap(key);
+        fx.Frames(3);
+        Assert.True(face.Color.G < rest.Color.G - 0.3f && face.Color.R > face.Color.G, "the display flashes red");
+        Assert.NotEqual(rest.LocalPosition, face.Transform.LocalPosition);
+        fx.Seconds(Homeward.Pops.KeyPanel.WRONG_SECONDS + 0.2f);
+        Assert.Equal(rest, (face.Transform.LocalPosition, face.Color));
+        Assert.Contains("beep", fx.Played());
+    }
+
+    private static IEnumerable<Homeward.Platform.GameObject> keysFor(Homeward.Pops.KeyPanel pad, string text)
+    {
+        if (pad is Homeward.Pops.NumberKeyPop) return text.Select(c => pad.keys[c - '0'].GameObject).Append(pad.keys[Homeward.Pops.NumberKeyPop.ENTER_KEY_NO].GameObject);
+        var labels = pad is Homeward.Pops.PasswordPop word ? word.keyTexts : ((Homeward.Pops.PasswordPop2)pad).keyTexts;
+        return text.Select(c => pad.keys[labels.FindIndex(l => l.Text == c.ToString())].GameObject);
+    }
+}
