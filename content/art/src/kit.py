@@ -605,8 +605,9 @@ def handrail_slope(d):
 # kitchen pieces
 
 
-@piece("stove", 170, 180, "an old iron kitchen range with two hot plates and an oven door")
-def stove(d):
+@piece("stove", 170, 180, "an old iron kitchen range with two hot plates and an oven door",
+       settings={"flue": (True, "the stub of its flue pipe; leave it out where the stove stands clear of the wall")})
+def stove(d, flue=True):
     W, H = 170, 180
     foot_shadow(d, W / 2, H - 6, 78)
     for x in (14, W - 28):
@@ -618,9 +619,10 @@ def stove(d):
     d.add(rect(24, 86, W - 48, 56, 6, fill=d.lin([(0, "#5A5F7A"), (1, "#3E4258")]), stroke=OUTLINE, sw=OW))
     d.add(rect(40, 98, W - 80, 20, 4, fill=INK, stroke=OUTLINE, sw=2.5))
     d.add(rect(W / 2 - 26, 126, 52, 8, 4, fill=GOLD, stroke=OUTLINE, sw=2))
-    # the flue pipe going up to the wall
-    d.add(rect(W - 44, 0, 22, 46, 3, fill="#3E4258", stroke=OUTLINE, sw=OW))
-    d.add(rect(W - 48, 30, 30, 10, 3, fill="#5A5F7A", stroke=OUTLINE, sw=2.5))
+    if flue:
+        # the flue pipe going up to the wall
+        d.add(rect(W - 44, 0, 22, 46, 3, fill="#3E4258", stroke=OUTLINE, sw=OW))
+        d.add(rect(W - 48, 30, 30, 10, 3, fill="#5A5F7A", stroke=OUTLINE, sw=2.5))
 
 
 @piece("sink_counter", 200, 160, "a kitchen counter with a stone sink and a brass tap, cupboard doors below")
@@ -1332,10 +1334,12 @@ def wall_back(d):
     d.add(rect(0, H - 24, W, 24, fill=WOOD_DEEP, stroke=OUTLINE, sw=OW))
 
 
-@piece("floor_boards", 640, 560, "room shell: wooden floor boards, lighter towards the back (floor layer)")
-def floor_boards(d):
+@piece("floor_boards", 640, 560, "room shell: wooden floor boards, lighter towards the back (floor layer)",
+       settings={"tone": ("honey", "the wood: honey, dark, grey, red or pale")})
+def floor_boards(d, tone="honey"):
     W, H = 640, 560
-    d.add(rect(0, 0, W, H, fill=d.lin([(0, "#8C6A56"), (1, "#6A4D3E")])))
+    back, front = FLOOR_TONES[tone]
+    d.add(rect(0, 0, W, H, fill=d.lin([(0, back), (1, front)])))
     rnd = random.Random(2)
     y = 0
     row = 0
@@ -1349,6 +1353,142 @@ def floor_boards(d):
         d.add(rect(0, y + 4, W, 4, fill=WHITE, op=0.05))
         y += h
         row += 1
+
+
+PLASTER_TONES = {"cream": (PLASTER, PLASTER_SHADE), "sage": (SAGE, SAGE_DEEP), "rose": (CLAY, CLAY_DEEP), "blue": (SLATE_BLUE, SLATE_BLUE_DEEP)}
+SHELL_LIGHTS = ("night", "day")
+
+
+def _shell_light(d, W, H, light):
+    """Night dims a shell from the top; day lays two slanting shafts of warm sun across it."""
+    if light == "night":
+        d.add(rect(0, 0, W, H, fill=d.lin([(0, INK, 0.55), (0.7, INK, 0.25), (1, INK, 0.15)])))
+    elif light == "day":
+        for x0 in (120, 380):
+            d.add(poly([(x0, 0), (x0 + 110, 0), (x0 + 220, H), (x0 + 70, H)], fill=GLOW, op=0.16))
+    else:
+        raise SystemExit(f"a shell's light is one of {', '.join(SHELL_LIGHTS)}, not '{light}'")
+
+
+def _skirting(d, W, H, top=WOOD_DARK):
+    d.add(rect(0, H - 24, W, 24, fill=top, stroke=OUTLINE, sw=OW))
+    d.add(rect(0, H - 24, W, 5, fill=WHITE, op=0.12))
+
+
+@piece("wall_plaster", 640, 560, "room shell: a plastered back wall with a dado rail and skirting (wall layer)",
+       settings={"tone": ("cream", "plaster colour: " + ", ".join(PLASTER_TONES)), "light": ("night", "night or day")})
+def wall_plaster(d, tone="cream", light="night"):
+    W, H = 640, 560
+    base, shade = PLASTER_TONES[tone]
+    d.add(rect(0, 0, W, H, fill=d.lin([(0, shade), (0.5, base), (1, base)])))
+    rnd = random.Random(5)
+    for _ in range(14):
+        d.add(ellipse(rnd.uniform(0, W), rnd.uniform(0, H - 180), rnd.uniform(30, 80), rnd.uniform(16, 40), fill=shade, op=0.18))
+    for x, y in ((90, 120), (470, 60)):
+        d.add(path(f"M{x},{y} l14,22 l-6,18 l16,26", stroke=shade, sw=2, op=0.8))
+    d.add(rect(0, H - 176, W, 12, 3, fill=WOOD, stroke=OUTLINE, sw=OW))
+    d.add(rect(0, H - 164, W, 140, fill=d.lin([(0, base), (1, shade)])))
+    for x in range(0, W, 64):
+        d.add(line(x, H - 164, x, H - 24, stroke=shade, sw=2.5, op=0.7))
+    _skirting(d, W, H)
+    _shell_light(d, W, H, light)
+
+
+@piece("wall_stone", 640, 560, "room shell: a back wall of rough stone blocks (wall layer)", settings={"light": ("night", "night or day")})
+def wall_stone(d, light="night"):
+    W, H = 640, 560
+    d.add(rect(0, 0, W, H, fill=STONE_DARK))
+    rnd = random.Random(7)
+    y, row = 0, 0
+    while y < H - 24:
+        h = 52
+        x = -rnd.uniform(0, 60)
+        while x < W:
+            w = rnd.uniform(70, 120)
+            tone = STONE if (row + int(x)) % 3 else "#B7B3C2"
+            d.add(rect(x + 3, y + 3, w - 6, h - 6, 8, fill=tone, stroke=OUTLINE, sw=2.5))
+            d.add(rect(x + 9, y + 8, w - 24, 6, 3, fill=WHITE, op=0.15))
+            x += w
+        y += h
+        row += 1
+    _skirting(d, W, H, top=STONE_DARK)
+    _shell_light(d, W, H, light)
+
+
+@piece("wall_tile", 640, 560, "room shell: plaster above, glazed tiles up to shoulder height (wall layer)",
+       settings={"tone": ("blue", "plaster colour above the tiles: " + ", ".join(PLASTER_TONES)), "light": ("night", "night or day")})
+def wall_tile(d, tone="blue", light="night"):
+    W, H = 640, 560
+    base, shade = PLASTER_TONES[tone]
+    top = H - 250
+    d.add(rect(0, 0, W, top, fill=d.lin([(0, shade), (1, base)])))
+    d.add(rect(0, top, W, H - top, fill=TILE))
+    for y in range(top, H - 24, 32):
+        d.add(line(0, y, W, y, stroke=TILE_DEEP, sw=2.5))
+    for x in range(0, W, 32):
+        d.add(line(x, top, x, H - 24, stroke=TILE_DEEP, sw=2))
+    d.add(rect(0, top - 8, W, 14, 3, fill=TEAL, stroke=OUTLINE, sw=OW))
+    _skirting(d, W, H, top=TEAL_DARK)
+    _shell_light(d, W, H, light)
+
+
+@piece("wall_attic", 640, 560, "room shell: a board wall under a roof that slopes down on both sides, rafters showing (wall layer)",
+       settings={"slope": (170, "how far in from each side the roof comes down at the top"), "light": ("night", "night or day")})
+def wall_attic(d, slope=170, light="night"):
+    W, H = 640, 560
+    d.add(rect(0, 0, W, H, fill=d.lin([(0, WOOD_DARK), (1, WOOD)])))
+    for x in range(0, W, 46):
+        d.add(line(x, 0, x, H - 24, stroke=WOOD_DEEP, sw=2.5, op=0.7))
+        d.add(circle(x + 23, 90 + (x // 46 % 3) * 120, 2.5, fill=WOOD_DEEP))
+    drop = H - 230
+    for pts in ([(0, 0), (slope, 0), (0, drop)], [(W, 0), (W - slope, 0), (W, drop)]):
+        d.add(poly(pts, fill=INK, op=0.75))
+    for k in range(3):
+        d.add(line(20 + k * 50, 0, 0, 40 + k * 95, stroke=WOOD_DEEP, sw=10, op=0.8))
+        d.add(line(W - 20 - k * 50, 0, W, 40 + k * 95, stroke=WOOD_DEEP, sw=10, op=0.8))
+    d.add(line(0, drop, slope, 0, stroke=WOOD_DARK, sw=14))
+    d.add(line(W, drop, W - slope, 0, stroke=WOOD_DARK, sw=14))
+    _skirting(d, W, H, top=WOOD_DEEP)
+    _shell_light(d, W, H, light)
+
+
+FLOOR_TONES = {"honey": ("#8C6A56", "#6A4D3E"), "dark": ("#5E4536", "#46332A"), "grey": ("#8A8580", "#6A6662"), "red": ("#9A6150", "#784638"),
+               "pale": ("#AE9070", "#8A6C50")}
+
+
+@piece("floor_tiles", 640, 560, "room shell: a floor of square tiles in two colours, larger towards the viewer (floor layer)",
+       settings={"tone": ("cream", "the light tiles: cream or blue")})
+def floor_tiles(d, tone="cream"):
+    W, H = 640, 560
+    light_tile, dark_tile = {"cream": (PAPER, "#9C8A74"), "blue": (TILE, SLATE_BLUE_DEEP)}[tone]
+    d.add(rect(0, 0, W, H, fill=dark_tile))
+    y, row = 0, 0
+    while y < H:
+        h = 40 + row * 4
+        for k, x in enumerate(range(0, W, h)):
+            if (k + row) % 2 == 0:
+                d.add(rect(x, y, h, h, 2, fill=light_tile, stroke=OUTLINE, sw=2, op=0.9))
+        y += h
+        row += 1
+    d.add(rect(0, 0, W, H, fill=d.lin([(0, INK, 0.35), (1, INK, 0.1)])))
+
+
+@piece("floor_stone", 640, 560, "room shell: a floor of worn flagstones (floor layer)")
+def floor_stone(d):
+    W, H = 640, 560
+    d.add(rect(0, 0, W, H, fill=STONE_DARK))
+    rnd = random.Random(11)
+    y, row = 0, 0
+    while y < H:
+        h = 44 + row * 4
+        x = -rnd.uniform(0, 80)
+        while x < W:
+            w = rnd.uniform(90, 150)
+            d.add(rect(x + 3, y + 3, w - 6, h - 6, 10, fill=STONE if rnd.random() < 0.6 else "#928EA0", stroke=OUTLINE, sw=2, op=0.95))
+            x += w
+        y += h
+        row += 1
+    d.add(rect(0, 0, W, H, fill=d.lin([(0, INK, 0.35), (1, INK, 0.1)])))
 
 
 # --------------------------------------------------------------------------------------------------------
@@ -1803,10 +1943,11 @@ def chimney(d, left="", right=""):
             d.add(line(x, y, x, y + 22, stroke="#7E3C33", sw=2, op=0.6))
     d.add(rect(2, H - 40, W - 4, 18, 3, fill=STONE, stroke=OUTLINE, sw=OW))
     d.add(rect(2, 150, W - 4, 16, 3, fill=STONE, stroke=OUTLINE, sw=OW))
+    # each side's digits near its own edge and at its own height, so the two pairs never read as one number
     if left:
-        chalk(d, left, 16, 250, 26)
+        chalk(d, left, 16, 205, 22)
     if right:
-        chalk(d, right, W - 16 - 26 * 0.55 * (1.6 * len(str(right)) - 0.6), 250, 26)
+        chalk(d, right, W - 16 - 22 * 0.55 * (1.6 * len(str(right)) - 0.6), 300, 22)
 
 
 def _post_wood(d, hollow=False):

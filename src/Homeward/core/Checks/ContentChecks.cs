@@ -6,7 +6,7 @@ public static class ContentChecks
     public static readonly IContentCheck[] ALL =
     {
         new TemplateCheck(), new StandPointReachCheck(), new MessageTableCheck(), new CodeReferenceCheck(), new ItemTableCheck(), new StageTableCheck(),
-        new PanelCheck(), new HandsFullGroupCheck(), new GiveThroughHelperCheck(), new LookReferenceCheck(),
+        new PanelCheck(), new HandsFullGroupCheck(), new GiveThroughHelperCheck(), new LookReferenceCheck(), new FigureSpacingCheck(),
     };
 
     /// <summary>Findings worth a look that are not errors: silent taps, art the rooms share.</summary>

@@ -68,8 +68,21 @@ internal sealed class SheetShots(World world, WindowDevice window, ScriptedDevic
 
     private GameScene scene => (GameScene)SceneController.instance.currentScene!;
 
-    /// <summary>Plays the whole walkthrough; the reason it stuck, or null.</summary>
+    /// <summary>Plays the whole walkthrough; the reason it stuck, or null (the pictures taken so far are kept).</summary>
     public string? play()
+    {
+        try
+        {
+            return playSteps();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // a room that sticks is what a reviewer needs to see most: keep the pictures up to there
+            return e.Message;
+        }
+    }
+
+    private string? playSteps()
     {
         var runner = new WalkthroughRunner(world, device, script);
         runner.enterStage();
@@ -81,14 +94,7 @@ internal sealed class SheetShots(World world, WindowDevice window, ScriptedDevic
         {
             var step = script.steps[i];
             var held = game.itemNos.Where(n => n > 0).ToList();
-            try
-            {
-                runner.play(step.ToString());
-            }
-            catch (Exception e) when (e is ContentException or InvalidOperationException)
-            {
-                return e.Message;
-            }
+            runner.play(step.ToString());
             var label = $"{i + 1}. {step}";
             foreach (var item in game.itemNos.Where(n => n > 0 && !held.Contains(n)))
                 shoot($"{label}: item {item}");
@@ -105,13 +111,17 @@ internal sealed class SheetShots(World world, WindowDevice window, ScriptedDevic
         return null;
     }
 
-    /// <summary>Every object shown at once, then put back as it was.</summary>
+    /// <summary>Every object shown at once and the room's dark lifted, then put back as it was.</summary>
     private void revealed()
     {
-        var objects = scene.map.stageBase!.objects;
+        var stage = scene.map.stageBase!;
+        var objects = stage.objects;
         var alphas = objects.Select(o => o.spriteRenderer.Color).ToList();
         foreach (var o in objects) o.spriteRenderer.Color = o.spriteRenderer.Color with { A = 1f };
+        var dark = stage.GameObject.GetComponentInChildren<Homeward.Stages.CarriedLight>()?.GameObject;
+        dark?.SetActive(false);
         shoot("revealed", 0f);
+        dark?.SetActive(true);
         for (var i = 0; i < objects.Count; i++) objects[i].spriteRenderer.Color = alphas[i];
     }
 
