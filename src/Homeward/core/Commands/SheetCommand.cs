@@ -128,6 +128,10 @@ internal sealed class SheetShots(World world, WindowDevice window, ScriptedDevic
     private void shoot(string label, float settle = 0.3f)
     {
         for (var k = 0; k < (int)(settle * 30); k++) world.RunFrame(HeadlessDevice.FrameSeconds);
+        // the line being typed is read whole: wait (a few seconds at most) until its marker shows
+        var frame = scene.gameSceneFooter.gameSceneMessageFrame;
+        for (var k = 0; k < 30 * 4 && !frame.messageEndFlg && !frame.textFeedableImage.GameObject.ActiveSelf; k++)
+            world.RunFrame(HeadlessDevice.FrameSeconds);
         var file = Path.Combine(folder, $"{cells.Count:D2}.png");
         window.PendingScreenshot = file;
         world.RunFrame(HeadlessDevice.FrameSeconds);
