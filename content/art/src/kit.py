@@ -111,14 +111,19 @@ def _door_frame(d, W, H):
     d.add(rect(2, H - 14, W - 4, 12, 3, fill=WOOD_DEEP, stroke=OUTLINE, sw=OW))
 
 
-@piece("door_closed", 150, 280, "a wooden door, closed (wall layer)")
-def door_closed(d):
+DOOR_PAINTS = {"wood": (WOOD_LIGHT, WOOD, WOOD_DARK), "dark": (WOOD, WOOD_DARK, WOOD_DEEP), "teal": (TEAL_LIGHT, TEAL, TEAL_DARK),
+               "red": (ROSE, BERRY, ROSE_DEEP), "cream": (CREAM, PAPER_SHADE, WOOD)}
+
+
+@piece("door_closed", 150, 280, "a wooden door, closed (wall layer)", settings={"paint": ("wood", "its colour: " + ", ".join(DOOR_PAINTS))})
+def door_closed(d, paint="wood"):
     W, H = 150, 280
+    light, face, edge = DOOR_PAINTS[paint]
     _door_frame(d, W, H)
-    d.add(rect(16, 16, W - 32, H - 30, 4, fill=d.lin([(0, WOOD_LIGHT), (1, WOOD)]), stroke=OUTLINE, sw=OW))
+    d.add(rect(16, 16, W - 32, H - 30, 4, fill=d.lin([(0, light), (1, face)]), stroke=OUTLINE, sw=OW))
     for (x, y, w, h) in ((28, 30, 41, 96), (81, 30, 41, 96), (28, 142, 41, 96), (81, 142, 41, 96)):
-        d.add(rect(x, y, w, h, 4, fill=WOOD, stroke=WOOD_DARK, sw=3))
-        d.add(line(x + 4, y + 4, x + w - 4, y + 4, stroke=WOOD_LIGHT, sw=2.5))
+        d.add(rect(x, y, w, h, 4, fill=face, stroke=edge, sw=3))
+        d.add(line(x + 4, y + 4, x + w - 4, y + 4, stroke=light, sw=2.5))
     d.add(circle(112, 146, 9, fill=d.rad([(0, GLOW), (1, GOLD_DARK)], cx=0.35, cy=0.35), stroke=OUTLINE, sw=2.5))
     d.add(rect(108, 160, 8, 14, 3, fill=OUTLINE))
 
@@ -135,18 +140,22 @@ def door_open(d):
     d.add(circle(38, 146, 5, fill=GOLD, stroke=OUTLINE, sw=2))
 
 
-@piece("window", 180, 220, "a window at night with a sill (wall layer)")
-def window(d):
+WINDOW_FRAMES = {"wood": (WOOD, WOOD_DARK, WOOD_LIGHT), "white": (WHITE, PAPER_SHADE, WHITE), "dark": (WOOD_DARK, WOOD_DEEP, WOOD)}
+
+
+@piece("window", 180, 220, "a window at night with a sill (wall layer)", settings={"frame": ("wood", "the frame: " + ", ".join(WINDOW_FRAMES))})
+def window(d, frame="wood"):
     W, H = 180, 220
-    d.add(rect(8, 8, W - 16, H - 36, 8, fill=WOOD, stroke=OUTLINE, sw=OW))
+    wood, sill, sill_top = WINDOW_FRAMES[frame]
+    d.add(rect(8, 8, W - 16, H - 36, 8, fill=wood, stroke=OUTLINE, sw=OW))
     d.add(rect(22, 22, W - 44, H - 64, 4, fill=d.lin([(0, NIGHT), (1, TWILIGHT)]), stroke=OUTLINE, sw=OW))
     d.add(path("M52,52 A16,16 0 1 0 68,78 A12,12 0 1 1 52,52 Z", fill=FROST))
     for x, y in ((118, 48), (136, 92), (100, 120)):
         d.add(sparkle(x, y, 6, GLOW))
-    d.add(line(W / 2, 22, W / 2, H - 42, stroke=WOOD, sw=8))
-    d.add(line(22, 96, W - 22, 96, stroke=WOOD, sw=8))
+    d.add(line(W / 2, 22, W / 2, H - 42, stroke=wood, sw=8))
+    d.add(line(22, 96, W - 22, 96, stroke=wood, sw=8))
     d.add(line(W / 2, 22, W / 2, H - 42, stroke=OUTLINE, sw=2, op=0.4))
-    slab(d, 0, H - 38, W, 20, 12, front=WOOD_DARK, top=WOOD_LIGHT)
+    slab(d, 0, H - 38, W, 20, 12, front=sill, top=sill_top)
 
 
 @piece("curtain", 240, 300, "a pair of curtains on a rod, tied open or drawn (hang over a window)", settings={"open": (True, "tied open (true) or drawn shut (false)")})
@@ -325,8 +334,11 @@ def table(d):
     wood_grain(d, 2, 8, W - 4, 30, 2, WOOD, 0.7)
 
 
-@piece("chair", 90, 150, "a wooden chair facing the viewer")
-def chair(d):
+CHAIR_SEATS = {"rose": ROSE, "teal": TEAL_LIGHT, "honey": HONEY, "lavender": LAVENDER}
+
+
+@piece("chair", 90, 150, "a wooden chair facing the viewer", settings={"seat": ("rose", "its cushion: " + ", ".join(CHAIR_SEATS))})
+def chair(d, seat="rose"):
     W, H = 90, 150
     foot_shadow(d, W / 2, H - 6, 40)
     for x in (12, W - 22):  # back legs up to the backrest
@@ -336,7 +348,7 @@ def chair(d):
     d.add(rect(20, 50, W - 40, 10, 3, fill=WOOD, stroke=OUTLINE, sw=2.5))
     for x in (6, W - 18):
         d.add(rect(x, 92, 12, H - 100, 3, fill=d.lin([(0, WOOD), (1, WOOD_DARK)]), stroke=OUTLINE, sw=OW))
-    slab(d, 4, 68, W - 8, 12, 18, front=WOOD, top=ROSE)
+    slab(d, 4, 68, W - 8, 12, 18, front=WOOD, top=CHAIR_SEATS[seat])
     d.add(rect(10, 72, W - 20, 8, 4, fill=WHITE, op=0.25))
 
 

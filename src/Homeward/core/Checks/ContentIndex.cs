@@ -48,7 +48,10 @@ public sealed class ContentIndex
 
     private void readShellPieces()
     {
-        var file = Path.Combine(AppPaths.ContentRoot, SHELL_PIECES);
+        // the art's sources stay in the repository; the game's copy of the content has no art folder
+        var root = SourceReferences.repositoryRoot();
+        if (root == null) return;
+        var file = Path.Combine(root, "content", SHELL_PIECES);
         if (!File.Exists(file)) return;
         var byBackground = File.ReadAllLines(file).Select(l => l.Split('\t')).Where(p => p.Length == 2)
             .ToDictionary(p => p[0], p => p[1].Split(' ', StringSplitOptions.RemoveEmptyEntries).ToList());

@@ -1,8 +1,8 @@
 namespace Homeward.Core.Checks;
 
 /// <summary>
-/// Notes, per room, the object sprites and shell pieces it shares with other rooms, so that rooms keep a
-/// look of their own.
+/// Notes, per room, the object sprites (as drawn, with their settings) and shell pieces it shares with other
+/// rooms, so that rooms keep a look of their own.
 /// </summary>
 public sealed class SharedArtNote : IContentCheck
 {
@@ -15,7 +15,7 @@ public sealed class SharedArtNote : IContentCheck
             set.Add(stage);
         }
         foreach (var (stage, template) in _Index.templates)
-            foreach (var o in template.objects.Where(o => o.sprite != null)) use(o.sprite!, stage);
+            foreach (var o in template.objects.Where(o => o.sprite != null)) use(Homeward.Stages.KitVariant.name(o.sprite!, o.set), stage);
         foreach (var (stage, pieces) in _Index.shellPieces)
             foreach (var p in pieces) use("shell:" + p, stage);
         foreach (var stage in _Index.templates.Keys.Order())

@@ -79,7 +79,7 @@ public sealed partial class SourceReferences
         list.Add(new Reference(file, line, int.Parse(m.Groups[1].Value)));
     }
 
-    private static string? repositoryRoot()
+    internal static string? repositoryRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
             if (File.Exists(Path.Combine(dir.FullName, "Homeward.sln"))) return dir.FullName;
