@@ -53,7 +53,7 @@ def room1():
     """The first room: a small hall in cream plaster, lit by its standing lamp, a small rug between the chest
     and the chair."""
     d = shell(470, wall="wall_plaster", wall_set={"tone": "cream"}, floor="floor_tiles")
-    d.place(piece("rug"), 247, 632, scale=0.6)
+    d.place(piece("rug"), 260, 636, scale=0.52)
     lamp_light(d, 440, 330, 260)
     return d
 
