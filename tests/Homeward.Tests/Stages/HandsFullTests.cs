@@ -37,9 +37,15 @@ public class HandsFullTests : IDisposable
         { 7, new[] { "tap object 2", "advance", "tap object 1", "advance" }, "switch 2 6 7 8 11 13", 13, 12 },
         { 8, new string[0], "tap object 9", 15, 9 },
         { 9, new string[0], "tap object 6", 16, 7 },
+        { 9, new[] { "tap object 6", "advance", "select slot 0", "tap object 3", "advance", "tap object 10", "advance", "code カエロウ", "advance",
+                     "tap object 8", "advance" }, "tap object 8", 17, 22 },
         { 10, new string[0], "tap object 0", 18, 2 },
         { 10, new string[0], "tap object 4", 19, 5 },
         { 10, new[] { "tap object 13", "advance" }, "tap object 13", 20, 18 },
+        { 10, new[] { "tap object 0", "advance", "tap object 4", "advance", "tap object 13", "advance", "tap object 13", "advance",
+                      "select slot 2", "select slot 2", "press ItemPop/Background", "wait 0.6", "tap object 13", "advance",
+                      "select slot 0", "tap object 10", "advance", "select slot 1", "tap object 12", "advance", "tap object 15", "advance" },
+            "tap object 10", 22, 28 },
     };
 
     [Theory]
