@@ -143,15 +143,35 @@ def door_open(d):
 WINDOW_FRAMES = {"wood": (WOOD, WOOD_DARK, WOOD_LIGHT), "white": (WHITE, PAPER_SHADE, WHITE), "dark": (WOOD_DARK, WOOD_DEEP, WOOD)}
 
 
-@piece("window", 180, 220, "a window at night with a sill (wall layer)", settings={"frame": ("wood", "the frame: " + ", ".join(WINDOW_FRAMES))})
-def window(d, frame="wood"):
+WINDOW_VIEWS = ("moon", "rain", "forest")
+
+
+@piece("window", 180, 220, "a window at night with a sill (wall layer)",
+       settings={"frame": ("wood", "the frame: " + ", ".join(WINDOW_FRAMES)), "view": ("moon", "what is outside: " + ", ".join(WINDOW_VIEWS))})
+def window(d, frame="wood", view="moon"):
     W, H = 180, 220
+    if view not in WINDOW_VIEWS:
+        raise SystemExit(f"window: no view '{view}' (there are: {', '.join(WINDOW_VIEWS)})")
     wood, sill, sill_top = WINDOW_FRAMES[frame]
     d.add(rect(8, 8, W - 16, H - 36, 8, fill=wood, stroke=OUTLINE, sw=OW))
-    d.add(rect(22, 22, W - 44, H - 64, 4, fill=d.lin([(0, NIGHT), (1, TWILIGHT)]), stroke=OUTLINE, sw=OW))
-    d.add(path("M52,52 A16,16 0 1 0 68,78 A12,12 0 1 1 52,52 Z", fill=FROST))
-    for x, y in ((118, 48), (136, 92), (100, 120)):
-        d.add(sparkle(x, y, 6, GLOW))
+    if view == "rain":
+        # pitch dark, no moon: only the rain running down the glass
+        d.add(rect(22, 22, W - 44, H - 64, 4, fill=d.lin([(0, INK), (1, NIGHT)]), stroke=OUTLINE, sw=OW))
+        rnd = random.Random(9)
+        for _ in range(16):
+            x, y = rnd.uniform(28, W - 30), rnd.uniform(28, H - 80)
+            d.add(line(x, y, x - 4, y + 16, stroke=MIST, sw=2, op=0.6))
+    else:
+        d.add(rect(22, 22, W - 44, H - 64, 4, fill=d.lin([(0, NIGHT), (1, TWILIGHT)]), stroke=OUTLINE, sw=OW))
+        d.add(path("M52,52 A16,16 0 1 0 68,78 A12,12 0 1 1 52,52 Z", fill=FROST))
+        for x, y in ((118, 48), (136, 92), (100, 120)):
+            d.add(sparkle(x, y, 6, GLOW))
+    if view == "forest":
+        # the tops of dark trees along the bottom of the panes
+        base = H - 44
+        tops = [(24, 150), (40, 128), (56, 146), (74, 122), (92, 142), (110, 126), (128, 148), (144, 130), (156, 150)]
+        d.add(poly([(24, base)] + tops + [(W - 24, base)], fill=LEAF_DARK, op=0.9))
+        d.add(poly([(24, base)] + [(x, y + 14) for x, y in tops] + [(W - 24, base)], fill=INK, op=0.55))
     d.add(line(W / 2, 22, W / 2, H - 42, stroke=wood, sw=8))
     d.add(line(22, 96, W - 22, 96, stroke=wood, sw=8))
     d.add(line(W / 2, 22, W / 2, H - 42, stroke=OUTLINE, sw=2, op=0.4))
