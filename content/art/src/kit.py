@@ -897,8 +897,9 @@ def valve(d):
     d.add(circle(c, c, 8, fill=GOLD, stroke=OUTLINE, sw=2.5))
 
 
-@piece("iron_door", 160, 290, "a heavy riveted iron door with a keyhole (wall layer)")
-def iron_door(d):
+@piece("iron_door", 160, 290, "a heavy riveted iron door with a keyhole (wall layer)",
+       settings={"cog": (False, "a cogwheel pattern round the keyhole")})
+def iron_door(d, cog=False):
     W, H = 160, 290
     d.add(rect(4, 4, W - 8, H - 12, 6, fill="#3E4258", stroke=OUTLINE, sw=OW))
     d.add(rect(16, 16, W - 32, H - 32, 4, fill=d.lin([(0, "#8A8FA8"), (1, "#5E6380")], 0, 0, 1, 0), stroke=OUTLINE, sw=OW))
@@ -906,6 +907,12 @@ def iron_door(d):
         d.add(rect(16, y - 6, W - 32, 12, 2, fill=PIPE_DARK, stroke=OUTLINE, sw=2))
         for x in range(28, W - 20, 20):
             d.add(circle(x, y, 2.5, fill=PIPE_LIGHT))
+    if cog:
+        cx, cy = W - 35, H / 2 + 40
+        teeth = [(cx + r * math.cos(math.radians(a)), cy + r * math.sin(math.radians(a)))
+                 for k in range(10) for r, a in ((27, k * 36 - 7), (27, k * 36 + 7), (21, k * 36 + 14), (21, k * 36 + 29))]
+        d.add(poly(teeth, fill=GOLD, stroke=OUTLINE, sw=2.5))
+        d.add(circle(cx, cy, 14, fill=GOLD_DARK, stroke=OUTLINE, sw=2))
     d.add(rect(W - 46, H / 2 + 20, 22, 40, 6, fill=GOLD_DARK, stroke=OUTLINE, sw=2.5))
     d.add(circle(W - 35, H / 2 + 34, 4, fill=INK))
     d.add(rect(W - 37, H / 2 + 36, 4, 10, 1, fill=INK))
