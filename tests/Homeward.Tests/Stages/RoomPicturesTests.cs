@@ -40,6 +40,22 @@ public class RoomPicturesTests : IDisposable
     }
 
     [Fact]
+    public void Name_plates_move_apart_when_the_two_stand_side_by_side_and_go_back_when_they_part()
+    {
+        var room = Room.Open(fx, 1).Do("advance");
+        var mother = room.Scene.mother;
+        var daughter = room.Scene.daughter;
+        var plates = room.Scene.map.GameObject.GetComponent<Homeward.Scenes.NamePlateSpacing>()!;
+        float gap() => MathF.Abs(daughter.GameObject.Find("text")!.Transform.Position.X - mother.GameObject.Find("text")!.Transform.Position.X);
+        daughter.Transform.LocalPosition = mother.Transform.LocalPosition + new System.Numerics.Vector3(0.2f, 0.05f, 0f);
+        plates.space();
+        Assert.True(gap() >= Homeward.Scenes.NamePlateSpacing.PLATE_SPACING - 0.01f, $"plates {gap()} apart");
+        daughter.Transform.LocalPosition = mother.Transform.LocalPosition + new System.Numerics.Vector3(2f, 0f, 0f);
+        plates.space();
+        Assert.Equal(Homeward.Scenes.NamePlateSpacing.UNDER_FEET, daughter.GameObject.Find("text")!.Transform.LocalPosition);
+    }
+
+    [Fact]
     public void The_dark_kitchen_lifts_round_the_daughter_only_while_she_carries_the_lit_candle()
     {
         var room = Room.Open(fx, 6).Do("advance");
