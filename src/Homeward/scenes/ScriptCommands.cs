@@ -110,7 +110,7 @@ public static class ScriptCommands
 
     /// <summary>A sound name becomes part of a bundle's path, so it must be a plain name.</summary>
     private static string soundName(string text, Where where, string key) =>
-        AssetBundle.isPlainName(text) ? text : throw where.error($"'{key}' needs a plain sound name (letters, digits, '_'), not '{text}'");
+        AssetBundle.isPlainName(text) ? text : throw where.error($"'{key}' needs a plain sound name (letters, digits, _ @ . -), not '{text}'");
 
     private static void need(string[] parts, int count, Where where, string key)
     {

@@ -38,8 +38,17 @@ public static class StageTemplateReader
         if (_Template.background != null && !_Has(_Template.background))
             throw new Checker(_Source, _Json).error("background", $"background sprite '{_Template.background}' is not in the stage bundle");
         for (var i = 0; i < _Template.objects.Count; i++)
-            if (_Template.objects[i].sprite is { } sprite && !_Has(sprite))
+            foreach (var sprite in spritesOf(_Template.objects[i]).Where(s => !_Has(s)))
                 throw new Checker(_Source, _Json).error($"objects[{i}].sprite", $"object {i} '{_Template.objects[i].name}': sprite '{sprite}' is not in the stage bundle");
+    }
+
+    /// <summary>The sprites an object is drawn with: its own and each of its looks.</summary>
+    public static IEnumerable<string> spritesOf(ObjectTemplate _Object)
+    {
+        if (_Object.sprite == null) yield break;
+        yield return KitVariant.name(_Object.sprite, _Object.set);
+        foreach (var look in _Object.looks?.Values ?? Enumerable.Empty<Dictionary<string, JsonElement>>())
+            yield return KitVariant.name(_Object.sprite, KitVariant.merge(_Object.set, look));
     }
 
     /// <summary>The rules a template that reads well must also keep; each break names its line and column.</summary>

@@ -140,7 +140,7 @@ public class ValidateTests : IDisposable
     public void The_real_content_is_ok()
     {
         var (code, lines) = Validate();
-        Assert.Equal(new[] { "content ok" }, lines);
+        Assert.Equal(new[] { "content ok" }, lines.Where(l => !l.StartsWith("note: ", StringComparison.Ordinal)));
         Assert.Equal(0, code);
     }
 }

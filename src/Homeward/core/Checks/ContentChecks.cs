@@ -6,10 +6,18 @@ public static class ContentChecks
     public static readonly IContentCheck[] ALL =
     {
         new TemplateCheck(), new StandPointReachCheck(), new MessageTableCheck(), new CodeReferenceCheck(), new ItemTableCheck(), new StageTableCheck(),
-        new PanelCheck(), new AssetCheck(), new TextFilesCheck(),
+        new PanelCheck(), new HandsFullGroupCheck(), new GiveThroughHelperCheck(), new LookReferenceCheck(), new FigureSpacingCheck(),
+        new AssetCheck(), new TextFilesCheck(),
     };
 
-    public static List<Problem> run()
+    /// <summary>Findings worth a look that are not errors: silent taps, art the rooms share.</summary>
+    public static readonly IContentCheck[] NOTES = { new SilentTapNote(), new SharedArtNote() };
+
+    public static List<Problem> run() => run(ALL, withLoadProblems: true);
+
+    public static List<Problem> notes() => run(NOTES, withLoadProblems: false);
+
+    private static List<Problem> run(IContentCheck[] checks, bool withLoadProblems)
     {
         ContentIndex index;
         try
@@ -20,8 +28,8 @@ public static class ContentChecks
         {
             return new List<Problem> { broke("reading the content", e) };
         }
-        var problems = new List<Problem>(index.loadProblems);
-        foreach (var check in ALL)
+        var problems = withLoadProblems ? new List<Problem>(index.loadProblems) : new List<Problem>();
+        foreach (var check in checks)
         {
             try
             {

@@ -24,7 +24,11 @@ public sealed class TemplateCheck : IContentCheck
             for (var i = 0; i < t.objects.Count; i++)
             {
                 var o = t.objects[i];
-                if (o.sprite != null && !_Index.stageArt.Contains(o.sprite)) yield return at($"objects[{i}].sprite", $"object {i} '{o.name}': sprite '{o.sprite}' is not in the stage bundle");
+                foreach (var sprite in StageTemplateReader.spritesOf(o).Where(s => !_Index.stageArt.Contains(s)))
+                {
+                    var hint = sprite.Contains('@') ? " (a kit piece with settings: run python3 content/art/src/build.py)" : "";
+                    yield return at($"objects[{i}].sprite", $"object {i} '{o.name}': sprite '{sprite}' is not in the stage bundle{hint}");
+                }
                 for (var k = 0; k < o.stand.Count; k++)
                     if (!floor.walkable(new Vector2(o.stand[k][0], o.stand[k][1])))
                         yield return at($"objects[{i}].stand[{k}]", $"object {i} '{o.name}': stand point {k} ({o.stand[k][0]}, {o.stand[k][1]}) is not on the walkable floor");

@@ -30,8 +30,11 @@ public sealed partial class AssetBundle
     /// <summary>The file an asset came from, relative to the bundle.</summary>
     public string FileOf(string assetName) => files[assetName];
 
-    /// <summary>Letters, digits and '_': the only names that may become part of a path.</summary>
-    public static bool isPlainName(string _Name) => PlainName().IsMatch(_Name);
+    /// <summary>
+    /// Letters, digits and "_ @ . -" (a kit piece's settings: "clock_tall@clock-8-00"), not starting with a
+    /// dot and without "..": the only names that may become part of a path, as they can name no other folder.
+    /// </summary>
+    public static bool isPlainName(string _Name) => PlainName().IsMatch(_Name) && !_Name.Contains("..");
 
     /// <summary>
     /// Opens a bundle by path (without ".zip"), blocking until it is read. With <paramref name="kinds"/>
@@ -69,7 +72,7 @@ public sealed partial class AssetBundle
         if (fileName.StartsWith('.')) return;
         var name = Path.GetFileNameWithoutExtension(fileName);
         if (!isPlainName(name) || !isPlainName(Path.GetExtension(fileName).TrimStart('.')))
-            problems.Add((relative, "not a plain asset name (letters, digits, '_' and one extension); left out"));
+            problems.Add((relative, "not a plain asset name (letters, digits, _ @ . - and an extension); left out"));
         else if (kinds != null && !kinds.Contains(Path.GetExtension(fileName)))
             problems.Add((relative, $"{Name} holds only {string.Join(" and ", kinds)} files; left out"));
         else if (files.TryGetValue(name, out var first))
@@ -90,7 +93,7 @@ public sealed partial class AssetBundle
 
     public string LoadAssetText(string assetName) => System.Text.Encoding.UTF8.GetString(LoadAssetBytes(assetName));
 
-    [System.Text.RegularExpressions.GeneratedRegex("^[A-Za-z0-9_]+$")]
+    [System.Text.RegularExpressions.GeneratedRegex(@"^[A-Za-z0-9_][A-Za-z0-9_@.\-]*$")]
     private static partial System.Text.RegularExpressions.Regex PlainName();
 
     /// <summary>Decodes every asset in the background, in name order.</summary>
