@@ -1,0 +1,48 @@
+"""Room backgrounds of rooms 46 to 50.
+
+Only the shell is drawn here (walls, floor, fixed decoration); the furniture the player reaches comes from the kit
+as numbered objects. Places that must line up with an object of the room's template say so.
+"""
+from svgkit import Doc, rect, line, path, ellipse, circle, poly
+from palette import *
+from rooms import lamp_light
+
+CONCRETE, CONCRETE_DEEP = "#5C6470", "#434A56"
+
+
+def garage():
+    """Room 46: a concrete garage under a flickering tube light; painted bays on the floor, the stairwell's
+    frame on the right (the shutter, object 10, closes it at x 450..640, down to y 470)."""
+    wall = 470
+    d = Doc(640, 1120)
+    d.add(rect(0, 0, 640, 1120, fill=INK))
+    d.add(rect(0, 0, 640, wall, fill=d.lin([(0, "#3A4150"), (1, CONCRETE)])))
+    # shuttering marks of poured concrete
+    for y in range(60, wall, 90):
+        d.add(line(0, y, 640, y, stroke=INK, sw=2, op=0.3))
+        for x in range((y // 90 % 2) * 80, 640, 160):
+            d.add(circle(x + 40, y + 45, 3, fill=INK, op=0.35))
+    d.add(rect(0, wall - 60, 450, 60, fill="#C9A93A", op=0.35))          # a yellow band along the wall's foot
+    for x in range(0, 450, 40):
+        d.add(poly([(x, wall), (x + 20, wall), (x + 40, wall - 60), (x + 20, wall - 60)], fill=INK, op=0.25))
+    # the stairwell's dark mouth behind the shutter
+    d.add(rect(452, 150, 188, wall - 150, fill=INK))
+    d.add(rect(440, 140, 200, 14, fill=CONCRETE_DEEP, stroke=OUTLINE, sw=3))
+    d.add(rect(440, 140, 12, wall - 140, fill=CONCRETE_DEEP, stroke=OUTLINE, sw=3))
+    # the tube light on the ceiling
+    d.add(rect(180, 96, 220, 14, 6, fill=FROST, stroke=OUTLINE, sw=3))
+    lamp_light(d, 290, 200, 320, colour=FROST, op=0.18)
+    # concrete floor with painted bays
+    d.add(rect(0, wall, 640, 1120 - wall, fill=d.lin([(0, CONCRETE), (1, "#3A404C")])))
+    d.add(rect(0, wall, 640, 6, fill=CONCRETE_DEEP))
+    for x1, x2 in ((100, 40), (600, 640)):
+        d.add(line(x1, wall + 10, x2, 790, stroke=WHITE, sw=6, op=0.5))
+    d.add(line(0, 780, 640, 780, stroke=WHITE, sw=6, op=0.35))
+    for cx, cy, rx in ((360, 740, 90), (120, 600, 40), (520, 540, 30)):
+        d.add(ellipse(cx, cy, rx, rx * 0.25, fill=INK, op=0.25))           # oil stains
+    # a stand of light before the stairwell
+    d.add(poly([(452, wall), (640, wall), (640, wall + 60), (430, wall + 60)], fill=INK, op=0.25))
+    return d
+
+
+ROOMS = {"room46_bg": garage}
