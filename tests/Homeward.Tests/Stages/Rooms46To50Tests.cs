@@ -1,0 +1,155 @@
+using Homeward.Progress;
+using Homeward.Stages;
+using Homeward.Tests.Support;
+
+namespace Homeward.Tests.Stages;
+
+/// <summary>
+/// Rooms 46 to 50 played as a player would, for what their walkthroughs leave out: other orders, wrong items,
+/// repeated visits, full hands at every give and flags past their last row.
+/// </summary>
+public class Rooms46To50Tests : IDisposable
+{
+    private readonly Fixture fx = new();
+
+    public void Dispose()
+    {
+        fx.EndRun();
+        fx.Dispose();
+    }
+
+    /// <summary>A filler the rooms never use, to take up the slots.</summary>
+    private const int FILLER = 202;
+
+    private static GameManager game => GameManager.instance;
+
+    private Room open(int stage) => Room.Open(fx, stage).Do("advance");
+
+    /// <summary>Plays the step and returns the message group it started (0 when none), letting the group play out.</summary>
+    private static int groupOf(Room room, string step)
+    {
+        room.Do(step);
+        if (room.Frame.messageEndFlg) return 0;
+        var group = game.messageGroup;
+        room.Do("advance");
+        return group;
+    }
+
+    private static int[] groupsOf(Room room, params string[] steps) => steps.Select(s => groupOf(room, s)).ToArray();
+
+    /// <summary>Puts items straight into the hands, as if found earlier.</summary>
+    private static void hold(params int[] items)
+    {
+        foreach (var item in items) game.addItem(item);
+    }
+
+    /// <summary>Picks an item in the item bar by its number (the slot it happens to be in).</summary>
+    private static void select(Room room, int item)
+    {
+        var slot = game.itemNos.IndexOf(item);
+        Assert.True(slot >= 0, $"item {item} is not held (held: {string.Join(", ", game.itemNos)})");
+        if (game.selectItemIndex != slot) room.Do($"select slot {slot}");
+    }
+
+    private static void fillHands()
+    {
+        for (var i = 0; i < GameManager.ITEM_SLOT_NUM; i++) game.itemNos[i] = FILLER;
+    }
+
+    private static void emptyHands()
+    {
+        for (var i = 0; i < GameManager.ITEM_SLOT_NUM; i++) game.itemNos[i] = 0;
+    }
+
+    // room, items held before, the step that gives, the item, its finding line
+    public static TheoryData<int, int[], string, int, int> Gives() => new()
+    {
+        { 46, new int[0], "tap object 6", 120, 5 },
+        { 46, new int[0], "tap object 15", 121, 16 },
+        { 46, new int[0], "tap object 17", 122, 19 },
+        { 46, new[] { 123 }, "tap object 8", 125, 10 },
+        { 46, new[] { 124 }, "tap object 8", 125, 21 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Gives))]
+    public void A_give_with_full_hands_says_so_and_keeps_the_item_for_the_next_visit(int stage, int[] held, string give, int item, int group)
+    {
+        var room = open(stage);
+        fillHands();
+        // what the give needs stays in the hands while the rest are full
+        for (var i = 0; i < held.Length; i++) game.itemNos[i] = held[i];
+
+        Assert.Equal(StageBase.HANDS_FULL_GROUP, groupOf(room, give));
+        Assert.False(game.existItem(item), "nothing is added to full hands");
+
+        emptyHands();
+        hold(held);
+        Assert.Equal(group, groupOf(room, give));
+        Assert.True(game.existItem(item), $"item {item} is given once the hands are free");
+    }
+
+    // ---- room 46: the garage ----
+
+    [Theory]
+    [InlineData(new int[0], 9)]
+    [InlineData(new[] { 120 }, 9)]         // the short pole does not reach
+    [InlineData(new[] { 123 }, 10)]
+    [InlineData(new[] { 124 }, 21)]
+    [InlineData(new[] { 124, 123 }, 10)]   // with both, the hook does it
+    public void Garage_cone_comes_out_only_with_a_long_enough_pole(int[] held, int group)
+    {
+        var room = open(46);
+        hold(held);
+        Assert.Equal(group, groupOf(room, "tap object 8"));
+        Assert.Equal(group != 9, game.existItem(125));
+        foreach (var item in held) Assert.True(game.existItem(item), "the pole is kept");
+    }
+
+    [Fact]
+    public void Garage_pole_and_hook_combine_and_the_stairs_wait_for_the_shutter()
+    {
+        var room = open(46);
+        groupOf(room, "tap object 6");
+        groupOf(room, "tap object 17");
+        select(room, 120);
+        room.Do($"select slot {game.selectItemIndex}", "combine 0");
+        Assert.True(game.existItem(123), "the pole and the hook make the hook pole");
+        Assert.Equal(1, game.getItemNum());
+
+        Assert.True(12 == groupOf(room, "tap object 11"), "the stairs behind the shut shutter send the daughter to the shutter");
+        Assert.False(game.clearFlg);
+        Assert.Equal(10, groupOf(room, "tap object 8"));
+        select(room, 125);
+        Assert.Equal(8, groupOf(room, "tap object 7"));
+        Assert.False(game.existItem(125), "the key is used up");
+        select(room, 126);
+        Assert.Equal(13, groupOf(room, "tap object 10"));
+        Assert.False(game.existItem(126));
+        Assert.Equal(14, groupOf(room, "tap object 12"));
+        Assert.True(game.clearFlg);
+    }
+
+    [Fact]
+    public void Garage_wrong_items_keep_and_repeated_visits_settle_on_their_last_rows()
+    {
+        var room = open(46);
+        Assert.Equal(new[] { 5, 6, 6 }, groupsOf(room, "tap object 6", "tap object 6", "tap object 6"));
+        Assert.Equal(new[] { 16, 17 }, groupsOf(room, "tap object 15", "tap object 15"));
+        Assert.Equal(new[] { 19, 20 }, groupsOf(room, "tap object 17", "tap object 17"));
+        select(room, 121);
+        Assert.True(7 == groupOf(room, "tap object 7"), "the skateboard does not open the car");
+        select(room, 122);
+        Assert.True(12 == groupOf(room, "tap object 10"), "the hook does not move the shutter");
+        Assert.Equal(new[] { 120, 121, 122 }, game.itemNos.Where(n => n > 0).OrderBy(n => n).ToArray());
+
+        emptyHands();
+        hold(123);
+        Assert.Equal(new[] { 10, 23 }, groupsOf(room, "tap object 8", "tap object 8"));
+        select(room, 125);
+        Assert.Equal(new[] { 8, 22 }, groupsOf(room, "tap object 7", "tap object 7"));
+        select(room, 126);
+        Assert.Equal(13, groupOf(room, "tap object 10"));
+        Assert.True(14 == groupOf(room, "tap object 13"), "the rolled-up shutter no longer bars the stairs");
+    }
+}
