@@ -1,4 +1,6 @@
-"""Kit pieces only rooms 46 to 50 need: the garage's car, cone, skateboard rack, tool board and shutter."""
+"""Kit pieces only rooms 46 to 50 need: the garage, the workshop and what follows."""
+import math
+
 from palette import *
 from svgkit import rect, circle, ellipse, path, line, poly
 from kit import piece, foot_shadow, slab, OW
@@ -141,3 +143,241 @@ def oil_can(d):
     d.add(path("M42,24 L56,6", stroke=OUTLINE, sw=8))
     d.add(path("M42,24 L56,6", stroke=GOLD, sw=4))
     d.add(rect(18, 46, W - 36, 20, 3, fill=GOLD, stroke=OUTLINE, sw=2))
+
+
+# --------------------------------------------------------------------------------------------------------
+# the workshop (room 47)
+
+STEEL, STEEL_DEEP = "#A7AEB8", "#737B87"
+
+
+@piece("wheelchair", 130, 140, "an old wheelchair seen from the side, its big wheel in front")
+def wheelchair(d):
+    W, H = 130, 140
+    foot_shadow(d, W / 2, H - 6, 58)
+    d.add(path("M30,20 L34,76 L96,76 L104,108", stroke=OUTLINE, sw=8))
+    d.add(path("M30,20 L34,76 L96,76 L104,108", stroke=STEEL, sw=4))
+    d.add(rect(30, 58, 70, 14, 4, fill=SLATE_BLUE, stroke=OUTLINE, sw=2.5))          # seat
+    d.add(rect(26, 14, 14, 50, 4, fill=SLATE_BLUE, stroke=OUTLINE, sw=2.5))          # back
+    d.add(circle(56, 96, 36, fill="none", stroke=OUTLINE, sw=8))
+    d.add(circle(56, 96, 36, fill="none", stroke=STEEL_DEEP, sw=4))
+    for a in range(0, 180, 30):
+        dx, dy = 34 * math.cos(math.radians(a)), 34 * math.sin(math.radians(a))
+        d.add(line(56 - dx, 96 - dy, 56 + dx, 96 + dy, stroke=STEEL, sw=1.5))
+    d.add(circle(56, 96, 6, fill=STEEL_DEEP, stroke=OUTLINE, sw=2))
+    d.add(circle(106, 124, 9, fill=INK, stroke=OUTLINE, sw=2))
+
+
+@piece("lab_door", 130, 240, "a heavy cream door with a closer arm at its top; open, it shows a dark store room (wall layer)",
+       settings={"open": (False, "the door stands open on the dark store room")})
+def lab_door(d, open=False):
+    W, H = 130, 240
+    d.add(rect(2, 2, W - 4, H - 4, 3, fill=STONE_DARK, stroke=OUTLINE, sw=OW))
+    if open:
+        d.add(rect(12, 12, W - 24, H - 14, 2, fill=d.lin([(0, INK), (1, "#2A2F48")])))
+        d.add(poly([(12, 12), (34, 22), (34, H - 8), (12, H - 2)], fill=PLASTER, stroke=OUTLINE, sw=2.5))
+        return
+    d.add(rect(12, 12, W - 24, H - 14, 2, fill=d.lin([(0, PLASTER), (1, PLASTER_SHADE)]), stroke=OUTLINE, sw=2.5))
+    d.add(rect(30, 40, W - 60, 50, 3, fill=FROST, stroke=OUTLINE, sw=2))
+    d.add(line(W / 2, 40, W / 2, 90, stroke=OUTLINE, sw=1.5, op=0.5))
+    d.add(rect(W - 36, 130, 18, 8, 3, fill=STEEL, stroke=OUTLINE, sw=2))
+    d.add(path("M30,16 L70,16 L92,24", stroke=OUTLINE, sw=6))                      # the door closer's arm
+    d.add(path("M30,16 L70,16 L92,24", stroke=STEEL, sw=3))
+
+
+@piece("auto_door", 200, 270, "glass sliding doors in a steel frame, a lamp above them (wall layer)",
+       settings={"on": (False, "the lamp is green: the doors work")})
+def auto_door(d, on=False):
+    W, H = 200, 270
+    d.add(rect(2, 30, W - 4, H - 32, 4, fill=STEEL_DEEP, stroke=OUTLINE, sw=OW))
+    for x in (14, W / 2 + 1):
+        d.add(rect(x, 42, W / 2 - 15, H - 50, 2, fill=d.lin([(0, "#5F7B94"), (1, "#3A4D66")]), stroke=OUTLINE, sw=2.5))
+        d.add(line(x + 12, 60, x + 30, 110, stroke=WHITE, sw=3, op=0.3))
+    d.add(rect(W / 2 - 40, 4, 80, 22, 6, fill=INK, stroke=OUTLINE, sw=2.5))
+    d.add(circle(W / 2, 15, 7, fill=LEAF if on else BERRY, stroke=OUTLINE, sw=2))
+
+
+@piece("feeder_machine", 200, 230, "a tall old machine with round gauges and a mouth-like slot")
+def feeder_machine(d):
+    W, H = 200, 230
+    foot_shadow(d, W / 2, H - 6, 94)
+    slab(d, 8, 10, W - 16, H - 30, 18, front="#6C8A7A", top="#8FB09F", edge="#4F6A5C")
+    for cx in (56, 144):
+        d.add(circle(cx, 70, 24, fill=CREAM, stroke=OUTLINE, sw=OW))
+        d.add(line(cx, 70, cx + 12, 58, stroke=BERRY, sw=3))
+    for y in range(120, H - 30, 14):
+        d.add(line(24, y, W - 24, y, stroke="#4F6A5C", sw=2))
+
+
+@piece("machine_slot", 120, 50, "the machine's slot: a dark mouth with a brass rim and three small lamps")
+def machine_slot(d):
+    W, H = 120, 50
+    d.add(rect(4, 4, W - 8, H - 8, 8, fill=GOLD, stroke=OUTLINE, sw=OW))
+    d.add(rect(18, 16, W - 36, 14, 4, fill=INK))
+
+
+@piece("machine_lamps", 110, 34, "three round lamps in a row on the machine",
+       settings={"lit": (0, "how many of them, from the left, are green")})
+def machine_lamps(d, lit=0):
+    W, H = 110, 34
+    d.add(rect(2, 2, W - 4, H - 4, 8, fill=STONE_DARK, stroke=OUTLINE, sw=2.5))
+    for i, cx in enumerate((26, 55, 84)):
+        d.add(circle(cx, H / 2, 9, fill=LEAF if i < int(lit) else EMBER, stroke=OUTLINE, sw=2))
+
+
+@piece("status_screen", 90, 70, "a small wall screen by the machine",
+       settings={"ok": (False, "it shows a green tick")})
+def status_screen(d, ok=False):
+    W, H = 90, 70
+    d.add(rect(3, 3, W - 6, H - 6, 6, fill="#3E4258", stroke=OUTLINE, sw=OW))
+    d.add(rect(11, 11, W - 22, H - 22, 3, fill=NIGHT, stroke=OUTLINE, sw=2))
+    if ok:
+        d.add(path("M28,36 L40,46 L62,24", stroke=LEAF, sw=6))
+    else:
+        d.add(rect(22, 33, 10, 4, 2, fill=MIST, op=0.7))
+
+
+@piece("display_case", 170, 200, "a glass display case with three exhibits on numbered stands: 1 a key card, 2 a gear, 3 a battery")
+def display_case(d):
+    W, H = 170, 200
+    foot_shadow(d, W / 2, H - 4, 80)
+    slab(d, 6, 130, W - 12, 60, 10, front=WOOD_DARK, top=WOOD, edge=WOOD_DEEP)
+    d.add(rect(10, 14, W - 20, 120, 4, fill=FROST, fop=0.25, stroke=OUTLINE, sw=OW))
+    xs = (38, 85, 132)
+    for x in xs:
+        d.add(rect(x - 16, 104, 32, 26, 2, fill=PAPER, stroke=OUTLINE, sw=2))
+    # 1: a key card, 2: a gear, 3: a battery
+    d.add(rect(xs[0] - 14, 70, 28, 20, 3, fill=TEAL_LIGHT, stroke=OUTLINE, sw=2))
+    d.add(rect(xs[0] - 8, 76, 10, 6, 1, fill=GOLD))
+    d.add(circle(xs[1], 80, 14, fill=STEEL, stroke=OUTLINE, sw=2))
+    for k in range(8):
+        a = math.radians(k * 45)
+        d.add(line(xs[1] + 12 * math.cos(a), 80 + 12 * math.sin(a), xs[1] + 19 * math.cos(a), 80 + 19 * math.sin(a), stroke=OUTLINE, sw=5))
+    d.add(circle(xs[1], 80, 5, fill=INK))
+    d.add(rect(xs[2] - 9, 64, 18, 32, 3, fill=AMBER, stroke=OUTLINE, sw=2))
+    d.add(rect(xs[2] - 4, 60, 8, 5, 1, fill=STEEL, stroke=OUTLINE, sw=1.5))
+    for n, x in enumerate(xs, 1):
+        _digit(d, n, x, 117)
+    d.add(line(24, 24, 44, 60, stroke=WHITE, sw=3, op=0.4))
+
+
+def _digit(d, n, cx, cy):
+    """A small numeral painted with strokes (the art never relies on fonts)."""
+    s = {1: f"M{cx - 3},{cy - 6} L{cx},{cy - 8} L{cx},{cy + 8}",
+         2: f"M{cx - 5},{cy - 5} Q{cx},{cy - 11} {cx + 5},{cy - 5} Q{cx + 5},{cy} {cx - 5},{cy + 8} L{cx + 5},{cy + 8}",
+         3: f"M{cx - 5},{cy - 7} L{cx + 5},{cy - 7} L{cx},{cy - 1} Q{cx + 6},{cy} {cx + 4},{cy + 5} Q{cx},{cy + 10} {cx - 5},{cy + 6}"}[n]
+    d.add(path(s, stroke=DEEP_BROWN, sw=2.5))
+
+
+@piece("robot_old", 110, 150, "a dusty old robot figure with a round head and antenna")
+def robot_old(d):
+    W, H = 110, 150
+    foot_shadow(d, W / 2, H - 6, 44)
+    d.add(rect(30, 60, 50, 60, 8, fill=STEEL, stroke=OUTLINE, sw=OW))
+    d.add(circle(W / 2, 38, 22, fill=STEEL, stroke=OUTLINE, sw=OW))
+    d.add(circle(47, 38, 5, fill=INK))
+    d.add(circle(63, 38, 5, fill=INK))
+    d.add(line(W / 2, 16, W / 2, 4, stroke=OUTLINE, sw=3))
+    d.add(circle(W / 2, 4, 4, fill=BERRY, stroke=OUTLINE, sw=1.5))
+    for x in (36, 62):
+        d.add(rect(x, 118, 12, 24, 3, fill=STEEL_DEEP, stroke=OUTLINE, sw=2))
+
+
+@piece("workbench", 240, 150, "a sturdy workbench with a vice at its end",
+       settings={"gear": (True, "a brass gear lies on it")})
+def workbench(d, gear=True):
+    W, H = 240, 150
+    foot_shadow(d, W / 2, H - 6, 110)
+    for x in (20, W - 40):
+        d.add(rect(x, 50, 20, H - 56, 3, fill=WOOD_DARK, stroke=OUTLINE, sw=2.5))
+    d.add(rect(20, 104, W - 40, 10, 2, fill=WOOD_DARK, stroke=OUTLINE, sw=2))
+    slab(d, 4, 26, W - 8, 18, 14, front=WOOD, top=WOOD_LIGHT, edge=WOOD_DARK)
+    d.add(rect(W - 50, 6, 36, 26, 3, fill=STEEL_DEEP, stroke=OUTLINE, sw=2.5))
+    if gear:
+        cx, cy = 90, 30
+        for k in range(8):
+            a = math.radians(k * 45)
+            d.add(line(cx + 10 * math.cos(a), cy + 4 * math.sin(a), cx + 17 * math.cos(a), cy + 7 * math.sin(a), stroke=OUTLINE, sw=6))
+        d.add(ellipse(cx, cy, 14, 6, fill=GOLD, stroke=OUTLINE, sw=2))
+        d.add(ellipse(cx, cy, 4, 2, fill=INK))
+
+
+@piece("charger", 90, 90, "a charging stand on a little cart",
+       settings={"battery": (True, "a battery stands in it")})
+def charger(d, battery=True):
+    W, H = 90, 90
+    foot_shadow(d, W / 2, H - 6, 38)
+    slab(d, 10, 40, W - 20, 38, 8, front=SLATE_BLUE, top="#8A9AC4", edge=SLATE_BLUE_DEEP)
+    d.add(circle(W - 22, 62, 4, fill=LEAF))
+    if battery:
+        d.add(rect(30, 8, 22, 38, 3, fill=AMBER, stroke=OUTLINE, sw=2.5))
+        d.add(rect(36, 3, 10, 6, 1, fill=STEEL, stroke=OUTLINE, sw=1.5))
+
+
+@piece("bulb_shelf", 150, 120, "a small wall shelf of spare parts",
+       settings={"bulb": (True, "a light bulb on it")})
+def bulb_shelf(d, bulb=True):
+    W, H = 150, 120
+    for y in (52, 108):
+        d.add(rect(4, y, W - 8, 10, 2, fill=WOOD, stroke=OUTLINE, sw=2.5))
+    d.add(rect(14, 76, 40, 32, 3, fill=CLAY, stroke=OUTLINE, sw=2))
+    d.add(rect(94, 86, 36, 22, 3, fill=SAGE, stroke=OUTLINE, sw=2))
+    d.add(rect(24, 20, 26, 32, 3, fill=STONE, stroke=OUTLINE, sw=2))
+    if bulb:
+        d.add(circle(104, 30, 14, fill=GLOW, stroke=OUTLINE, sw=2))
+        d.add(rect(98, 42, 12, 10, 2, fill=STEEL, stroke=OUTLINE, sw=1.5))
+
+
+@piece("parts_bin", 100, 90, "a blue plastic bin of odd parts")
+def parts_bin(d):
+    W, H = 100, 90
+    foot_shadow(d, W / 2, H - 6, 44)
+    d.add(circle(36, 30, 10, fill=STEEL, stroke=OUTLINE, sw=2))
+    d.add(path("M56,36 L56,18 Q56,10 64,10 Q72,10 72,18 L72,36", stroke=OUTLINE, sw=9))
+    d.add(path("M56,36 L56,18 Q56,10 64,10 Q72,10 72,18 L72,36", stroke=BERRY, sw=5))
+    slab(d, 6, 30, W - 12, 48, 10, front=TILE, top="#7FA6D8", edge=TILE_DEEP)
+
+
+@piece("locker", 80, 250, "a tall grey locker with air slits")
+def locker(d):
+    W, H = 80, 250
+    foot_shadow(d, W / 2, H - 4, 36)
+    d.add(rect(4, 4, W - 8, H - 10, 3, fill=d.lin([(0, STEEL), (1, STEEL_DEEP)]), stroke=OUTLINE, sw=OW))
+    for y in range(20, 60, 8):
+        d.add(line(20, y, W - 20, y, stroke=OUTLINE, sw=2))
+    d.add(rect(W - 22, 110, 8, 22, 2, fill=STONE_DARK, stroke=OUTLINE, sw=1.5))
+
+
+@piece("whiteboard", 180, 120, "a whiteboard with arrows and a drawing of the machine eating three things")
+def whiteboard(d):
+    W, H = 180, 120
+    d.add(rect(3, 3, W - 6, H - 12, 4, fill=WHITE, stroke=STEEL_DEEP, sw=6))
+    d.add(rect(3, 3, W - 6, H - 12, 4, fill="none", stroke=OUTLINE, sw=2))
+    d.add(rect(110, 26, 46, 56, 4, fill="none", stroke=TEAL_DARK, sw=3))
+    d.add(rect(122, 48, 22, 6, 2, fill=TEAL_DARK))
+    for y in (34, 54, 74):
+        d.add(circle(26, y, 6, fill="none", stroke=BERRY, sw=2.5))
+        d.add(path(f"M40,{y} L96,{y} M88,{y - 6} L96,{y} L88,{y + 6}", stroke=BERRY, sw=2.5))
+    d.add(rect(60, H - 10, 60, 6, 2, fill=STONE_DARK))
+
+
+@piece("extinguisher", 50, 100, "a red fire extinguisher on the floor")
+def extinguisher(d):
+    W, H = 50, 100
+    foot_shadow(d, W / 2, H - 5, 20)
+    d.add(rect(10, 24, 30, 70, 12, fill=BERRY, stroke=OUTLINE, sw=OW))
+    d.add(rect(18, 10, 14, 16, 3, fill=STONE_DARK, stroke=OUTLINE, sw=2))
+    d.add(path("M32,14 Q46,18 42,40", stroke=OUTLINE, sw=4))
+    d.add(rect(14, 50, 22, 16, 2, fill=CREAM, stroke=OUTLINE, sw=1.5))
+
+
+@piece("lab_desk", 260, 130, "a long grey desk",
+       settings={"card": (True, "a key card lies at its right end")})
+def lab_desk(d, card=True):
+    W, H = 260, 130
+    foot_shadow(d, W / 2, H - 6, 120)
+    for x in (12, W - 30):
+        d.add(rect(x, 30, 18, H - 36, 2, fill=STEEL_DEEP, stroke=OUTLINE, sw=2.5))
+    slab(d, 2, 8, W - 4, 14, 14, front=STONE, top="#C9CDD6", edge=STONE_DARK)
+    if card:
+        d.add(rect(W - 54, 8, 30, 12, 2, fill=TEAL_LIGHT, stroke=OUTLINE, sw=2))

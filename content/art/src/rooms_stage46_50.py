@@ -45,4 +45,35 @@ def garage():
     return d
 
 
-ROOMS = {"room46_bg": garage}
+def workshop():
+    """Room 47: a wide workshop in sage plaster with a tiled floor; a lamp over the bench on the left, the machine's
+    cold light on the right. The store-room door (object 17) stands in the back wall at x 495..625."""
+    wall = 480
+    d = Doc(1280, 1120)
+    d.add(rect(0, 0, 1280, 1120, fill=INK))
+    d.add(rect(0, 0, 1280, wall, fill=d.lin([(0, SAGE_DEEP), (1, SAGE)])))
+    d.add(rect(0, 0, 1280, 70, fill=INK, op=0.35))
+    for x in range(40, 1280, 160):
+        d.add(rect(x, 70, 8, wall - 70, fill=SAGE_DEEP, op=0.45))      # the wall's steel posts
+    d.add(rect(0, wall - 90, 1280, 90, fill=SAGE_DEEP, op=0.55))
+    d.add(rect(0, wall - 94, 1280, 6, fill=PLASTER_SHADE, stroke=OUTLINE, sw=2))
+    # the floor: big pale tiles
+    d.add(rect(0, wall, 1280, 1120 - wall, fill=d.lin([(0, "#B7B9A8"), (1, "#8E9184")])))
+    y, row = wall, 0
+    while y < 1120:
+        h = 60 + row * 10
+        d.add(line(0, y, 1280, y, stroke=OUTLINE, sw=2, op=0.3))
+        for x in range(0, 1280, 120):
+            d.add(line(x, y, x - 8 * row, y + h, stroke=OUTLINE, sw=2, op=0.22))
+        y += h
+        row += 1
+    d.add(rect(0, wall, 1280, 8, fill=SAGE_DEEP))
+    # light: the lamp over the bench, and the machine's cold glow
+    lamp_light(d, 300, 300, 360)
+    lamp_light(d, 960, 380, 300, colour=FROST, op=0.16)
+    # the store room's doorway floor, dark inside the door
+    d.add(rect(497, 400, 126, 82, fill=INK))
+    return d
+
+
+ROOMS = {"room46_bg": garage, "room47_bg": workshop}

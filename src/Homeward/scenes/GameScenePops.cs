@@ -46,11 +46,19 @@ public sealed partial class GameScene
     {
         if (_Name == PopCommands.COMMAND_POP_SELECT_POP)
         {
-            selectPop.open(_Choices.ToArray());
+            selectPop.open(_Choices.Select(choiceText).ToArray());
             return true;
         }
         if (POP_FIELD_NAMES.TryGetValue(_Name, out var field)) field(this)?.open();
         return false;
+    }
+
+    /// <summary>A choice as the screen texts give it in the current language ("choice.はい"), else as the command wrote it.</summary>
+    private static string choiceText(string _Choice)
+    {
+        var key = "choice." + _Choice;
+        var text = Language.text(key);
+        return text == key ? _Choice : text;
     }
 
     /// <summary>Every pop the scene holds, for the keyboard's Esc.</summary>

@@ -18,6 +18,7 @@ public static class StageClasses
         ["Stage9"] = o => o.AddComponent<Stage9>(),
         ["Stage10"] = o => o.AddComponent<Stage10>(),
         ["Stage46"] = o => o.AddComponent<Stage46>(),
+        ["Stage47"] = o => o.AddComponent<Stage47>(),
     };
 
     public static IEnumerable<string> names => Classes.Keys;
