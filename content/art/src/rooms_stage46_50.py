@@ -47,7 +47,7 @@ def garage():
 
 def workshop():
     """Room 47: a wide workshop in sage plaster with a tiled floor; a lamp over the bench on the left, the machine's
-    cold light on the right. The store-room door (object 17) stands in the back wall at x 495..625."""
+    cold light on the right. The store-room door (object 17) stands in the back wall at x 405..535."""
     wall = 480
     d = Doc(1280, 1120)
     d.add(rect(0, 0, 1280, 1120, fill=INK))
@@ -72,7 +72,7 @@ def workshop():
     lamp_light(d, 300, 300, 360)
     lamp_light(d, 960, 380, 300, colour=FROST, op=0.16)
     # the store room's doorway floor, dark inside the door
-    d.add(rect(497, 400, 126, 82, fill=INK))
+    d.add(rect(407, 400, 126, 82, fill=INK))
     return d
 
 

@@ -30,11 +30,14 @@ public sealed class Stage47 : StageBase
         [3] = 145, [4] = 146, [7] = 147, [10] = 148, [12] = 149, [14] = 150, [19] = 152, [43] = 151,
     };
 
-    /// <summary>The object each finding line belongs to, for what the picture shows taken or back in place.</summary>
-    private static readonly Dictionary<int, int> PLACE_OF_GROUP = new()
+    /// <summary>
+    /// The places whose thing is seen lying there, by their finding and put-back lines, for the picture to show
+    /// it taken or back (a drawer, the toolbox and the bin hide theirs).
+    /// </summary>
+    private static readonly Dictionary<int, int> SEEN_PLACE_OF_GROUP = new()
     {
-        [4] = 2, [7] = 4, [10] = 5, [12] = 6, [14] = 7, [19] = 11, [43] = 24,
-        [8] = 4, [11] = 5, [13] = 6, [15] = 7, [44] = 24,
+        [4] = 2, [10] = 5, [14] = 7, [19] = 11,
+        [11] = 5, [15] = 7,
     };
 
     /// <summary>The lines that ask whether the item of that place goes back.</summary>
@@ -205,7 +208,7 @@ public sealed class Stage47 : StageBase
         if (putBack)
         {
             consumeSelected(_Game);
-            objectLook(PLACE_OF_GROUP[group], null);
+            if (SEEN_PLACE_OF_GROUP.TryGetValue(group, out var place)) objectLook(place, null);
         }
         closeSelectPop();
         // after the frame is cleared, so that the line is not wiped as it starts
@@ -239,7 +242,7 @@ public sealed class Stage47 : StageBase
             if (_Group == 3) objectFade(1, false, 1f);
             if (_Group == 4) flgs[WORKBENCH] += 1;
             if (_Group == 19) flgs[TABLE] += 1;
-            if (PLACE_OF_GROUP.TryGetValue(_Group, out var place)) objectLook(place, "taken");
+            if (SEEN_PLACE_OF_GROUP.TryGetValue(_Group, out var place)) objectLook(place, "taken");
         }
         gameScene.gameSceneFooter.buttonUpdate();
         _Game.messageGroup = 0;

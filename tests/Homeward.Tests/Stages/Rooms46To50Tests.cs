@@ -37,6 +37,27 @@ public class Rooms46To50Tests : IDisposable
 
     private static int[] groupsOf(Room room, params string[] steps) => steps.Select(s => groupOf(room, s)).ToArray();
 
+    /// <summary>Plays the step and every group the room starts after it on its own, returning them in order.</summary>
+    private List<int> chainOf(Room room, string step)
+    {
+        var groups = new List<int>();
+        room.Do(step);
+        for (var i = 0; i < 400; i++)
+        {
+            if (game.messageGroup != 0 && (groups.Count == 0 || groups[^1] != game.messageGroup) && !room.Frame.messageEndFlg)
+                groups.Add(game.messageGroup);
+            if (room.Frame.messageEndFlg)
+            {
+                fx.Frames(3);
+                if (room.Frame.messageEndFlg) break;
+                continue;
+            }
+            if (!room.Frame.delayFlg) fx.Tap(room.Frame.GameObject);
+            fx.Frames(2);
+        }
+        return groups;
+    }
+
     /// <summary>Puts items straight into the hands, as if found earlier.</summary>
     private static void hold(params int[] items)
     {
@@ -151,5 +172,110 @@ public class Rooms46To50Tests : IDisposable
         select(room, 126);
         Assert.Equal(13, groupOf(room, "tap object 10"));
         Assert.True(14 == groupOf(room, "tap object 13"), "the rolled-up shutter no longer bars the stairs");
+    }
+
+    // ---- room 47: the workshop ----
+
+    /// <summary>Opens the workshop with the store-room door propped open and the given items in hand.</summary>
+    private Room workshop(params int[] held)
+    {
+        var room = open(47);
+        hold(145);
+        select(room, 145);
+        groupOf(room, "tap object 17");
+        hold(held);
+        return room;
+    }
+
+    private List<int> feed(Room room, int item)
+    {
+        select(room, item);
+        return chainOf(room, "tap object 19");
+    }
+
+    [Theory]
+    [InlineData(new[] { 152, 146, 148 }, new[] { 28, 30 }, new[] { 48, 30 }, new[] { 32, 51 })]
+    [InlineData(new[] { 146, 152, 148 }, new[] { 48, 29 }, new[] { 28, 30 }, new[] { 32, 29 })]   // the gear first is spat back
+    [InlineData(new[] { 148, 147, 151 }, new[] { 32, 29 }, new[] { 31, 29 }, new[] { 45, 29 })]
+    public void Workshop_machine_takes_the_card_the_gear_and_the_battery_only_in_that_order(int[] order, int[] first, int[] second, int[] third)
+    {
+        var room = workshop(order);
+        var expected = new[] { first, second, third };
+        for (var i = 0; i < 3; i++)
+        {
+            Assert.Equal(new[] { 26 }.Concat(expected[i]), feed(room, order[i]));
+            Assert.Equal(expected[i][1] == 29, game.existItem(order[i]));
+        }
+        var opens = third[1] == 51;
+        Assert.True(opens == (groupOf(room, "tap object 18") == 25), "the automatic door works only after the three parts in order");
+        Assert.Equal(opens, game.clearFlg);
+    }
+
+    [Fact]
+    public void Workshop_machine_is_fed_only_by_a_tap_with_the_item_in_hand()
+    {
+        var room = workshop(152);
+        game.selectItemIndex = -1;
+        Assert.Equal(new List<int> { 26 }, chainOf(room, "tap object 19"));
+        select(room, 152);
+        room.Do("wait 0.3");
+        Assert.True(game.existItem(152), "choosing the card afterwards, away from the machine, feeds nothing");
+        Assert.Equal(0, game.messageGroup);
+    }
+
+    [Fact]
+    public void Workshop_things_go_back_to_their_places_and_can_be_taken_again()
+    {
+        var room = open(47);
+        Assert.Equal(new List<int> { 7 }, chainOf(room, "tap object 4"));
+        Assert.True(game.existItem(147));
+        game.selectItemIndex = -1;
+        chainOf(room, "tap object 4");
+        Assert.True(1 == game.itemNos.Count(n => n == 147), "a thing already in hand is not given twice");
+        select(room, 147);
+        Assert.Equal(new List<int> { 8 }, chainOf(room, "tap object 4"));
+        room.Do("wait 0.6", "choose 0", "advance");   // put it back
+        Assert.False(game.existItem(147), "put back in the drawer");
+        Assert.Equal(new List<int> { 7 }, chainOf(room, "tap object 4"));
+        Assert.True(game.existItem(147), "and taken again");
+
+        select(room, 147);
+        chainOf(room, "tap object 4");
+        room.Do("wait 0.6", "choose 1", "wait 0.3");   // keep it
+        Assert.True(game.existItem(147), "keeping it keeps it");
+        Assert.False(room.Scene.selectPop.GameObject.ActiveSelf && room.Scene.selectPop.state == Homeward.Pops.BasePop.State.OPENED);
+    }
+
+    [Theory]
+    [InlineData("tap object 1", 145)]
+    [InlineData("tap object 2", 146)]
+    [InlineData("tap object 4", 147)]
+    [InlineData("tap object 5", 148)]
+    [InlineData("tap object 6", 149)]
+    [InlineData("tap object 7", 150)]
+    [InlineData("tap object 11", 152)]
+    [InlineData("tap object 24", 151)]
+    public void Workshop_full_hands_leave_each_thing_in_its_place(string tap, int item)
+    {
+        var room = open(47);
+        fillHands();
+        var groups = chainOf(room, tap);
+        Assert.Equal(9, groups.Last());
+        Assert.False(game.existItem(item));
+        emptyHands();
+        chainOf(room, tap);
+        Assert.True(game.existItem(item), $"item {item} is there on the next visit");
+    }
+
+    [Fact]
+    public void Workshop_store_room_waits_for_the_propped_door()
+    {
+        var room = open(47);
+        Assert.True(21 == groupOf(room, "tap object 20"), "the display case behind the shut door sends the daughter to the door");
+        hold(145);
+        select(room, 145);
+        Assert.Equal(22, groupOf(room, "tap object 17"));
+        Assert.False(game.existItem(145));
+        Assert.Equal(new[] { 46, 46, 36, 37 }, groupsOf(room, "tap object 17", "tap object 1", "tap object 20", "tap object 20"));
     }
 }
