@@ -17,6 +17,11 @@ public static class StageClasses
         ["Stage8"] = o => o.AddComponent<Stage8>(),
         ["Stage9"] = o => o.AddComponent<Stage9>(),
         ["Stage10"] = o => o.AddComponent<Stage10>(),
+        ["Stage26"] = o => o.AddComponent<Stage26>(),
+        ["Stage27"] = o => o.AddComponent<Stage27>(),
+        ["Stage28"] = o => o.AddComponent<Stage28>(),
+        ["Stage29"] = o => o.AddComponent<Stage29>(),
+        ["Stage30"] = o => o.AddComponent<Stage30>(),
     };
 
     public static IEnumerable<string> names => Classes.Keys;

@@ -160,3 +160,53 @@ public sealed class SoundLog(Fixture fx) : IReadOnlyList<string>
     public IEnumerator<string> GetEnumerator() => since().GetEnumerator();
     System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
 }
+
+/// <summary>Dialogue and item steps for room tests: which groups a step played, picking an item by its number.</summary>
+public static class RoomSteps
+{
+    /// <summary>
+    /// Plays the step and lets every group it starts play out (a group a watcher starts when another ends
+    /// included); returns the groups in the order they started, empty when the step started none.
+    /// </summary>
+    public static int[] Played(this Room room, string step)
+    {
+        var recorder = room.Scene.GameObject.GetComponent<GroupRecorder>() ?? room.Scene.GameObject.AddComponent<GroupRecorder>();
+        recorder.started.Clear();
+        room.Do(step, "wait 0.1");
+        for (var i = 0; i < 20 && GameManager.instance.messageNo != 0; i++) room.Do("advance", "wait 0.1");
+        return recorder.started.ToArray();
+    }
+
+    /// <summary>Notes each message group as it starts, frame by frame.</summary>
+    public sealed class GroupRecorder : Component
+    {
+        public readonly List<int> started = new();
+        private int lastGroup, lastRow;
+
+        protected internal override void Update()
+        {
+            var game = GameManager.instance;
+            if (game.messageNo != 0 && (game.messageGroup != lastGroup || lastRow == 0)) started.Add(game.messageGroup);
+            lastGroup = game.messageGroup;
+            lastRow = game.messageNo;
+        }
+    }
+
+    /// <summary>Picks an item in the item bar by its number, in whichever slot it is.</summary>
+    public static void Pick(this Room room, int item)
+    {
+        var game = GameManager.instance;
+        var slot = game.itemNos.IndexOf(item);
+        Assert.True(slot >= 0, $"item {item} is not held (held: {string.Join(", ", game.itemNos)})");
+        if (game.selectItemIndex != slot) room.Do($"select slot {slot}");
+    }
+
+    /// <summary>Fills every free slot with items of other rooms, so that the next find meets full hands.</summary>
+    public static void FillHands(this Room room, params int[] items)
+    {
+        var game = GameManager.instance;
+        foreach (var item in items) game.addItem(item);
+        room.Scene.gameSceneFooter.buttonUpdate();
+        Assert.Equal(game.itemNos.Count, game.getItemNum());
+    }
+}

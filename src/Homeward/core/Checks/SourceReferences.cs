@@ -72,8 +72,8 @@ public sealed partial class SourceReferences
 
     [GeneratedRegex(@"\bcase (\d+)\s*:")] private static partial Regex CaseLabel();
     [GeneratedRegex(@"^Stage(\d+)\.cs$")] private static partial Regex StageFile();
-    [GeneratedRegex(@"messageGroup\((\d+)\)")] private static partial Regex GroupCall();
-    [GeneratedRegex(@"(?:addItem|useItem|existItem)\((\d+)")] private static partial Regex ItemCall();
+    [GeneratedRegex(@"(?:messageGroup\(|giveItem\(\d+,\s*)(\d+)\)")] private static partial Regex GroupCall();
+    [GeneratedRegex(@"(?:addItem|useItem|existItem|giveItem)\((\d+)")] private static partial Regex ItemCall();
     [GeneratedRegex(@"(?:objectFade|objectVisible|objectMove|revealObject)\((\d+)")] private static partial Regex ObjectCall();
     [GeneratedRegex(@"play(?:SE|BGM)\(""([a-z0-9_]+)""")] private static partial Regex SoundCall();
     [GeneratedRegex(@"""(image_[A-Za-z0-9_]+)""")] private static partial Regex SpriteCall();
