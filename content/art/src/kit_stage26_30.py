@@ -143,7 +143,7 @@ def window_snow(d):
 
 # ---- room 27: the dressing room ----
 
-@piece("vanity_table", 200, 150, "a white vanity table with a drawer and a curved stool gap (its mirror stands on it)")
+@piece("vanity_table", 200, 150, "a white vanity table with a drawer (its mirror stands on it)")
 def vanity_table(d):
     W, H = 200, 150
     foot_shadow(d, W / 2, H - 6, 92, 8)
@@ -152,8 +152,15 @@ def vanity_table(d):
     slab(d, 2, 6, W - 4, 28, 22, front="#EDE4F0", top=WHITE, edge="#CFC3DA")
     d.add(rect(W / 2 - 40, 34, 80, 18, 4, fill=WHITE, stroke=OUTLINE, sw=2.5))
     d.add(circle(W / 2, 43, 4, fill=GOLD, stroke=OUTLINE, sw=2))
-    for x, c in ((40, ROSE), (60, TEAL_LIGHT), (150, HONEY)):
-        d.add(rect(x - 6, 4, 12, 18, 4, fill=c, stroke=OUTLINE, sw=2))
+
+
+@piece("perfume_bottle", 30, 44, "a little cut-glass perfume bottle with a bulb (stands on the vanity)")
+def perfume_bottle(d):
+    d.add(path("M22,8 Q30,4 28,14", stroke=OUTLINE, sw=2.5))
+    d.add(circle(26, 6, 4, fill=ROSE, stroke=OUTLINE, sw=2))
+    d.add(rect(11, 8, 8, 8, 2, fill=GOLD, stroke=OUTLINE, sw=2))
+    d.add(path("M15,16 Q2,24 6,36 Q15,44 24,36 Q28,24 15,16 Z", fill="#C9B8E8", stroke=OUTLINE, sw=2.5))
+    d.add(path("M10,28 Q12,24 15,22", stroke=WHITE, sw=2.5, op=0.8))
 
 
 @piece("vanity_mirror", 150, 170, "the vanity's oval mirror in a white frame (stands on the vanity table)")
