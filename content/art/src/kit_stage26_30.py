@@ -257,6 +257,10 @@ def clothes_rack(d):
 
 # ---- room 28: the little cinema ----
 
+# the disc cases' spines: fish, forest, monster, princess, each with the number of its disc (None: the plain disc)
+DISC_SPINES = ((TEAL, 3), (LEAF, None), (LAVENDER_DEEP, 2), (ROSE, 1))
+
+
 def _screen(d, film):
     W, H = 300, 200
     d.add(rect(0, 0, W, 12, 4, fill=OUTLINE))
@@ -266,7 +270,7 @@ def _screen(d, film):
         d.add(path(f"M10,{H - 60} Q80,{H - 90} 150,{H - 70} T{W - 10},{H - 80} L{W - 10},{H - 20} L10,{H - 20} Z", fill=LEAF, stroke=LEAF_DARK, sw=2))
         d.add(rect(200, 60, 60, 40, 3, fill=PAPER, stroke=OUTLINE, sw=2.5))          # a disc shelf in the film
         for k in range(4):
-            d.add(rect(206 + k * 13, 66, 9, 28, 1, fill=(TEAL, BERRY, GOLD, LAVENDER)[k], stroke=OUTLINE, sw=2))
+            d.add(rect(206 + k * 13, 66, 9, 28, 1, fill=DISC_SPINES[k][0], stroke=OUTLINE, sw=2))
         for x, y in ((60, 50), (100, 40), (130, 60)):                                 # birds
             d.add(path(f"M{x - 10},{y} Q{x - 5},{y - 6} {x},{y} Q{x + 5},{y - 6} {x + 10},{y}", stroke=OUTLINE, sw=3))
     d.add(rect(W / 2 - 4, H - 20, 8, 20, 2, fill=OUTLINE))
@@ -313,17 +317,27 @@ def film_shelf(d):
     slab(d, 2, 60, W - 4, 14, 10, front=WOOD, top=WOOD_LIGHT)
 
 
-@piece("glass_case", 130, 200, "a glass-fronted cabinet with a small lock; a lamp bulb inside")
-def glass_case(d):
+def _glass_case(d, lamp):
     W, H = 130, 200
     foot_shadow(d, W / 2, H - 6, 60)
     slab(d, 4, 6, W - 8, H - 24, 12, front=WOOD_DARK, top=WOOD, edge=WOOD_DEEP)
     d.add(rect(16, 26, W - 32, H - 60, 4, fill="#9FB4D8", stroke=OUTLINE, sw=2.5, op=0.9))
     d.add(line(16, 90, W - 16, 90, stroke=WOOD_DARK, sw=4))
-    d.add(circle(W / 2, 64, 12, fill=GLOW, stroke=OUTLINE, sw=2.5))
-    d.add(rect(W / 2 - 6, 74, 12, 10, 2, fill="#B0B6C4", stroke=OUTLINE, sw=2))
+    if lamp:
+        d.add(circle(W / 2, 64, 12, fill=GLOW, stroke=OUTLINE, sw=2.5))
+        d.add(rect(W / 2 - 6, 74, 12, 10, 2, fill="#B0B6C4", stroke=OUTLINE, sw=2))
     d.add(path("M30,40 L50,30 M28,120 L56,100", stroke=WHITE, sw=4, op=0.6))
     d.add(rect(W - 26, 100, 10, 14, 2, fill=GOLD, stroke=OUTLINE, sw=2))
+
+
+@piece("glass_case", 130, 200, "a glass-fronted cabinet with a small lock; a lamp bulb inside")
+def glass_case(d):
+    _glass_case(d, True)
+
+
+@piece("glass_case_empty", 130, 200, "the glass-fronted cabinet, its lamp taken")
+def glass_case_empty(d):
+    _glass_case(d, False)
 
 
 @piece("poster_film", 100, 140, "a film poster: a bird over a sunrise (wall layer)")
@@ -332,6 +346,14 @@ def poster_film(d):
     d.add(circle(50, 90, 22, fill=GLOW))
     d.add(rect(4, 96, 92, 40, 0, fill=ROSE_DEEP, op=0.8))
     d.add(path("M28,50 Q39,38 50,50 Q61,38 72,50", stroke=OUTLINE, sw=4))
+
+
+@piece("window_dawn", 100, 70, "a small high window, the sky paling towards dawn (wall layer)")
+def window_dawn(d):
+    d.add(rect(4, 4, 92, 60, 6, fill=WOOD_DARK, stroke=OUTLINE, sw=OW))
+    d.add(rect(12, 12, 76, 44, 3, fill=d.lin([(0, "#6A4E8E"), (1, "#F0A88C")]), stroke=OUTLINE, sw=2.5))
+    d.add(line(50, 12, 50, 56, stroke=WOOD_DARK, sw=4))
+    d.add(path("M22,30 Q26,26 30,30 Q34,26 38,30", stroke=OUTLINE, sw=2.5))
 
 
 @piece("fridge_small", 100, 150, "a small round-cornered refrigerator")
@@ -366,13 +388,17 @@ def film_projector(d):
     d.add(rect(24, 98, 72, 8, 3, fill=OUTLINE))
 
 
-@piece("disc_rack", 110, 130, "a small rack of four film discs in their cases, out of order (wall layer)")
+@piece("disc_rack", 110, 130, "a small rack of four disc cases, each spine showing its disc's number; loose discs below (wall layer)")
 def disc_rack(d):
     W = 110
     d.add(rect(4, 10, W - 8, 110, 5, fill=WOOD_DARK, stroke=OUTLINE, sw=OW))
-    for k, c in enumerate((TEAL, BERRY, GOLD, LAVENDER)):
-        d.add(rect(14 + k * 22, 22, 18, 70, 3, fill=c, stroke=OUTLINE, sw=2.5))
-        d.add(circle(23 + k * 22, 104, 8, fill="#C9D0EA", stroke=OUTLINE, sw=2))
+    for k, (c, n) in enumerate(DISC_SPINES):
+        x = 12 + k * 23
+        d.add(rect(x, 20, 20, 72, 3, fill=c, stroke=OUTLINE, sw=2.5))
+        d.add(rect(x + 3, 30, 14, 30, 2, fill=CREAM))
+        if n is not None:
+            digit(d, n, x + 6, 34, 8, OUTLINE, 2.5)
+        d.add(circle(x + 10, 104, 8, fill="#C9D0EA", stroke=OUTLINE, sw=2))
 
 
 # ---- room 29: the boathouse ----

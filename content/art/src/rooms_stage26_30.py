@@ -64,15 +64,12 @@ def dressing_room():
 
 
 def cinema():
-    """Room 28: dark red walls with gold stripes of light, a high window paling towards dawn, a patterned carpet."""
+    """Room 28: dark red walls with gold stripes of light, a patterned carpet, the projector's faint beam."""
     wall = 470
     d = Doc(640, 1120)
     _back(d, wall, "#2A1420", "#44202E")
     for x in range(0, 640, 80):
         d.add(rect(x + 36, 110, 8, wall - 130, 3, fill=GOLD_DARK, op=0.35))
-    # the dawn in a small high window (birds sing out there)
-    d.add(rect(520, 118, 90, 56, 6, fill=d.lin([(0, "#6A4E8E"), (1, "#F0A88C")]), stroke=OUTLINE, sw=3))
-    d.add(line(565, 118, 565, 174, stroke=OUTLINE, sw=4))
     _skirting(d, wall + 2, "#20101A")
     d.add(rect(0, wall + 2, 640, 1120 - wall, fill=d.lin([(0, "#4A2A3A"), (1, "#2A1820")])))
     for y in range(wall + 40, 1120, 70):
