@@ -82,7 +82,7 @@ def cinema():
 def boathouse():
     """Room 29: weathered blue plank walls, a board floor, and the canal's dark water along the front."""
     wall = 470
-    water = 820
+    water = 680
     d = Doc(640, 1120)
     _back(d, wall, "#2E4658", "#3C5A6E")
     for x in range(0, 640, 46):

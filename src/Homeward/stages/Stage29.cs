@@ -47,6 +47,7 @@ public sealed class Stage29 : StageBase
             case 2:
             case 3:
             case 4:
+                revealGroup(2, 4, _ObjectNo);
                 // a trade: the fish leaves its slot before the key takes one
                 if (game.useItem(31, true))
                 {
@@ -58,6 +59,7 @@ public sealed class Stage29 : StageBase
             case 5:
             case 6:
             case 7:
+                revealGroup(5, 7, _ObjectNo);
                 if (game.useItem(32, true))
                 {
                     messageGroup(8);
