@@ -550,6 +550,21 @@ def closet_locked(d):
     _closet_section(d, "locked", "#D8CDB8")
 
 
+@piece("closet_open", 110, 310, "the closet's last section standing open, a hook inside (drawn over the locked one)")
+def closet_open(d):
+    W, H = 110, 310
+    slab(d, 2, 10, W - 4, H - 24, 10, front="#3A3040", top=WHITE, edge="#2A2230")
+    d.add(rect(12, 30, W - 24, H - 60, 4, fill="#2A2230", stroke=OUTLINE, sw=2.5))
+    d.add(path("M55,60 L55,80 Q55,90 64,88", stroke=GOLD, sw=4))
+    d.add(path(f"M2,20 L-0,{H - 16} L22,{H - 40} L22,40 Z", fill="#D8CDB8", stroke=OUTLINE, sw=OW))
+
+
+@piece("cushion", 60, 44, "a plump rose cushion (lies on a sofa)")
+def cushion(d):
+    d.add(path("M6,10 Q30,2 54,10 Q60,22 54,34 Q30,42 6,34 Q0,22 6,10 Z", fill=d.lin([(0, PEACH), (1, ROSE)]), stroke=OUTLINE, sw=OW))
+    d.add(circle(30, 22, 3, fill=ROSE_DEEP))
+
+
 @piece("shoe_shelf", 170, 130, "a low shoe shelf: heels, leather shoes and boots")
 def shoe_shelf(d):
     W, H = 170, 130

@@ -21,6 +21,9 @@ public sealed class Stage30 : StageBase
     private const int FIRST_GARMENT = 47, ENTRY_COUNT = 12, GARMENT_COUNT = 11;
     private const int SHOEHORN = 58, CORSAGE = 61, CLOSET_KEY = 62;
 
+    /// <summary>The pictures of what each mannequin wears, laid over it: first garment's object, entry by entry; the corsage.</summary>
+    private const int GROOM_WORN_FIRST = 17, BRIDE_WORN_FIRST = 28, CORSAGE_WORN = 39;
+
     /// <summary>The boots' entry: the shoehorn is kept in them, so putting it back brings them back.</summary>
     private const int BOOTS_ENTRY = 10;
 
@@ -143,6 +146,7 @@ public sealed class Stage30 : StageBase
                 else if (flgs[CLOSET_4] == 2) messageGroup(28);
                 break;
             case 5:
+                objectFade(6, true, 1f);
                 if (flgs[SOFA] == 0)
                 {
                     messageGroup(12);
@@ -160,7 +164,10 @@ public sealed class Stage30 : StageBase
                 }
                 else if (flgs[SOFA] == 2) messageGroup(12);
                 break;
-            case 6: messageGroup(12); break;
+            case 6:
+                objectFade(5, true, 1f);
+                messageGroup(12);
+                break;
             case 7:
             case 8: messageGroup(15); break;
             case 9:
@@ -242,6 +249,7 @@ public sealed class Stage30 : StageBase
         }
         else if (game.useItem(CORSAGE, true))
         {
+            objectFade(CORSAGE_WORN, true, 1f);
             flgs[MANNEQUIN_2] += 1;
             if (outfitComplete())
             {
@@ -305,24 +313,25 @@ public sealed class Stage30 : StageBase
         _Pop.close();
         gameScene.gameSceneFooter.gameSceneMessageFrame.clear();
         var group = game.messageGroup;
-        if (group is 3 or 6 or 8) take(chosen, closetItemExistFlgs, "swish_2");
-        else if (group == 20) take(chosen, closetItemExistFlgs, "putting");
+        if (group is 3 or 6 or 8) take(chosen, closetItemExistFlgs, "swish_2", -1);
+        else if (group == 20) take(chosen, closetItemExistFlgs, "putting", -1);
         else if (group == 25 && _Button == 0) putBack();
-        else if (group == 32 && _Button == 0) dress(mannequinItemExistFlgs);
-        else if (group == 33) take(chosen, mannequinItemExistFlgs, "swish_2");
-        else if (group == 35 && _Button == 0) dress(mannequin2ItemExistFlgs);
-        else if (group == 36) take(chosen, mannequin2ItemExistFlgs, "swish_2");
+        else if (group == 32 && _Button == 0) dress(mannequinItemExistFlgs, GROOM_WORN_FIRST);
+        else if (group == 33) take(chosen, mannequinItemExistFlgs, "swish_2", GROOM_WORN_FIRST);
+        else if (group == 35 && _Button == 0) dress(mannequin2ItemExistFlgs, BRIDE_WORN_FIRST);
+        else if (group == 36) take(chosen, mannequin2ItemExistFlgs, "swish_2", BRIDE_WORN_FIRST);
         gameScene.gameSceneFooter.buttonUpdate();
         selectEntries = new List<int>();
     }
 
-    /// <summary>Takes the chosen garment from where its flag says it is.</summary>
-    private static void take(int _Entry, List<bool> _From, string _Sound)
+    /// <summary>Takes the chosen garment from where its flag says it is; off a mannequin, its picture goes too.</summary>
+    private void take(int _Entry, List<bool> _From, string _Sound, int _WornFirst)
     {
         if (_Entry < 0 || !_From[_Entry]) return;
         game.playSE(_Sound, false, 0f);
         game.addItem(FIRST_GARMENT + _Entry);
         _From[_Entry] = false;
+        if (_WornFirst >= 0) objectFade(_WornFirst + _Entry, false, 1f);
     }
 
     /// <summary>The selected thing goes back where it came from; the check is made again, as the selection may have changed.</summary>
@@ -337,13 +346,14 @@ public sealed class Stage30 : StageBase
     }
 
     /// <summary>Puts the selected garment on, when it is still one of a kind the mannequin is not wearing.</summary>
-    private void dress(List<bool> _Worn)
+    private void dress(List<bool> _Worn, int _WornFirst)
     {
         var item = selectedItem;
         if (!fits(_Worn, item)) return;
         game.playSE("swish_2", false, 0f);
         game.useItem(item, true);
         _Worn[item - FIRST_GARMENT] = true;
+        objectFade(_WornFirst + item - FIRST_GARMENT, true, 1f);
         if (outfitComplete())
         {
             messageGroup(38);
