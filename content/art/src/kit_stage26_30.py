@@ -489,11 +489,11 @@ def flag_board(d):
             d.add(circle(x + 16, 100 - j * 9, 3, fill=GOLD, stroke=OUTLINE, sw=2))
 
 
-@piece("window_canal", 170, 200, "a window onto the dark canal with the moon on the water (wall layer)")
+@piece("window_canal", 170, 200, "a window onto the canal at first light, the moon still up and mirrored in the water (wall layer)")
 def window_canal(d):
     W, H = 170, 200
     d.add(rect(6, 6, W - 12, H - 30, 6, fill=WOOD_DARK, stroke=OUTLINE, sw=OW))
-    d.add(rect(20, 20, W - 40, H - 58, 3, fill=d.lin([(0, "#203060"), (1, "#2E4E70")]), stroke=OUTLINE, sw=2.5))
+    d.add(rect(20, 20, W - 40, H - 58, 3, fill=d.lin([(0, "#3A3E78"), (1, "#B88A9C")]), stroke=OUTLINE, sw=2.5))
     d.add(rect(20, 110, W - 40, 32, 0, fill="#1E3A50"))
     d.add(circle(110, 50, 12, fill=FROST))
     for y in (118, 126, 134):
