@@ -414,18 +414,38 @@ def fish_basket(d):
     d.add(path("M30,14 Q50,-4 70,14", stroke=WOOD_DARK, sw=4))
 
 
-@piece("cat_on_nets", 150, 90, "a grey cat curled up asleep on a heap of nets")
-def cat_on_nets(d):
+def _cat_on_nets(d, awake):
     W, H = 150, 90
     foot_shadow(d, W / 2, H - 6, 66)
     d.add(path(f"M6,{H - 8} Q20,44 70,48 Q130,40 {W - 6},{H - 8} Z", fill="#6E8070", stroke=OUTLINE, sw=OW))
     for x in range(20, W - 10, 14):
         d.add(line(x, 52, x + 8, H - 10, stroke="#4E5E50", sw=2))
+    if awake:
+        # sitting up at the heap's end, a fish in its paws; nothing shines under it any more
+        d.add(ellipse(116, 40, 18, 22, fill="#9AA0B0", stroke=OUTLINE, sw=OW))
+        d.add(circle(112, 16, 12, fill="#9AA0B0", stroke=OUTLINE, sw=OW))
+        d.add(path("M102,10 L104,-2 L110,6 M114,6 L120,-2 L122,10", fill="#9AA0B0", stroke=OUTLINE, sw=2.5))
+        d.add(circle(108, 15, 2, fill=OUTLINE))
+        d.add(circle(116, 15, 2, fill=OUTLINE))
+        d.add(path("M96,34 Q108,28 120,34 L126,30 L124,38 Q108,42 96,34 Z", fill="#C8CCD8", stroke=OUTLINE, sw=2))
+        d.add(path("M132,52 Q146,48 140,36", stroke="#9AA0B0", sw=8))
+        return
     d.add(ellipse(76, 40, 34, 18, fill="#9AA0B0", stroke=OUTLINE, sw=OW))
     d.add(circle(50, 34, 13, fill="#9AA0B0", stroke=OUTLINE, sw=OW))
     d.add(path("M40,26 L42,14 L50,22 M52,22 L58,14 L60,26", fill="#9AA0B0", stroke=OUTLINE, sw=2.5))
     d.add(path("M44,36 Q47,38 50,36 M52,36 Q55,38 58,36", stroke=OUTLINE, sw=2))
     d.add(path("M108,44 Q124,40 118,28", stroke="#9AA0B0", sw=8))
+    d.add(sparkle(70, 56, 5, GOLD))
+
+
+@piece("cat_on_nets", 150, 90, "a grey cat curled up asleep on a heap of nets, something brass glinting under it")
+def cat_on_nets(d):
+    _cat_on_nets(d, False)
+
+
+@piece("cat_eating", 150, 90, "the cat sitting up at the end of its nets with a fish (drawn over the sleeping one)")
+def cat_eating(d):
+    _cat_on_nets(d, True)
 
 
 def _boat(d, part):

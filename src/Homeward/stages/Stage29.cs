@@ -19,6 +19,11 @@ public sealed class Stage29 : StageBase
 
     private string code = "";
 
+    /// <summary>The cat sitting up with its fish, faded in over its nets by the trade's line.</summary>
+    private const int CAT_FED = 15;
+
+    private bool catFed => objects[CAT_FED].GameObject.ActiveSelf;
+
     public override void setStage(GameScene _GameScene)
     {
         base.setStage(_GameScene);
@@ -47,13 +52,16 @@ public sealed class Stage29 : StageBase
             case 2:
             case 3:
             case 4:
-                revealGroup(2, 4, _ObjectNo);
+                // once fed, the cat sits up at the end of its nets: the sleeping picture stays gone
+                if (catFed) revealGroup(3, 4, _ObjectNo);
+                else revealGroup(2, 4, _ObjectNo);
                 // a trade: the fish leaves its slot before the key takes one
                 if (game.useItem(31, true))
                 {
                     messageGroup(6);
                     game.addItem(32);
                 }
+                else if (catFed) messageGroup(17);
                 else messageGroup(5);
                 break;
             case 5:
@@ -91,6 +99,7 @@ public sealed class Stage29 : StageBase
                 else if (flgs[POLE_2] == 1) messageGroup(12);
                 break;
             case 14: messageGroup(14); break;
+            case CAT_FED: messageGroup(17); break;
         }
     }
 

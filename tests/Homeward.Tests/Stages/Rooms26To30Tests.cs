@@ -262,10 +262,13 @@ public class Rooms26To30Tests : IDisposable
         Assert.True(new[] { 7 }.SequenceEqual(room.Played("tap object 7")), "the boat's locker takes no fish");
         Assert.Equal(new[] { 6 }, room.Played("tap object 4"));
         Assert.Equal(new[] { BRASS_KEY }, held);
+        fx.Seconds(1.2f);
+        Assert.False(room.Stage.objects[2].GameObject.ActiveSelf, "the sleeping cat's picture is gone");
+        Assert.True(new[] { 17 }.SequenceEqual(room.Played("tap object 3")), "the crates no longer speak of a sleeping cat");
         room.Pick(BRASS_KEY);
         Assert.Equal(new[] { 8 }, room.Played("tap object 5"));
-        Assert.Equal(new[] { new[] { 5 }, new[] { 7 }, new[] { 9 }, new[] { 10 }, new[] { 9 }, new[] { 13 }, new[] { 12 }, new[] { 12 } },
-            plays(room, "tap object 2", "tap object 6", "tap object 8", "tap object 8", "tap object 8", "tap object 12", "tap object 12", "tap object 13"));
+        Assert.Equal(new[] { new[] { 17 }, new[] { 7 }, new[] { 9 }, new[] { 10 }, new[] { 9 }, new[] { 13 }, new[] { 12 }, new[] { 12 } },
+            plays(room, "tap object 15", "tap object 6", "tap object 8", "tap object 8", "tap object 8", "tap object 12", "tap object 12", "tap object 13"));
         Assert.Equal(new[] { RED_FLOAT, YELLOW_FLOAT, BLUE_FLOAT }, held);
     }
 
