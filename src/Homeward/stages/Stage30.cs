@@ -109,7 +109,7 @@ public sealed class Stage30 : StageBase
             case 0: messageGroup(2); break;
             case 1:
                 if (flgs[CLOSET_4] > 0) messageGroup(40);
-                else if (offerPutBack(_ObjectNo)) { }
+                else if (belongsTo(_ObjectNo, selectedItem)) offerPutBack(_ObjectNo);
                 else if (any(closetItemExistFlgs, 0, 2))
                 {
                     if (freeSlot) messageGroup(3);
@@ -119,7 +119,7 @@ public sealed class Stage30 : StageBase
                 break;
             case 2:
                 if (flgs[CLOSET_4] > 0) messageGroup(40);
-                else if (offerPutBack(_ObjectNo)) { }
+                else if (belongsTo(_ObjectNo, selectedItem)) offerPutBack(_ObjectNo);
                 else if (any(closetItemExistFlgs, 3, 4))
                 {
                     if (freeSlot) messageGroup(6);
@@ -129,7 +129,7 @@ public sealed class Stage30 : StageBase
                 break;
             case 3:
                 if (flgs[CLOSET_4] > 0) messageGroup(40);
-                else if (offerPutBack(_ObjectNo)) { }
+                else if (belongsTo(_ObjectNo, selectedItem)) offerPutBack(_ObjectNo);
                 else if (any(closetItemExistFlgs, 5, 7))
                 {
                     if (freeSlot) messageGroup(8);
@@ -195,7 +195,7 @@ public sealed class Stage30 : StageBase
                 break;
             case 13:
                 if (flgs[CLOSET_4] > 0) messageGroup(41);
-                else if (offerPutBack(_ObjectNo)) { }
+                else if (belongsTo(_ObjectNo, selectedItem)) offerPutBack(_ObjectNo);
                 else if (any(closetItemExistFlgs, 8, 10))
                 {
                     if (freeSlot) messageGroup(20);
@@ -216,13 +216,11 @@ public sealed class Stage30 : StageBase
         }
     }
 
-    /// <summary>With one of this section's own things selected, the section offers to take it back.</summary>
-    private bool offerPutBack(int _ObjectNo)
+    /// <summary>One of this section's own things is selected: the section offers to take it back.</summary>
+    private void offerPutBack(int _ObjectNo)
     {
-        if (!belongsTo(_ObjectNo, selectedItem)) return false;
         putBackObjectNo = _ObjectNo;
         messageGroup(25);
-        return true;
     }
 
     private void mannequin1Reached()
