@@ -403,4 +403,23 @@ public class Rooms26To30Tests : IDisposable
         Assert.Equal(new[] { new[] { 13 }, new[] { 16 } }, plays(room, "tap object 5", "tap object 9"));
         Assert.Equal(new[] { SILK_ROSE, SAFETY_PIN }, held);
     }
+
+    [Fact]
+    public void Mirror_room_choices_read_in_english_and_still_take_the_garment_they_name()
+    {
+        var room = open(30);
+        Homeward.Core.Language.set(Homeward.Core.Language.Kind.ENGLISH);
+        try
+        {
+            choose(room, 1, 3, "Tuxedo", "Morning coat", "Tuxedo", "Suit", "Leave them");
+            room.Pick(TUXEDO);
+            choose(room, 14, 32, "Dress", "Dress", "Cancel");
+            choose(room, 14, 33, "Tuxedo", "Tuxedo", "Leave them");
+            Assert.Equal(new[] { TUXEDO }, held);
+        }
+        finally
+        {
+            Homeward.Core.Language.set(Homeward.Core.Language.Kind.JAPANESE);
+        }
+    }
 }
