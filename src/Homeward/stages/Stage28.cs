@@ -66,8 +66,7 @@ public sealed class Stage28 : StageBase
                 // the key opens the case and the lamp comes out of it: one slot is freed, one is taken
                 if (flgs[SHELF_2] == 0 && game.useItem(193, true))
                 {
-                    messageGroup(8);
-                    game.addItem(196);
+                    giveItem(196, 8);
                     flgs[SHELF_2] = 1;
                 }
                 else if (flgs[SHELF_2] == 0) messageGroup(7);
@@ -98,7 +97,7 @@ public sealed class Stage28 : StageBase
             case 14: messageGroup(15); break;
             case 15:
             case 16: feedProjector(_ObjectNo); break;
-            case DISC_SHELF:
+            case 17: // the disc shelf
                 // once every disc is home the game is not dealt again, so the door's flag cannot pass its last row
                 if (flgs[EXIT] == 0) messageGroup(21);
                 else messageGroup(26);

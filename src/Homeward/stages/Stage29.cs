@@ -56,11 +56,7 @@ public sealed class Stage29 : StageBase
                 if (catFed) revealGroup(3, 4, _ObjectNo);
                 else revealGroup(2, 4, _ObjectNo);
                 // a trade: the fish leaves its slot before the key takes one
-                if (game.useItem(31, true))
-                {
-                    messageGroup(6);
-                    game.addItem(32);
-                }
+                if (game.useItem(31, true)) giveItem(32, 6);
                 else if (catFed) messageGroup(17);
                 else messageGroup(5);
                 break;
@@ -68,11 +64,7 @@ public sealed class Stage29 : StageBase
             case 6:
             case 7:
                 revealGroup(5, 7, _ObjectNo);
-                if (game.useItem(32, true))
-                {
-                    messageGroup(8);
-                    game.addItem(33);
-                }
+                if (game.useItem(32, true)) giveItem(33, 8);
                 else messageGroup(7);
                 break;
             case 8:
@@ -99,7 +91,7 @@ public sealed class Stage29 : StageBase
                 else if (flgs[POLE_2] == 1) messageGroup(12);
                 break;
             case 14: messageGroup(14); break;
-            case CAT_FED: messageGroup(17); break;
+            case 15: messageGroup(17); break; // the fed cat
         }
     }
 

@@ -154,13 +154,9 @@ public sealed class Stage30 : StageBase
                 }
                 else if (flgs[SOFA] == 1)
                 {
-                    if (freeSlot)
-                    {
-                        messageGroup(13);
-                        game.addItem(59);
-                        flgs[SOFA] = 2;
-                    }
-                    else messageGroup(14);
+                    // the sofa and the wall have full-hands lines of their own
+                    if (!freeSlot) messageGroup(14);
+                    else if (giveItem(59, 13)) flgs[SOFA] = 2;
                 }
                 else if (flgs[SOFA] == 2) messageGroup(12);
                 break;
@@ -173,13 +169,8 @@ public sealed class Stage30 : StageBase
             case 9:
                 if (flgs[WALL_3] == 0)
                 {
-                    if (freeSlot)
-                    {
-                        messageGroup(16);
-                        game.addItem(60);
-                        flgs[WALL_3] = 1;
-                    }
-                    else messageGroup(30);
+                    if (!freeSlot) messageGroup(30);
+                    else if (giveItem(60, 16)) flgs[WALL_3] = 1;
                 }
                 else if (flgs[WALL_3] == 1) messageGroup(15);
                 break;
