@@ -15,9 +15,6 @@ public sealed class Stage27 : StageBase
     private const string BOX = "box";
     private const string BOX_2 = "box_2";
 
-    /// <summary>The lamps' lit pictures, faded in over the unlit ones; they answer as their lamps do.</summary>
-    private const int LIT_LIGHT = 18, LIT_LIGHT_2 = 19;
-
     public override void setStage(GameScene _GameScene)
     {
         base.setStage(_GameScene);
@@ -42,7 +39,6 @@ public sealed class Stage27 : StageBase
                 else messageGroup(3);
                 break;
             case 2:
-            case LIT_LIGHT:
                 if (flgs[LIGHT] == 0 && game.useItem(191, true))
                 {
                     messageGroup(6);
@@ -52,7 +48,6 @@ public sealed class Stage27 : StageBase
                 else if (flgs[LIGHT] == 1) messageGroup(23);
                 break;
             case 3:
-            case LIT_LIGHT_2:
                 if (flgs[LIGHT_2] == 0 && game.useItem(192, true))
                 {
                     messageGroup(8);
