@@ -3,7 +3,7 @@ mirror room. Same view, outline and palette as kit.py; settable pieces take thei
 import math
 from palette import *
 from svgkit import rect, circle, ellipse, path, line, poly, group, f, sparkle
-from kit import piece, foot_shadow, slab, wood_grain, clock_tall, OW, lamp_floor
+from kit import piece, foot_shadow, slab, OW
 
 # seven strokes of a digit in a 0..1 x 0..2 box: top, upper right, lower right, bottom, lower left, upper left, middle
 _SEGMENTS = {"a": ((0, 0), (1, 0)), "b": ((1, 0), (1, 1)), "c": ((1, 1), (1, 2)), "d": ((0, 2), (1, 2)),
@@ -122,25 +122,6 @@ def teapot(d):
     d.add(circle(30, 11, 3, fill=ROSE, stroke=OUTLINE, sw=2))
 
 
-@piece("clock_tall_eleven", 100, 280, "the tall standing clock at eleven o'clock")
-def clock_tall_eleven(d):
-    clock_tall(d, hands=((40, 50), (50, 42)))
-
-
-@piece("window_snow", 180, 220, "a window at night with snow falling and lying on its sill (wall layer)")
-def window_snow(d):
-    W, H = 180, 220
-    d.add(rect(8, 8, W - 16, H - 36, 6, fill=WOOD_DARK, stroke=OUTLINE, sw=OW))
-    d.add(rect(22, 22, W - 44, H - 64, 3, fill=d.lin([(0, "#1E2A50"), (1, "#4A5A8E")]), stroke=OUTLINE, sw=2.5))
-    for k, (x, y) in enumerate(((40, 40), (80, 60), (120, 36), (60, 100), (110, 120), (140, 90), (44, 140), (90, 150), (130, 160), (70, 30))):
-        d.add(circle(x, y, 3 + k % 2, fill=WHITE, op=0.9))
-    d.add(path(f"M22,{H - 56} Q60,{H - 66} 90,{H - 58} T{W - 22},{H - 60} L{W - 22},{H - 42} L22,{H - 42} Z", fill=WHITE, op=0.85))
-    d.add(line(W / 2, 22, W / 2, H - 42, stroke=WOOD_DARK, sw=6))
-    d.add(line(22, 90, W - 22, 90, stroke=WOOD_DARK, sw=6))
-    d.add(rect(0, H - 34, W, 16, 4, fill=WOOD_LIGHT, stroke=OUTLINE, sw=OW))
-    d.add(path(f"M4,{H - 34} Q40,{H - 44} 90,{H - 38} T{W - 4},{H - 36} L{W - 4},{H - 32} L4,{H - 32} Z", fill=WHITE, stroke=OUTLINE, sw=2))
-
-
 # ---- room 27: the dressing room ----
 
 @piece("vanity_table", 200, 150, "a white vanity table with a drawer (its mirror stands on it)")
@@ -228,16 +209,6 @@ def curtain_half(d):
     for x in (24, 44):
         d.add(path(f"M{x},20 Q{x + 10},150 {x},{H - 10}", stroke=ROSE_DEEP, sw=3, op=0.7))
     d.add(rect(W - 70, 140, 26, 14, 6, fill=GOLD, stroke=OUTLINE, sw=2))
-
-
-@piece("portrait_hat", 100, 120, "an oval portrait of a lady in a wide hat (wall layer)")
-def portrait_hat(d):
-    d.add(ellipse(50, 60, 46, 56, fill=GOLD, stroke=OUTLINE, sw=OW))
-    d.add(ellipse(50, 60, 36, 46, fill="#E9D9E8", stroke=OUTLINE, sw=2.5))
-    d.add(path("M28,96 Q50,70 72,96 Z", fill=LAVENDER, stroke=OUTLINE, sw=2))
-    d.add(circle(50, 60, 12, fill=SKIN, stroke=OUTLINE, sw=2))
-    d.add(ellipse(50, 48, 26, 7, fill=ROSE_DEEP, stroke=OUTLINE, sw=2))
-    d.add(ellipse(50, 42, 12, 8, fill=ROSE_DEEP, stroke=OUTLINE, sw=2))
 
 
 @piece("clothes_rack", 180, 240, "a rail on two feet with three dresses on hangers")
@@ -338,14 +309,6 @@ def glass_case(d):
 @piece("glass_case_empty", 130, 200, "the glass-fronted cabinet, its lamp taken")
 def glass_case_empty(d):
     _glass_case(d, False)
-
-
-@piece("poster_film", 100, 140, "a film poster: a bird over a sunrise (wall layer)")
-def poster_film(d):
-    d.add(rect(4, 4, 92, 132, 3, fill=d.lin([(0, AMBER), (1, ROSE)]), stroke=OUTLINE, sw=OW))
-    d.add(circle(50, 90, 22, fill=GLOW))
-    d.add(rect(4, 96, 92, 40, 0, fill=ROSE_DEEP, op=0.8))
-    d.add(path("M28,50 Q39,38 50,50 Q61,38 72,50", stroke=OUTLINE, sw=4))
 
 
 @piece("window_dawn", 100, 70, "a small high window, the sky paling towards dawn (wall layer)")
