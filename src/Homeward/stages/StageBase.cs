@@ -284,6 +284,29 @@ public abstract class StageBase : Component
     /// <summary>Starts a message group.</summary>
     protected void messageGroup(int _Group) => gameScene.setMessageGroup(_Group);
 
+    /// <summary>The open select pop's taken choice (1-based), or 0 while it is closed, fading or unanswered.</summary>
+    protected int selectChoice()
+    {
+        var pop = gameScene?.selectPop;
+        if (pop == null || !pop.GameObject.ActiveSelf || pop.state != Homeward.Pops.BasePop.State.OPENED) return 0;
+        return pop.selectFlg;
+    }
+
+    /// <summary>A handled choice: the select pop closes and the question leaves the message frame.</summary>
+    protected void closeSelectPop()
+    {
+        gameScene.selectPop.selectFlg = 0;
+        gameScene.selectPop.close();
+        gameScene.gameSceneFooter.gameSceneMessageFrame.clear();
+    }
+
+    /// <summary>Takes a piece out of the picture at once (a thing picked up, a flame put out); it takes no more taps.</summary>
+    protected void objectRemove(int _ObjectNo)
+    {
+        objectVisible(_ObjectNo, false);
+        objects[_ObjectNo].GameObject.SetActive(false);
+    }
+
     /// <summary>Fades in every object from first to last except the one reached (parts of one piece of furniture).</summary>
     protected void revealGroup(int _First, int _Last, int _Except)
     {

@@ -52,6 +52,13 @@ public sealed partial class SourceReferences
     private void scan(int stage, string file, int line, string text)
     {
         foreach (Match m in GroupCall().Matches(text)) add(groups, stage, file, line, m);
+        // a give names its finding line, and with full hands the room's own hands-full line plays instead
+        foreach (Match m in GiveCall().Matches(text))
+        {
+            add(groups, stage, file, line, m);
+            if (!groups[stage].Any(r => r.Value == Homeward.Stages.StageBase.HANDS_FULL_GROUP))
+                groups[stage].Add(new Reference(file, line, Homeward.Stages.StageBase.HANDS_FULL_GROUP));
+        }
         foreach (Match m in ItemCall().Matches(text)) add(items, stage, file, line, m);
         foreach (Match m in ObjectCall().Matches(text)) add(objectNumbers, stage, file, line, m);
         foreach (Match m in CaseLabel().Matches(text)) add(objectNumbers, stage, file, line, m);
@@ -73,7 +80,8 @@ public sealed partial class SourceReferences
     [GeneratedRegex(@"\bcase (\d+)\s*:")] private static partial Regex CaseLabel();
     [GeneratedRegex(@"^Stage(\d+)\.cs$")] private static partial Regex StageFile();
     [GeneratedRegex(@"messageGroup\((\d+)\)")] private static partial Regex GroupCall();
-    [GeneratedRegex(@"(?:addItem|useItem|existItem)\((\d+)")] private static partial Regex ItemCall();
+    [GeneratedRegex(@"(?:addItem|useItem|existItem|giveItem)\((\d+)")] private static partial Regex ItemCall();
+    [GeneratedRegex(@"giveItem\(\d+,\s*(\d+)\)")] private static partial Regex GiveCall();
     [GeneratedRegex(@"(?:objectFade|objectVisible|objectMove|revealObject)\((\d+)")] private static partial Regex ObjectCall();
     [GeneratedRegex(@"play(?:SE|BGM)\(""([a-z0-9_]+)""")] private static partial Regex SoundCall();
     [GeneratedRegex(@"""(image_[A-Za-z0-9_]+)""")] private static partial Regex SpriteCall();

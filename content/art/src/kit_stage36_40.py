@@ -1,0 +1,197 @@
+"""Kit pieces only rooms 36 to 40 need: the chapel below the tower, the tower's library, the lookout, the
+cricket garden and the old cafe. Same view, outline and light as kit.py."""
+from palette import *
+from svgkit import rect, circle, ellipse, path, line, poly, group, f, sparkle
+from kit import piece, foot_shadow, slab, wood_grain, OW
+
+CHAPEL_STONE = "#8C8AA0"
+CHAPEL_STONE_DARK = "#5E5C74"
+GLASS_RED = "#C65A62"
+GLASS_BLUE = "#4F7FC0"
+GLASS_GREEN = "#5E9E72"
+
+# the stained glass's six candle panes, row by row from the top (1 lit, 0 dark); the pews follow it
+CHAPEL_PANES = (1, 0, 0, 1, 1, 0)
+
+
+def _arch(x, y, w, h):
+    """A round-topped opening as a path."""
+    r = w / 2
+    return f"M{f(x)},{f(y + h)} L{f(x)},{f(y + r)} A{f(r)},{f(r)} 0 0 1 {f(x + w)},{f(y + r)} L{f(x + w)},{f(y + h)} Z"
+
+
+def _candle_flame(d, cx, cy, s=1.0):
+    d.add(ellipse(cx, cy, 18 * s, 22 * s, fill=GLOW, op=0.35))
+    d.add(path(f"M{f(cx)},{f(cy - 12 * s)} Q{f(cx + 7 * s)},{f(cy)} {f(cx)},{f(cy + 6 * s)} Q{f(cx - 7 * s)},{f(cy)} {f(cx)},{f(cy - 12 * s)} Z",
+               fill=AMBER, stroke=EMBER, sw=2))
+    d.add(ellipse(cx, cy + 1 * s, 2.5 * s, 4 * s, fill=WHITE))
+
+
+# --------------------------------------------------------------------------------------------------------
+# room 36: the chapel below the tower
+
+
+@piece("pew", 200, 96, "a wooden pew with a high back; an unlit candle on a post at its right end")
+def pew(d):
+    W, H = 200, 96
+    foot_shadow(d, W / 2 - 6, H - 6, 92)
+    d.add(rect(10, 12, W - 40, 40, 5, fill=d.lin([(0, WOOD_LIGHT), (1, WOOD)]), stroke=OUTLINE, sw=OW))
+    for x in (40, 80, 120):
+        d.add(rect(x, 20, 26, 24, 3, fill=WOOD, stroke=WOOD_DARK, sw=2))
+    slab(d, 4, 50, W - 28, 18, 10, front=WOOD_DARK, top=WOOD_LIGHT, edge=WOOD_DEEP)
+    for x in (12, W - 44):
+        d.add(rect(x, 76, 14, H - 82, 3, fill=WOOD_DEEP, stroke=OUTLINE, sw=OW))
+    # the candle post at the aisle end
+    d.add(rect(W - 24, 34, 12, H - 40, 3, fill=d.lin([(0, WOOD), (1, WOOD_DEEP)]), stroke=OUTLINE, sw=OW))
+    d.add(rect(W - 30, 28, 24, 8, 3, fill=GOLD, stroke=OUTLINE, sw=2.5))
+    d.add(rect(W - 24, 8, 12, 22, 3, fill=CREAM, stroke=OUTLINE, sw=2.5))
+    d.add(line(W - 18, 8, W - 18, 3, stroke=DEEP_BROWN, sw=2))
+
+
+@piece("pew_flame", 40, 50, "a candle flame with its glow: set on a pew's candle to light it (front layer)")
+def pew_flame(d):
+    _candle_flame(d, 20, 30, 1.0)
+
+
+@piece("chapel_window", 70, 150, "a tall narrow arched window of plain leaded glass at night (wall layer)")
+def chapel_window(d):
+    W, H = 70, 150
+    d.add(path(_arch(4, 4, W - 8, H - 8), fill=CHAPEL_STONE_DARK, stroke=OUTLINE, sw=OW))
+    d.add(path(_arch(14, 14, W - 28, H - 28), fill=d.lin([(0, NIGHT), (1, TWILIGHT)]), stroke=OUTLINE, sw=2.5))
+    for y in range(44, H - 14, 22):
+        d.add(line(14, y, W - 14, y + 8, stroke=INK, sw=2, op=0.6))
+    d.add(line(W / 2, 16, W / 2, H - 14, stroke=INK, sw=2, op=0.6))
+    d.add(sparkle(26, 40, 4, FROST))
+    d.add(rect(0, H - 14, W, 10, 3, fill=CHAPEL_STONE, stroke=OUTLINE, sw=2.5))
+
+
+@piece("rose_window", 90, 90, "a small round window with a star of leaded glass (wall layer)")
+def rose_window(d):
+    d.add(circle(45, 45, 41, fill=CHAPEL_STONE_DARK, stroke=OUTLINE, sw=OW))
+    d.add(circle(45, 45, 31, fill=d.lin([(0, TWILIGHT), (1, NIGHT)]), stroke=OUTLINE, sw=2.5))
+    for k in range(8):
+        a = k * 45
+        d.add(group([line(45, 45, 45, 14, stroke=INK, sw=2, op=0.6)], transform=f"rotate({a} 45 45)"))
+    d.add(circle(45, 45, 8, fill=MIST, stroke=OUTLINE, sw=2))
+
+
+@piece("stained_glass", 130, 180, "a tall stained-glass window: a saint above six candle panes, three rows of two (wall layer)")
+def stained_glass(d, panes=CHAPEL_PANES):
+    W, H = 130, 180
+    d.add(path(_arch(4, 4, W - 8, H - 8), fill=CHAPEL_STONE_DARK, stroke=OUTLINE, sw=OW))
+    d.add(path(_arch(14, 14, W - 28, H - 24), fill=GLASS_BLUE, stroke=OUTLINE, sw=2.5))
+    # the saint: a rounded figure with a halo, hands held out
+    d.add(circle(65, 38, 14, fill=GLOW, stroke=OUTLINE, sw=2))
+    d.add(circle(65, 40, 8, fill=SKIN, stroke=OUTLINE, sw=2))
+    d.add(path("M50,70 Q65,44 80,70 L84,70 L46,70 Z", fill=GLASS_RED, stroke=OUTLINE, sw=2))
+    d.add(line(14, 72, W - 14, 72, stroke=OUTLINE, sw=3))
+    # six panes, three rows of two; a lit one shows a candle flame on gold, a dark one a bare candle on green
+    for k, on in enumerate(panes):
+        col, row = k % 2, k // 2
+        x, y = 22 + col * 46, 78 + row * 30
+        d.add(rect(x, y, 40, 26, 2, fill=HONEY if on else GLASS_GREEN, stroke=OUTLINE, sw=2.5))
+        d.add(rect(x + 17, y + 13, 6, 11, 1, fill=CREAM, stroke=OUTLINE, sw=2))
+        if on:
+            d.add(path(f"M{x + 20},{y + 3} Q{x + 25},{y + 9} {x + 20},{y + 13} Q{x + 15},{y + 9} {x + 20},{y + 3} Z", fill=EMBER, stroke=OUTLINE, sw=2))
+    d.add(rect(0, H - 12, W, 10, 3, fill=CHAPEL_STONE, stroke=OUTLINE, sw=2.5))
+
+
+@piece("chapel_door", 110, 210, "an arched plank door with iron straps and a keyhole (wall layer)")
+def chapel_door(d):
+    W, H = 110, 210
+    d.add(path(_arch(2, 2, W - 4, H - 4), fill=CHAPEL_STONE_DARK, stroke=OUTLINE, sw=OW))
+    d.add(path(_arch(12, 12, W - 24, H - 14), fill=d.lin([(0, WOOD), (1, WOOD_DARK)]), stroke=OUTLINE, sw=OW))
+    for x in (34, 55, 76):
+        d.add(line(x, 22, x, H - 4, stroke=WOOD_DEEP, sw=2.5))
+    for y in (70, 150):
+        d.add(rect(14, y, W - 28, 10, 2, fill=STONE_DARK, stroke=OUTLINE, sw=2.5))
+    d.add(circle(80, 118, 9, fill=GOLD, stroke=OUTLINE, sw=2.5))
+    d.add(rect(77, 132, 6, 12, 2, fill=INK))
+
+
+@piece("chapel_steps", 260, 60, "three wide stone steps up to the dais")
+def chapel_steps(d):
+    W, H = 260, 60
+    foot_shadow(d, W / 2, H - 5, 124, 6)
+    for k, (x, y, w) in enumerate(((0, 36, 260), (14, 20, 232), (28, 4, 204))):
+        d.add(rect(x, y, w, 8, 2, fill=CHAPEL_STONE, stroke=OUTLINE, sw=2.5))
+        d.add(rect(x, y + 8, w, 12 if k else 16, 2, fill=CHAPEL_STONE_DARK, stroke=OUTLINE, sw=2.5))
+
+
+@piece("altar", 190, 100, "a stone altar with a white cloth and a gold border")
+def altar(d):
+    W, H = 190, 100
+    foot_shadow(d, W / 2, H - 5, 88, 6)
+    slab(d, 6, 14, W - 12, H - 34, 12, front=CHAPEL_STONE, top=CHAPEL_STONE, edge=CHAPEL_STONE_DARK)
+    d.add(rect(14, 10, W - 28, 46, 4, fill=WHITE, stroke=OUTLINE, sw=2.5))
+    d.add(rect(14, 46, W - 28, 8, 2, fill=GOLD, stroke=OUTLINE, sw=2))
+    d.add(path(f"M{W / 2 - 10},24 L{W / 2 + 10},24 M{W / 2},16 L{W / 2},40", stroke=GOLD_DARK, sw=4))
+
+
+@piece("candle_stand", 44, 150, "a tall brass candle stand, its candle lit")
+def candle_stand(d):
+    W, H = 44, 150
+    foot_shadow(d, W / 2, H - 6, 18)
+    d.add(path(f"M8,{H - 8} L22,{H - 26} L36,{H - 8} Z", fill=GOLD_DARK, stroke=OUTLINE, sw=2.5))
+    d.add(rect(18, 50, 8, H - 74, 3, fill=d.lin([(0, GOLD), (1, GOLD_DARK)], 0, 0, 1, 0), stroke=OUTLINE, sw=2.5))
+    d.add(rect(8, 44, 28, 8, 3, fill=GOLD, stroke=OUTLINE, sw=2.5))
+    d.add(rect(15, 24, 14, 22, 3, fill=CREAM, stroke=OUTLINE, sw=2.5))
+    _candle_flame(d, 22, 14, 0.8)
+
+
+@piece("credence_table", 110, 80, "a small side table under a lace cloth, a dish on it (glass_stone lies on the dish)")
+def credence_table(d):
+    W, H = 110, 80
+    foot_shadow(d, W / 2, H - 6, 48)
+    for x in (14, W - 24):
+        d.add(rect(x, 30, 10, H - 36, 3, fill=WOOD_DARK, stroke=OUTLINE, sw=OW))
+    slab(d, 4, 14, W - 8, 14, 10, front=WOOD, top=WOOD_LIGHT)
+    d.add(path(f"M8,22 L{W - 8},22 L{W - 12},40 Q{W / 2},46 12,40 Z", fill=CREAM, stroke=OUTLINE, sw=2.5))
+    d.add(ellipse(W / 2, 18, 20, 6, fill=GOLD, stroke=OUTLINE, sw=2))
+
+
+def _statue(d):
+    W, H = 100, 220
+    foot_shadow(d, W / 2, H - 6, 44)
+    slab(d, 12, 150, W - 24, H - 176, 10, front=CHAPEL_STONE_DARK, top=CHAPEL_STONE)
+    d.add(path("M30,152 Q28,100 40,70 L60,70 Q72,100 70,152 Z", fill=CHAPEL_STONE, stroke=OUTLINE, sw=OW))
+    d.add(circle(50, 52, 16, fill=CHAPEL_STONE, stroke=OUTLINE, sw=OW))
+    d.add(path("M36,48 Q50,28 64,48", stroke=CHAPEL_STONE_DARK, sw=4))
+    d.add(ellipse(50, 100, 14, 10, fill=CHAPEL_STONE, stroke=OUTLINE, sw=2.5))
+    d.add(line(50, 92, 50, 108, stroke=CHAPEL_STONE_DARK, sw=2))
+    d.add(path("M38,120 L36,150 M50,120 L50,150 M62,120 L64,150", stroke=CHAPEL_STONE_DARK, sw=2.5))
+
+
+@piece("statue_lamp", 100, 220, "a stone figure on a plinth holding up a little lamp")
+def statue_lamp(d):
+    _statue(d)
+    d.add(path("M70,100 L80,64", stroke=OUTLINE, sw=8))
+    d.add(path("M70,100 L80,64", stroke=CHAPEL_STONE, sw=4))
+    d.add(rect(72, 44, 18, 20, 4, fill=GOLD, stroke=OUTLINE, sw=2.5))
+    d.add(circle(81, 54, 5, fill=GLOW))
+
+
+@piece("statue_saint", 100, 220, "a stone saint on a plinth, her hands folded shut; a little door in the plinth")
+def statue_saint(d):
+    _statue(d)
+    d.add(rect(36, 168, 28, 26, 3, fill=CHAPEL_STONE, stroke=OUTLINE, sw=2.5))
+    d.add(circle(58, 181, 2.5, fill=OUTLINE))
+
+
+@piece("statue_crown", 60, 40, "a silver crown with a blue stone, set on the saint's head (front layer)")
+def statue_crown(d):
+    d.add(path("M8,34 L6,10 L18,22 L30,6 L42,22 L54,10 L52,34 Z", fill=FROST, stroke=OUTLINE, sw=2.5))
+    d.add(path("M24,26 L30,18 L36,26 L30,32 Z", fill=GLASS_BLUE, stroke=OUTLINE, sw=2))
+
+
+@piece("glass_stone", 24, 24, "a blue glass stone lying on a dish (set on the side table)")
+def glass_stone(d):
+    d.add(path("M4,16 L12,4 L20,16 L12,22 Z", fill=GLASS_BLUE, stroke=OUTLINE, sw=2))
+    d.add(path("M9,12 L12,7", stroke=FROST, sw=2))
+
+
+@piece("plinth_door_open", 40, 34, "the saint's plinth with its little door swung open on a dark niche")
+def plinth_door_open(d):
+    d.add(rect(2, 2, 36, 30, 3, fill=CHAPEL_STONE_DARK))
+    d.add(rect(10, 4, 28, 26, 3, fill=INK, stroke=OUTLINE, sw=2.5))
+    d.add(rect(2, 4, 9, 26, 2, fill=CHAPEL_STONE, stroke=OUTLINE, sw=2.5))

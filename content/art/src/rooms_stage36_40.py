@@ -1,0 +1,55 @@
+"""Room backgrounds of rooms 36 to 40: the chapel below the tower, the tower's library, the lookout, the cricket
+garden and the old cafe.
+
+Only the shell is drawn here (walls, floor, fixed decoration); the furniture the player reaches comes from the kit
+as numbered objects. Places that must line up with an object of the room's template say so.
+"""
+from svgkit import Doc, rect, line, path, ellipse, circle, poly, sparkle
+from palette import *
+
+
+def _stone_wall(d, top, bottom, light, dark, block=(64, 30), seed_shift=0):
+    """Ashlar blocks in courses, every other course shifted by half a block."""
+    d.add(rect(0, top, 640, bottom - top, fill=d.lin([(0, dark), (1, light)])))
+    bw, bh = block
+    for row, y in enumerate(range(top, bottom, bh)):
+        d.add(line(0, y, 640, y, stroke=INK, sw=2, op=0.4))
+        off = ((row + seed_shift) % 2) * bw / 2
+        x = -off
+        while x < 640:
+            d.add(line(x, y, x, min(y + bh, bottom), stroke=INK, sw=2, op=0.3))
+            x += bw
+
+
+def chapel():
+    """Room 36: grey-violet stone, a red runner down the aisle, candlelight from the dais."""
+    wall = 460
+    d = Doc(640, 1120)
+    d.add(rect(0, 0, 640, 1120, fill=INK))
+    _stone_wall(d, 90, wall, "#4A4762", "#2E2C44")
+    # vaulting ribs under the ceiling
+    for x in (0, 160, 320, 480, 640):
+        d.add(path(f"M{x - 80},100 Q{x},40 {x + 80},100", stroke="#232138", sw=10))
+    d.add(rect(0, 0, 640, 92, fill=INK))
+    # the dais: a raised stone floor behind the steps (object 13 at x 190..450)
+    d.add(rect(150, wall - 10, 340, 30, fill="#5E5C74", stroke=OUTLINE, sw=3))
+    d.add(rect(0, wall, 640, 10, fill="#232138"))
+    top = wall + 10
+    d.add(rect(0, top, 640, 1120 - top, fill=d.lin([(0, "#4E4B60"), (1, "#2C2A3E")])))
+    y, row = top, 0
+    while y < 1120:
+        h = 40 + row * 6
+        d.add(line(0, y, 640, y, stroke=INK, sw=2, op=0.35))
+        for x in range((row % 2) * 40, 640, 80):
+            d.add(line(x, y, x, y + h, stroke=INK, sw=2, op=0.25))
+        y += h
+        row += 1
+    # the runner down the aisle, between the two columns of pews
+    d.add(poly([(280, top + 40), (360, top + 40), (380, 1120), (260, 1120)], fill=BERRY, op=0.55))
+    d.add(poly([(290, top + 40), (350, top + 40), (368, 1120), (272, 1120)], stroke=GOLD_DARK, sw=3, op=0.6))
+    # warm light pooling in front of the altar
+    d.add(ellipse(320, top + 40, 220, 60, fill=AMBER, op=0.10))
+    return d
+
+
+ROOMS = {"room36_bg": chapel}

@@ -1,0 +1,128 @@
+using Homeward.Pops;
+using Homeward.Progress;
+using Homeward.Stages;
+using Homeward.Tests.Support;
+
+namespace Homeward.Tests.Stages;
+
+/// <summary>
+/// Rooms 36 to 40 played as a player would, for what their walkthroughs leave out: other orders, wrong items,
+/// repeated visits, full hands at every give and flags past their last row.
+/// </summary>
+public class Rooms36To40Tests : IDisposable
+{
+    private readonly Fixture fx = new();
+
+    public void Dispose()
+    {
+        fx.EndRun();
+        fx.Dispose();
+    }
+
+    private Room open(int stage) => Room.Open(fx, stage).Do("advance");
+
+    private static GameManager game => GameManager.instance;
+
+    private static int[] held => game.itemNos.Where(n => n > 0).ToArray();
+
+    // items no room here asks for, to fill the hands with
+    private static readonly int[] FILLERS = { 1, 2, 3 };
+
+    /// <summary>With full hands the give plays the hands-full line and changes nothing; with a slot free it gives.</summary>
+    private static void fullHandsThenGive(Room room, string tap, int item, int finding)
+    {
+        var before = held.Length;
+        room.FillHands(FILLERS);
+        Assert.Equal(StageBase.HANDS_FULL_GROUP, room.GroupOf(tap));
+        Assert.DoesNotContain(item, game.itemNos);
+        room.FreeSlot(FILLERS.First(game.itemNos.Contains));
+        Assert.Equal(finding, room.GroupOf(tap));
+        Assert.Contains(item, game.itemNos);
+        foreach (var f in FILLERS.Where(game.itemNos.Contains).ToList()) room.FreeSlot(f);
+        Assert.Equal(before + 1, held.Length);
+    }
+
+    // ---- room 36: the chapel below the tower ----
+
+    /// <summary>Taps a pew and answers its question: choice 0 switches its candle, 1 leaves it.</summary>
+    private static int pew(Room room, int k, int choice = 0)
+    {
+        var asked = room.GroupOf($"tap object {k + 6}");
+        return asked is 5 or 6 ? room.GroupOf($"choose {choice}") : asked;
+    }
+
+    private static Stage36 chapel(Room room) => (Stage36)room.Stage;
+
+    public static TheoryData<int[], int[]> PewOrders => new()
+    {
+        // pews switched in turn (a pew twice puts its candle out again) and the groups their switches play
+        { new[] { 1, 4, 5 }, new[] { 9, 9, 21 } },
+        { new[] { 5, 4, 1 }, new[] { 9, 9, 21 } },
+        { new[] { 2, 1, 4, 5, 2 }, new[] { 9, 9, 9, 9, 22 } },
+        { new[] { 1, 1, 1, 4, 5 }, new[] { 9, 10, 9, 9, 21 } },
+        { new[] { 1, 2, 3, 4, 5, 6, 2, 3, 6 }, new[] { 9, 9, 9, 9, 9, 9, 10, 10, 22 } },
+    };
+
+    [Theory]
+    [MemberData(nameof(PewOrders))]
+    public void Chapel_opens_on_the_switch_that_completes_the_window_and_then_keeps_its_candles(int[] pews, int[] groups)
+    {
+        var room = open(36);
+        Assert.Equal(groups, pews.Select(k => pew(room, k)).ToArray());
+        Assert.True(room.Stage.objects[Stage36.NICHE].GameObject.ActiveSelf, "the plinth's door is seen open");
+        for (var k = 1; k <= 6; k++)
+        {
+            Assert.Equal(k is 1 or 4 or 5 ? 1 : 0, chapel(room).setteeFlg(k));
+            Assert.Equal(k is 1 or 4 or 5, room.Stage.objects[Stage36.FIRST_FLAME + k - 1].GameObject.ActiveSelf);
+        }
+        Assert.Equal(new[] { 23, 23 }, room.GroupsOf("tap object 8", $"tap object {Stage36.FIRST_FLAME}"));
+        Assert.Equal(1, chapel(room).setteeFlg(1));
+    }
+
+    [Fact]
+    public void Chapel_leaving_a_candle_as_it_is_switches_nothing()
+    {
+        var room = open(36);
+        Assert.Equal(0, pew(room, 3, choice: 1));
+        Assert.Equal(0, chapel(room).setteeFlg(3));
+        Assert.Equal(0, chapel(room).selectSetteeNo);
+        Assert.False(room.Scene.selectPop.GameObject.ActiveSelf);
+        Assert.Equal(9, pew(room, 3));
+        Assert.Equal(0, pew(room, 3, choice: 1));
+        Assert.Equal(1, chapel(room).setteeFlg(3));
+    }
+
+    [Fact]
+    public void Chapel_saint_statue_and_door_answer_every_step_of_the_chain()
+    {
+        var room = open(36);
+        Assert.Equal(new[] { 13, 19, 24, 24 }, room.GroupsOf("tap object 17", "tap object 20", "tap object 13", "tap object 14"));
+        Assert.Equal(new[] { 12, 11, 17, 18, 18 }, room.GroupsOf("tap object 16", "tap object 16", "tap object 18", "tap object 19", "tap object 18"));
+        Assert.False(room.Stage.objects[Stage36.STONE].GameObject.ActiveSelf, "the stone is gone from the table");
+        foreach (var k in new[] { 1, 4, 5 }) pew(room, k);
+        Assert.Equal(new[] { 14, 15 }, room.GroupsOf("tap object 17", $"tap object {Stage36.NICHE}"));
+        room.Pick(69);
+        Assert.True(15 == room.GroupOf("tap object 17"), "the prayer book is not the crown");
+        room.Combine(66);
+        Assert.Contains(68, game.itemNos);
+        Assert.DoesNotContain(66, game.itemNos);
+        Assert.DoesNotContain(67, game.itemNos);
+        room.Pick(68);
+        Assert.Equal(16, room.GroupOf("tap object 17"));
+        Assert.True(room.Stage.objects[Stage36.CROWN].GameObject.ActiveSelf);
+        Assert.Equal(new[] { 11, 11, 19 }, room.GroupsOf("tap object 17", $"tap object {Stage36.CROWN}", "tap object 20"));
+        room.Pick(70);
+        Assert.Equal(20, room.GroupOf("tap object 20"));
+        Assert.True(game.clearFlg);
+    }
+
+    [Fact]
+    public void Chapel_full_hands_leave_each_find_where_it_was()
+    {
+        var room = open(36);
+        fullHandsThenGive(room, "tap object 16", 69, 12);
+        fullHandsThenGive(room, "tap object 18", 67, 17);
+        foreach (var k in new[] { 1, 4, 5 }) pew(room, k);
+        fullHandsThenGive(room, "tap object 17", 66, 14);
+    }
+}
