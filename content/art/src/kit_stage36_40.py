@@ -1,7 +1,7 @@
 """Kit pieces only rooms 36 to 40 need: the chapel below the tower, the tower's library, the lookout, the
 cricket garden and the old cafe. Same view, outline and light as kit.py."""
 from palette import *
-from svgkit import rect, circle, ellipse, path, line, poly, group, f, sparkle
+from svgkit import rect, circle, ellipse, path, line, poly, group, f, sparkle, star_points
 from kit import piece, foot_shadow, slab, wood_grain, OW
 
 CHAPEL_STONE = "#8C8AA0"
@@ -195,3 +195,161 @@ def plinth_door_open(d):
     d.add(rect(2, 2, 36, 30, 3, fill=CHAPEL_STONE_DARK))
     d.add(rect(10, 4, 28, 26, 3, fill=INK, stroke=OUTLINE, sw=2.5))
     d.add(rect(2, 4, 9, 26, 2, fill=CHAPEL_STONE, stroke=OUTLINE, sw=2.5))
+
+
+# --------------------------------------------------------------------------------------------------------
+# room 37: the library inside the tower
+
+BOOK_GREEN = "#5E9E72"
+BOOK_BLUE = "#4F7FC0"
+BOOK_RED = "#C65A62"
+# a bookcase's gap is the middle board's left end, x 12..34 and y 98..142 of the case: shelf_book fills it
+LIBRARY_SHELF_W, LIBRARY_SHELF_H = 90, 230
+
+
+def _library_shelf(d, spines, dusty=False):
+    W, H = LIBRARY_SHELF_W, LIBRARY_SHELF_H
+    foot_shadow(d, W / 2, H - 6, 42)
+    d.add(rect(2, 4, W - 4, H - 10, 4, fill=WOOD_DARK, stroke=OUTLINE, sw=OW))
+    d.add(rect(10, 12, W - 20, H - 34, 2, fill=WOOD_DEEP, stroke=OUTLINE, sw=2.5))
+    for y in (12, 84, 156):
+        d.add(rect(6, y + 58, W - 12, 10, 2, fill=WOOD, stroke=OUTLINE, sw=2.5))
+    # three boards of books: a board is a list of spine colours, None a gap
+    for board, row in enumerate(spines):
+        x = 12
+        y0 = 12 + board * 72 + 14
+        for colour in row:
+            if colour is not None:
+                k = (x * 7) % 6
+                d.add(rect(x, y0 + k, 11, 44 - k, 2, fill=colour, stroke=OUTLINE, sw=2))
+                d.add(line(x + 3, y0 + k + 8, x + 8, y0 + k + 8, stroke=GOLD, sw=2))
+            x += 11
+    if dusty:
+        d.add(rect(12, 22, W - 24, 46, 2, fill=STONE, op=0.45))
+        d.add(rect(W / 2 - 16, 72, 32, 10, 2, fill=LOCKED_PAPER, stroke=OUTLINE, sw=2))
+    d.add(rect(0, H - 22, W, 16, 3, fill=WOOD_DARK, stroke=OUTLINE, sw=OW))
+
+
+def _shelf_rows(colour):
+    """Three boards of one colour, the middle board missing one book at its left end."""
+    full = [colour] * 6
+    return [full, [None, None] + [colour] * 4, full]
+
+
+MIXED = [BOOK_RED, BOOK_BLUE, BOOK_GREEN, HONEY, LAVENDER, BOOK_BLUE]
+
+
+@piece("library_shelf_green", LIBRARY_SHELF_W, LIBRARY_SHELF_H, "a narrow bookcase of green books, one gap on its middle board")
+def library_shelf_green(d):
+    _library_shelf(d, _shelf_rows(BOOK_GREEN))
+
+
+@piece("library_shelf_blue", LIBRARY_SHELF_W, LIBRARY_SHELF_H, "a narrow bookcase of blue books, one gap on its middle board")
+def library_shelf_blue(d):
+    _library_shelf(d, _shelf_rows(BOOK_BLUE))
+
+
+@piece("library_shelf_red", LIBRARY_SHELF_W, LIBRARY_SHELF_H, "a narrow bookcase of red books, one gap on its middle board")
+def library_shelf_red(d):
+    _library_shelf(d, _shelf_rows(BOOK_RED))
+
+
+@piece("library_shelf_mixed", LIBRARY_SHELF_W, LIBRARY_SHELF_H, "a narrow bookcase of books of every colour, one gap on its middle board")
+def library_shelf_mixed(d):
+    _library_shelf(d, [MIXED, [None, None] + MIXED[2:], MIXED[::-1]])
+
+
+@piece("library_shelf_dusty", LIBRARY_SHELF_W, LIBRARY_SHELF_H, "a narrow bookcase whose top board is bare and grey with dust, a paper label under it")
+def library_shelf_dusty(d):
+    _library_shelf(d, [[], [None, None] + MIXED[1:5], MIXED[::-1]], dusty=True)
+
+
+@piece("shelf_label_wiped", 70, 72, "a dusty bookcase's top board wiped clean: its label shows a tower (set over library_shelf_dusty)")
+def shelf_label_wiped(d):
+    d.add(rect(0, 0, 70, 58, 0, fill=WOOD_DEEP))
+    d.add(rect(-4, 58, 78, 10, 2, fill=WOOD, stroke=OUTLINE, sw=2.5))
+    d.add(rect(19, 60, 32, 10, 2, fill=WHITE, stroke=OUTLINE, sw=2))
+    d.add(rect(32, 61, 6, 8, 1, fill=GOLD_DARK))
+
+
+@piece("shelf_book", 22, 44, "one book standing in a bookcase's gap; tinted to the book's colour (white is its full colour)")
+def shelf_book(d):
+    d.add(rect(2, 2, 18, 40, 2, fill=WHITE, stroke=OUTLINE, sw=2))
+    d.add(line(5, 10, 17, 10, stroke=STONE_DARK, sw=2))
+    d.add(line(5, 34, 17, 34, stroke=STONE_DARK, sw=2))
+
+
+@piece("gold_book", 44, 54, "a thick gold-bound book with a tower on its cover, standing")
+def gold_book(d):
+    d.add(rect(4, 4, 36, 46, 3, fill=d.lin([(0, GLOW), (1, GOLD_DARK)], 0, 0, 1, 1), stroke=OUTLINE, sw=2.5))
+    d.add(rect(17, 14, 10, 26, 1, fill=GOLD_DARK))
+    d.add(poly([(15, 16), (22, 8), (29, 16)], fill=GOLD_DARK))
+
+
+@piece("display_case", 110, 150, "a glass display case on legs, a velvet stand inside (gold_book stands on it)")
+def display_case(d):
+    W, H = 110, 150
+    foot_shadow(d, W / 2, H - 6, 48)
+    for x in (14, W - 24):
+        d.add(rect(x, 96, 10, H - 102, 3, fill=WOOD_DARK, stroke=OUTLINE, sw=OW))
+    slab(d, 4, 86, W - 8, 16, 8, front=WOOD, top=WOOD_LIGHT)
+    d.add(rect(10, 10, W - 20, 80, 3, fill=MIST, op=0.35, stroke=OUTLINE, sw=2.5))
+    d.add(rect(30, 64, W - 60, 22, 3, fill=BERRY, stroke=OUTLINE, sw=2.5))
+    d.add(line(18, 20, 30, 44, stroke=WHITE, sw=3, op=0.6))
+    slab(d, 4, 2, W - 8, 6, 6, front=WOOD_DARK, top=WOOD_LIGHT)
+
+
+@piece("cloth_basket", 90, 70, "a wicker basket heaped with folded dusting cloths")
+def cloth_basket(d):
+    W, H = 90, 70
+    foot_shadow(d, W / 2, H - 6, 40)
+    for k, c in enumerate((CREAM, PAPER_SHADE, WHITE)):
+        d.add(rect(14 + k * 18, 8 + (k % 2) * 4, 30, 22, 4, fill=c, stroke=OUTLINE, sw=2.5))
+    d.add(path(f"M6,24 L{W - 6},24 L{W - 14},{H - 8} L14,{H - 8} Z", fill=d.lin([(0, HONEY), (1, WOOD)]), stroke=OUTLINE, sw=OW))
+    for y in (34, 46):
+        d.add(line(10, y, W - 10, y, stroke=WOOD_DARK, sw=2))
+
+
+@piece("crow_perch", 80, 170, "a stuffed crow on a wooden perch stand")
+def crow_perch(d):
+    W, H = 80, 170
+    foot_shadow(d, W / 2, H - 6, 26)
+    d.add(rect(36, 60, 8, H - 70, 3, fill=WOOD_DARK, stroke=OUTLINE, sw=2.5))
+    d.add(ellipse(40, H - 10, 24, 6, fill=WOOD, stroke=OUTLINE, sw=2.5))
+    d.add(rect(14, 56, 52, 8, 3, fill=WOOD, stroke=OUTLINE, sw=2.5))
+    d.add(path("M22,54 Q20,26 40,20 Q58,18 60,36 L74,40 L60,44 Q60,56 50,58 Z", fill="#2B2A3A", stroke=OUTLINE, sw=2.5))
+    d.add(path("M24,50 L6,58 L22,44 Z", fill="#2B2A3A", stroke=OUTLINE, sw=2))
+    d.add(circle(50, 32, 3, fill=GLOW))
+
+
+@piece("floor_hatch", 150, 70, "an open trapdoor in the floor, the top of a stair going down (floor layer)")
+def floor_hatch(d):
+    W, H = 150, 70
+    d.add(rect(6, 14, W - 12, H - 20, 4, fill=INK, stroke=OUTLINE, sw=OW))
+    for k in range(3):
+        d.add(rect(18 + k * 8, 22 + k * 12, W - 36 - k * 16, 8, 2, fill=WOOD_DARK, stroke=OUTLINE, sw=2))
+    d.add(rect(6, 2, W - 12, 14, 3, fill=WOOD, stroke=OUTLINE, sw=OW))
+
+
+@piece("carpet_stars", 230, 80, "an oval blue carpet with exactly seven gold stars woven in it (floor layer)")
+def carpet_stars(d):
+    W, H = 230, 80
+    d.add(ellipse(W / 2, H / 2, W / 2 - 4, H / 2 - 4, fill=d.lin([(0, SLATE), (1, NIGHT)]), stroke=OUTLINE, sw=OW))
+    d.add(ellipse(W / 2, H / 2, W / 2 - 16, H / 2 - 12, stroke=GOLD_DARK, sw=3))
+    for x, y in ((50, 40), (80, 26), (92, 54), (115, 36), (140, 54), (150, 24), (182, 42)):
+        d.add(poly(star_points(x, y, 8, 3.6), fill=GOLD, stroke=OUTLINE, sw=2))
+
+
+@piece("passage_open", 70, 200, "a narrow secret doorway in the wall, open onto a lit stair (wall layer)")
+def passage_open(d):
+    W, H = 70, 200
+    d.add(path(_arch(2, 2, W - 4, H - 4), fill=WOOD_DEEP, stroke=OUTLINE, sw=OW))
+    d.add(path(_arch(10, 10, W - 20, H - 12), fill=d.lin([(0, GLOW), (1, AMBER)]), stroke=OUTLINE, sw=2.5))
+    for k in range(5):
+        d.add(rect(14, 150 - k * 26, W - 28, 8, 2, fill=WOOD_LIGHT, stroke=OUTLINE, sw=2))
+
+
+@piece("light_spill", 160, 60, "warm light falling on the floor from an open doorway (floor layer)")
+def light_spill(d):
+    d.add(ellipse(80, 30, 76, 26, fill=GLOW, op=0.35))
+    d.add(ellipse(80, 30, 50, 16, fill=GLOW, op=0.35))

@@ -52,4 +52,34 @@ def chapel():
     return d
 
 
-ROOMS = {"room36_bg": chapel}
+def library():
+    """Room 37: the tower's library: deep green walls over a wood wainscot, a parquet floor, lamplight."""
+    wall = 470
+    d = Doc(640, 1120)
+    d.add(rect(0, 0, 640, 1120, fill=INK))
+    d.add(rect(0, 90, 640, wall - 90, fill=d.lin([(0, "#1F3A36"), (1, "#2C4D46")])))
+    for x in range(20, 640, 40):
+        d.add(line(x, 100, x, wall - 120, stroke="#1A302C", sw=3, op=0.7))
+    d.add(rect(0, 90, 640, 16, fill=WOOD_DEEP, stroke=OUTLINE, sw=3))
+    d.add(rect(0, wall - 120, 640, 120, fill=d.lin([(0, WOOD_DARK), (1, WOOD_DEEP)])))
+    for x in range(0, 640, 80):
+        d.add(rect(x + 8, wall - 108, 64, 96, 4, stroke=WOOD_DEEP, sw=3))
+    # the panel between the two sets of bookcases hides a doorway (objects 18 and 19 at x 285..355)
+    d.add(rect(286, wall - 210, 68, 208, 3, fill=WOOD_DARK, stroke=OUTLINE, sw=3))
+    for y in (wall - 180, wall - 110, wall - 40):
+        d.add(line(292, y, 348, y, stroke=WOOD_DEEP, sw=2))
+    d.add(rect(0, wall - 4, 640, 10, fill=WOOD_DEEP, stroke=OUTLINE, sw=3))
+    top = wall + 6
+    d.add(rect(0, top, 640, 1120 - top, fill="#6E4A30"))
+    y, row = top, 0
+    while y < 1120:
+        h = 30 + row * 4
+        for k, x in enumerate(range(-40 + (row % 2) * 40, 640, 80)):
+            d.add(poly([(x, y), (x + 40, y), (x + 80, y + h), (x + 40, y + h)], fill="#7E5636" if k % 2 else "#5E3E28", stroke=OUTLINE, sw=2, op=0.9))
+        y += h
+        row += 1
+    d.add(ellipse(470, 600, 150, 50, fill=AMBER, op=0.10))
+    return d
+
+
+ROOMS = {"room36_bg": chapel, "room37_bg": library}

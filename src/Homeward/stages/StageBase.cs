@@ -300,6 +300,25 @@ public abstract class StageBase : Component
         gameScene.gameSceneFooter.gameSceneMessageFrame.clear();
     }
 
+    /// <summary>
+    /// Judges each press of the open number pad's enter key once: the room's code plays "correct", closes the pad
+    /// and returns true; anything else beeps and leaves the pad open.
+    /// </summary>
+    protected bool numberKeySolved(string _Code)
+    {
+        var pad = gameScene?.numberKeyPop;
+        if (pad == null || !pad.GameObject.ActiveSelf || pad.state != Homeward.Pops.BasePop.State.OPENED || !pad.keyEnterFlg) return false;
+        pad.keyEnterFlg = false;
+        if (pad.displayText.Text != _Code)
+        {
+            GameManager.instance.playSE("beep", false, 0f);
+            return false;
+        }
+        GameManager.instance.playSE("correct", false, 0f);
+        pad.close();
+        return true;
+    }
+
     /// <summary>Takes a piece out of the picture at once (a thing picked up, a flame put out); it takes no more taps.</summary>
     protected void objectRemove(int _ObjectNo)
     {

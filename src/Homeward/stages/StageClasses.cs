@@ -18,6 +18,7 @@ public static class StageClasses
         ["Stage9"] = o => o.AddComponent<Stage9>(),
         ["Stage10"] = o => o.AddComponent<Stage10>(),
         ["Stage36"] = o => o.AddComponent<Stage36>(),
+        ["Stage37"] = o => o.AddComponent<Stage37>(),
     };
 
     public static IEnumerable<string> names => Classes.Keys;

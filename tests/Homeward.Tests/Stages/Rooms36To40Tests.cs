@@ -125,4 +125,135 @@ public class Rooms36To40Tests : IDisposable
         foreach (var k in new[] { 1, 4, 5 }) pew(room, k);
         fullHandsThenGive(room, "tap object 17", 66, 14);
     }
+
+    // ---- room 37: the library in the tower ----
+
+    private static Stage37 library(Room room) => (Stage37)room.Stage;
+
+    /// <summary>Taps a bookcase with a held book picked (0: none) and answers its question with the given choice.</summary>
+    private static int shelf(Room room, int k, int book = 0, int choice = 0)
+    {
+        if (book > 0) room.Pick(book);
+        else game.selectItemIndex = -1;
+        var asked = room.GroupOf($"tap object {k + 2}");
+        return room.Scene.selectPop.GameObject.ActiveSelf || asked is (>= 19 and <= 24) or 37 or (>= 47 and <= 58)
+            ? room.GroupOf($"choose {choice}") : asked;
+    }
+
+    private static int unlock(Room room, string code)
+    {
+        var asked = room.GroupOf("tap object 16");
+        return asked is 16 or 27 or 30 ? room.GroupOf($"code {code}") : asked;
+    }
+
+    /// <summary>The desk's locks opened in turn and every colored book on its bookcase: the count stands at six.</summary>
+    private static void sixSteps(Room room)
+    {
+        Assert.Equal(17, unlock(room, "つき"));
+        Assert.Equal(26, shelf(room, 2, 73));
+        Assert.Equal(28, unlock(room, "からす"));
+        Assert.Equal(26, shelf(room, 6, 74));
+        Assert.Equal(31, unlock(room, "7"));
+        Assert.Equal(26, shelf(room, 1, 75));
+    }
+
+    [Fact]
+    public void Library_books_go_back_and_forth_and_count_only_on_their_own_bookcase()
+    {
+        var room = open(37);
+        Assert.Equal(new[] { 4, 5, 6, 7, 8, 9 }, Enumerable.Range(1, 6).Select(k => shelf(room, k)).ToArray());
+        Assert.Equal(17, unlock(room, "つき"));
+        Assert.Equal(18, room.GroupOf("tap object 16"));
+        foreach (var k in new[] { 1, 3, 4, 5, 6 })
+        {
+            Assert.Equal(25, shelf(room, k, 73));
+            Assert.True(room.Stage.objects[Stage37.FIRST_SHELF_BOOK + k - 1].GameObject.ActiveSelf, "the book is seen in the gap");
+            Assert.Equal(0, shelf(room, k));
+            Assert.Contains(73, game.itemNos);
+            Assert.False(room.Stage.objects[Stage37.FIRST_SHELF_BOOK + k - 1].GameObject.ActiveSelf, "the gap is empty again");
+        }
+        Assert.Equal(0, shelf(room, 2, 73, choice: 1));
+        Assert.Equal(5, shelf(room, 2));
+        Assert.Equal(new[] { 0, 0, 0, 0, 0, 0 }, library(room).bookFlgs);
+        Assert.Equal(26, shelf(room, 2, 73));
+        Assert.Equal(new[] { 41, 41 }, new[] { shelf(room, 2), shelf(room, 2) });
+        Assert.Equal(73, library(room).bookFlgs[1]);
+    }
+
+    [Fact]
+    public void Library_a_wrong_word_beeps_once_until_a_letter_is_cleared()
+    {
+        var room = open(37);
+        Assert.Equal(16, room.GroupOf("tap object 16"));
+        fx.FramesUntil(() => room.Scene.passwordPop2_2.state == BasePop.State.OPENED);
+        int beeps() => fx.Played().Count(c => c == "beep");
+        room.Do("code お");
+        Assert.Equal(0, beeps());
+        room.Do("code か", "wait 0.2");
+        Assert.Equal(1, beeps());
+        room.Do("wait 0.5");
+        Assert.Equal(1, beeps());
+        room.Do("press PasswordPop2_2/ClearKey", "code ほし", "wait 0.2");
+        Assert.Equal(2, beeps());
+        Assert.Empty(held);
+        room.Do("press PasswordPop2_2/ClearKey", "code つき");
+        fx.FramesUntil(() => game.messageGroup == 17);
+        Assert.Equal(new[] { 73 }, held);
+    }
+
+    [Fact]
+    public void Library_cloth_is_given_one_at_a_time_while_the_label_is_dusty()
+    {
+        var room = open(37);
+        Assert.Equal(new[] { 10, 59 }, room.GroupsOf("tap object 9", "tap object 9"));
+        Assert.Equal(new[] { 71 }, held);
+        Assert.True(34 != shelf(room, 5, 71), "before the six steps the dusty bookcase is an ordinary one");
+        sixSteps(room);
+        Assert.Equal(new[] { 46, 33 }, room.GroupsOf("tap object 16", "tap object 17"));
+        Assert.Equal(34, shelf(room, 5));
+        Assert.Equal(35, shelf(room, 5, 71));
+        Assert.True(room.Stage.objects[Stage37.WIPED_LABEL].GameObject.ActiveSelf);
+        Assert.Equal(new[] { 59, 36 }, new[] { room.GroupOf("tap object 9"), shelf(room, 5) });
+        Assert.DoesNotContain(71, game.itemNos);
+    }
+
+    [Fact]
+    public void Library_a_book_left_on_the_dusty_bookcase_can_still_be_taken_back()
+    {
+        var room = open(37);
+        Assert.Equal(11, room.GroupOf("tap object 10"));
+        Assert.False(room.Stage.objects[Stage37.GOLD_BOOK].GameObject.ActiveSelf, "the case is seen empty");
+        Assert.Equal(new[] { 12 }, room.GroupsOf("tap object 10"));
+        Assert.Equal(25, shelf(room, 5, 72));
+        sixSteps(room);
+        Assert.Equal(0, shelf(room, 5));
+        Assert.Contains(72, game.itemNos);
+        room.GroupOf("tap object 9");
+        Assert.Equal(35, shelf(room, 5, 71));
+        Assert.Equal(38, shelf(room, 5, 72));
+        Assert.True(room.Stage.objects[19].GameObject.ActiveSelf, "the doorway is seen open");
+        Assert.Equal(new[] { 44, 40, 45 }, new[] { shelf(room, 5), shelf(room, 1), shelf(room, 6) });
+        Assert.Equal(39, room.GroupOf("tap object 18"));
+        Assert.True(game.clearFlg);
+    }
+
+    [Fact]
+    public void Library_full_hands_leave_each_find_where_it_was()
+    {
+        var room = open(37);
+        fullHandsThenGive(room, "tap object 9", 71, 10);
+        fullHandsThenGive(room, "tap object 10", 72, 11);
+        Assert.Equal(25, shelf(room, 3, 72));
+        room.FillHands(FILLERS);
+        Assert.Equal(StageBase.HANDS_FULL_GROUP, shelf(room, 3));
+        Assert.Equal(72, library(room).bookFlgs[2]);
+        Assert.Equal(16, room.GroupOf("tap object 16"));
+        room.Do("code つき");
+        fx.FramesUntil(() => game.messageGroup == StageBase.HANDS_FULL_GROUP);
+        Assert.DoesNotContain(73, game.itemNos);
+        room.Do("advance");
+        room.FreeSlot(1);
+        Assert.Equal(17, unlock(room, "つき"));
+        Assert.Contains(73, game.itemNos);
+    }
 }
