@@ -1,5 +1,7 @@
 """Kit pieces only rooms 36 to 40 need: the chapel below the tower, the tower's library, the lookout, the
 cricket garden and the old cafe. Same view, outline and light as kit.py."""
+import math
+
 from palette import *
 from svgkit import rect, circle, ellipse, path, line, poly, group, f, sparkle, star_points
 from kit import piece, foot_shadow, slab, wood_grain, OW
@@ -353,3 +355,111 @@ def passage_open(d):
 def light_spill(d):
     d.add(ellipse(80, 30, 76, 26, fill=GLOW, op=0.35))
     d.add(ellipse(80, 30, 50, 16, fill=GLOW, op=0.35))
+
+
+# --------------------------------------------------------------------------------------------------------
+# room 38: the lookout at the top of the tower
+
+
+@piece("pillar_slim", 50, 360, "a slim painted wooden post holding up the lookout's roof (wall layer)")
+def pillar_slim(d):
+    W, H = 50, 360
+    d.add(rect(8, 14, W - 16, H - 28, 3, fill=d.lin([(0, WOOD), (1, WOOD_DARK)], 0, 0, 1, 0), stroke=OUTLINE, sw=OW))
+    for y in (2, H - 16):
+        d.add(rect(2, y, W - 4, 14, 3, fill=WOOD_LIGHT, stroke=OUTLINE, sw=OW))
+    d.add(line(18, 30, 18, H - 30, stroke=WOOD_LIGHT, sw=3, op=0.5))
+
+
+@piece("pay_phone", 80, 110, "a black wall telephone: its bell box, dial and the handset on its hook (wall layer)")
+def pay_phone(d):
+    W, H = 80, 110
+    d.add(rect(8, 6, W - 16, H - 12, 8, fill="#2E2B3C", stroke=OUTLINE, sw=OW))
+    d.add(circle(W / 2, 58, 20, fill=CREAM, stroke=OUTLINE, sw=2.5))
+    for k in range(10):
+        a = math.radians(-60 + k * 30)
+        d.add(circle(W / 2 + 13 * math.cos(a), 58 + 13 * math.sin(a), 3, fill="#2E2B3C"))
+    d.add(path("M14,20 Q40,6 66,20 L62,30 Q40,20 18,30 Z", fill="#3E3A50", stroke=OUTLINE, sw=2.5))
+    for x in (26, 54):
+        d.add(circle(x, 92, 5, fill=GOLD, stroke=OUTLINE, sw=2))
+
+
+@piece("coin_box", 80, 70, "the telephone's coin box under it: a brass slot and a little coin cup (wall layer)")
+def coin_box(d):
+    W, H = 80, 70
+    d.add(rect(10, 4, W - 20, H - 10, 6, fill=STONE_DARK, stroke=OUTLINE, sw=OW))
+    d.add(rect(26, 14, 28, 8, 2, fill=GOLD, stroke=OUTLINE, sw=2))
+    d.add(rect(34, 16, 12, 4, 1, fill=INK))
+    d.add(path(f"M28,{H - 22} L52,{H - 22} L48,{H - 10} L32,{H - 10} Z", fill=GOLD_DARK, stroke=OUTLINE, sw=2))
+
+
+@piece("switch_box", 40, 56, "a small grey power box with a lever switch and a lamp, off (wall layer)")
+def switch_box(d):
+    d.add(rect(4, 4, 32, 48, 4, fill=STONE, stroke=OUTLINE, sw=OW))
+    d.add(rect(15, 26, 10, 20, 3, fill=STONE_DARK, stroke=OUTLINE, sw=2))
+    d.add(rect(13, 36, 14, 8, 2, fill=BERRY, stroke=OUTLINE, sw=2))
+    d.add(circle(20, 14, 5, fill=STONE_DARK, stroke=OUTLINE, sw=2))
+
+
+@piece("switch_box_on", 40, 56, "the power box switched on: the lever up and the lamp lit (set over switch_box)")
+def switch_box_on(d):
+    d.add(rect(4, 4, 32, 48, 4, fill=STONE, stroke=OUTLINE, sw=OW))
+    d.add(rect(15, 26, 10, 20, 3, fill=STONE_DARK, stroke=OUTLINE, sw=2))
+    d.add(rect(13, 26, 14, 8, 2, fill=BERRY, stroke=OUTLINE, sw=2))
+    d.add(circle(20, 14, 9, fill=GLOW, op=0.5))
+    d.add(circle(20, 14, 5, fill=AMBER, stroke=OUTLINE, sw=2))
+
+
+@piece("birdcage", 110, 200, "a brass birdcage on a stand with a green parrot inside")
+def birdcage(d):
+    W, H = 110, 200
+    foot_shadow(d, W / 2, H - 6, 34)
+    d.add(rect(51, 110, 8, H - 120, 3, fill=GOLD_DARK, stroke=OUTLINE, sw=2.5))
+    d.add(ellipse(W / 2, H - 10, 30, 7, fill=GOLD_DARK, stroke=OUTLINE, sw=2.5))
+    d.add(path("M12,110 L12,44 Q55,-6 98,44 L98,110 Z", fill=INK, op=0.35, stroke=OUTLINE, sw=OW))
+    # the parrot on its perch
+    d.add(line(26, 84, 84, 84, stroke=WOOD, sw=5))
+    d.add(path("M46,84 Q38,56 54,44 Q68,40 70,56 Q72,74 60,86 Z", fill=LEAF, stroke=OUTLINE, sw=2.5))
+    d.add(path("M66,52 L76,56 L68,60 Z", fill=GOLD, stroke=OUTLINE, sw=2))
+    d.add(circle(62, 50, 3, fill=OUTLINE))
+    d.add(path("M50,78 L42,100 L52,86 Z", fill=BERRY, stroke=OUTLINE, sw=2))
+    for x in range(22, 98, 12):
+        d.add(line(x, 36 if 30 < x < 80 else 48, x, 110, stroke=GOLD, sw=2))
+    d.add(rect(8, 104, W - 16, 10, 3, fill=GOLD, stroke=OUTLINE, sw=2.5))
+    d.add(circle(W / 2, 14, 6, fill=GOLD, stroke=OUTLINE, sw=2))
+
+
+@piece("dish_empty", 50, 24, "a small empty china dish")
+def dish_empty(d):
+    d.add(ellipse(25, 12, 21, 8, fill=WHITE, stroke=OUTLINE, sw=2.5))
+    d.add(ellipse(25, 10, 13, 4, fill=FROST))
+
+
+@piece("dish_seeds", 50, 24, "the china dish heaped with seeds (set in the birdcage)")
+def dish_seeds(d):
+    d.add(ellipse(25, 13, 21, 8, fill=WHITE, stroke=OUTLINE, sw=2.5))
+    d.add(path("M10,11 Q25,-2 40,11 Z", fill=HONEY, stroke=OUTLINE, sw=2))
+    for x, y in ((18, 7), (25, 5), (31, 8)):
+        d.add(ellipse(x, y, 2.5, 1.8, fill=WOOD_DARK))
+
+
+@piece("crate_open", 120, 110, "the wooden crate with its lid off and leaning on it, empty inside")
+def crate_open(d):
+    W, H = 120, 110
+    foot_shadow(d, W / 2, H - 6, 54)
+    slab(d, 6, 30, W - 12, H - 44, 14, front=WOOD, top=WOOD_DEEP)
+    d.add(rect(14, 34, W - 28, 10, 2, fill=INK, op=0.6))
+    for y in (58, 78):
+        d.add(line(8, y, W - 8, y, stroke=WOOD_DARK, sw=3))
+    d.add(path("M8,32 L30,2 L112,2 L90,32 Z", fill=WOOD_LIGHT, stroke=OUTLINE, sw=OW))
+
+
+@piece("telescope", 90, 160, "a brass telescope on a wooden tripod, pointing out of the window")
+def telescope(d):
+    W, H = 90, 160
+    foot_shadow(d, W / 2, H - 6, 34)
+    for x in (14, 45, 76):
+        d.add(line(45, 70, x, H - 8, stroke=OUTLINE, sw=7))
+        d.add(line(45, 70, x, H - 8, stroke=WOOD, sw=3.5))
+    d.add(path("M10,60 L76,22 L84,36 L18,74 Z", fill=d.lin([(0, GLOW), (1, GOLD_DARK)], 0, 0, 1, 1), stroke=OUTLINE, sw=OW))
+    d.add(group([rect(74, 18, 12, 22, 3, fill=GOLD_DARK, stroke=OUTLINE, sw=2.5)], transform="rotate(-30 80 29)"))
+    d.add(circle(45, 68, 7, fill=WOOD_DARK, stroke=OUTLINE, sw=2.5))

@@ -82,4 +82,39 @@ def library():
     return d
 
 
-ROOMS = {"room36_bg": chapel, "room37_bg": library}
+def lookout():
+    """Room 38: the lookout at the tower's top: windows all round onto the night and the far town's lights,
+    plastered walls the color of slate, a plank floor, a rope rail under the windows."""
+    wall = 470
+    d = Doc(640, 1120)
+    d.add(rect(0, 0, 640, 1120, fill=INK))
+    d.add(rect(0, 90, 640, wall - 90, fill=d.lin([(0, "#3C4A6E"), (1, "#465680")])))
+    # the ribbon of windows under the eaves: sky, stars and the town's lights far below
+    d.add(rect(0, 104, 640, 130, fill=d.lin([(0, NIGHT), (1, TWILIGHT)])))
+    for x, y in ((40, 130), (150, 150), (470, 126), (560, 160), (610, 132), (90, 180)):
+        d.add(sparkle(x, y, 5, FROST))
+    d.add(path("M0,214 Q120,196 240,210 T480,206 T640,212 L640,234 L0,234 Z", fill=INK))
+    for k, x in enumerate(range(14, 640, 22)):
+        d.add(circle(x, 224 - (k % 3) * 3, 2.5, fill=AMBER if k % 4 else GLOW))
+    for x in range(0, 641, 80):
+        d.add(rect(x - 5, 100, 10, 138, fill=WOOD_DARK, stroke=OUTLINE, sw=2.5))
+    d.add(rect(0, 232, 640, 14, fill=WOOD, stroke=OUTLINE, sw=3))
+    d.add(rect(0, 88, 640, 16, fill=WOOD_DEEP, stroke=OUTLINE, sw=3))
+    d.add(rect(0, wall - 12, 640, 14, fill=WOOD_DEEP, stroke=OUTLINE, sw=3))
+    top = wall + 2
+    d.add(rect(0, top, 640, 1120 - top, fill=d.lin([(0, "#7A5A44"), (1, "#4E3A2E")])))
+    y, row = top, 0
+    while y < 1120:
+        h = 34 + row * 5
+        d.add(line(0, y, 640, y, stroke=INK, sw=2, op=0.4))
+        for x in range((row * 150) % 300 - 100, 640, 300):
+            d.add(line(x, y, x, y + h, stroke=INK, sw=2, op=0.3))
+        y += h
+        row += 1
+    # a rag rug in the middle of the floor
+    d.add(ellipse(330, 660, 150, 44, fill=BERRY, op=0.35))
+    d.add(ellipse(330, 660, 118, 32, stroke=HONEY, sw=3, op=0.45))
+    return d
+
+
+ROOMS = {"room36_bg": chapel, "room37_bg": library, "room38_bg": lookout}

@@ -19,6 +19,7 @@ public static class StageClasses
         ["Stage10"] = o => o.AddComponent<Stage10>(),
         ["Stage36"] = o => o.AddComponent<Stage36>(),
         ["Stage37"] = o => o.AddComponent<Stage37>(),
+        ["Stage38"] = o => o.AddComponent<Stage38>(),
     };
 
     public static IEnumerable<string> names => Classes.Keys;

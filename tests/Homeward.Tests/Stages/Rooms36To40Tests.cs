@@ -256,4 +256,100 @@ public class Rooms36To40Tests : IDisposable
         Assert.Equal(17, unlock(room, "つき"));
         Assert.Contains(73, game.itemNos);
     }
+
+    // ---- room 38: the lookout ----
+
+    /// <summary>Power on, the parrot fed and the call made: the telephone waits for its three coins.</summary>
+    private static void callMade(Room room)
+    {
+        Assert.Equal(new[] { 13, 4, 14, 9 }, room.GroupsOf("tap object 7", "tap object 2", "tap object 8", "tap object 3"));
+        room.Combine(86);
+        Assert.Equal(new[] { 25, 39 }, room.GroupsOf("tap object 13", "tap object 13"));
+        Assert.True(room.Stage.objects[Stage38.SEEDS].GameObject.ActiveSelf, "the seeds are seen in the cage");
+        Assert.Equal(5, room.GroupOf("tap object 2"));
+    }
+
+    /// <summary>Taps a coin's place and returns the finding group and the word after it.</summary>
+    private static int[] coin(Room room, string tap)
+    {
+        // the word after the find plays within the same advance; the group last started is that word
+        var found = room.GroupOf(tap);
+        var after = game.messageGroup;
+        return new[] { found, after };
+    }
+
+    [Fact]
+    public void Lookout_telephone_needs_the_power_then_the_number_then_three_coins()
+    {
+        var room = open(38);
+        Assert.Equal(new[] { 40, 2, 3, 34, 13, 4, 35, 35 }, room.GroupsOf("tap object 0", "tap object 1", "tap object 2", "tap object 12", "tap object 7", "tap object 2", "tap object 2", "tap object 12"));
+        Assert.True(room.Stage.objects[Stage38.POWER_ON].GameObject.ActiveSelf, "the power lamp is seen lit");
+        Assert.Equal(new[] { 11, 18, 28, 29, 26 }, room.GroupsOf("tap object 4", "tap object 10", "tap object 15", "tap object 15", "tap object 14"));
+        Assert.Empty(held);
+        Assert.Equal(new[] { 23, 14 }, room.GroupsOf("tap object 13", "tap object 8"));
+        room.Pick(86);
+        Assert.Equal(24, room.GroupOf("tap object 13"));
+        Assert.Equal(9, room.GroupOf("tap object 3"));
+        room.Combine(86);
+        Assert.Equal(new[] { 25, 5, 36 }, room.GroupsOf("tap object 13", "tap object 2", "tap object 12"));
+    }
+
+    [Fact]
+    public void Lookout_each_coin_has_a_word_after_it_and_the_last_tells_of_the_box()
+    {
+        var room = open(38);
+        Assert.Equal(new[] { 16, 17 }, room.GroupsOf("tap object 9", "tap object 9"));
+        callMade(room);
+        Assert.Equal(new[] { 12, 37 }, coin(room, "tap object 4"));
+        Assert.Equal(new[] { 19, 38 }, coin(room, "tap object 10"));
+        Assert.Equal(new[] { 10, 20 }, room.GroupsOf("tap object 4", "tap object 10"));
+        room.Pick(84);
+        Assert.Equal(6, room.GroupOf("tap object 2"));
+        room.Pick(83);
+        Assert.Equal(new[] { 6, 33, 28 }, room.GroupsOf("tap object 12", "tap object 2", "tap object 15"));
+        Assert.Equal(new[] { 30, 37 }, coin(room, "tap object 15"));
+        room.Pick(85);
+        Assert.Equal(new[] { 7, 8, 31 }, room.GroupsOf("tap object 2", "tap object 2", "tap object 15"));
+        Assert.Equal(21, room.GroupOf("tap object 11"));
+        Assert.Equal(new[] { 27, 41 }, room.GroupsOf("tap object 14", "tap object 14"));
+        Assert.True(room.Stage.objects[Stage38.BOX_OPEN].GameObject.ActiveSelf, "the box is seen open");
+        Assert.Equal(new[] { 89, 90 }, held);
+        room.Pick(90);
+        Assert.Equal(21, room.GroupOf("tap object 11"));
+        room.Pick(89);
+        Assert.Equal(22, room.GroupOf("tap object 11"));
+        Assert.True(game.clearFlg);
+    }
+
+    [Fact]
+    public void Lookout_full_hands_leave_each_find_where_it_was()
+    {
+        var room = open(38);
+        fullHandsThenGive(room, "tap object 8", 86, 14);
+        fullHandsThenGive(room, "tap object 3", 87, 9);
+        room.Combine(86);
+        Assert.Equal(new[] { 13, 4, 25, 5 }, room.GroupsOf("tap object 7", "tap object 2", "tap object 13", "tap object 2"));
+        room.FillHands(FILLERS);
+        Assert.Equal(StageBase.HANDS_FULL_GROUP, room.GroupOf("tap object 4"));
+        room.FreeSlot(1);
+        Assert.Equal(new[] { 12, 38 }, coin(room, "tap object 4"));
+        foreach (var f in FILLERS.Where(game.itemNos.Contains).ToList()) room.FreeSlot(f);
+        foreach (var (tap, item) in new[] { ("tap object 10", 84), ("tap object 15", 85) })
+        {
+            room.Pick(game.itemNos.First(n => n is >= 83 and <= 85));
+            room.GroupOf("tap object 2");
+            if (tap.EndsWith("15")) room.GroupOf(tap);
+            room.FillHands(FILLERS);
+            Assert.Equal(StageBase.HANDS_FULL_GROUP, room.GroupOf(tap));
+            room.FreeSlot(1);
+            Assert.Equal(item, coin(room, tap)[0] > 0 ? game.itemNos.First(n => n is >= 83 and <= 85) : 0);
+            foreach (var f in FILLERS.Where(game.itemNos.Contains).ToList()) room.FreeSlot(f);
+        }
+        room.Pick(85);
+        Assert.Equal(7, room.GroupOf("tap object 12"));
+        room.FillHands(1, 2);
+        Assert.True(StageBase.HANDS_FULL_GROUP == room.GroupOf("tap object 14"), "the key and the photograph need two hands");
+        room.FreeSlot(1);
+        Assert.Equal(27, room.GroupOf("tap object 14"));
+    }
 }
