@@ -463,3 +463,121 @@ def telescope(d):
     d.add(path("M10,60 L76,22 L84,36 L18,74 Z", fill=d.lin([(0, GLOW), (1, GOLD_DARK)], 0, 0, 1, 1), stroke=OUTLINE, sw=OW))
     d.add(group([rect(74, 18, 12, 22, 3, fill=GOLD_DARK, stroke=OUTLINE, sw=2.5)], transform="rotate(-30 80 29)"))
     d.add(circle(45, 68, 7, fill=WOOD_DARK, stroke=OUTLINE, sw=2.5))
+
+
+# --------------------------------------------------------------------------------------------------------
+# room 39: the cricket garden behind the house
+
+BRICK = "#8E5A4E"
+BRICK_DARK = "#6A4038"
+
+
+@piece("house_window", 80, 110, "a house window at night, dark behind its panes, a stone sill (wall layer)")
+def house_window(d):
+    W, H = 80, 110
+    d.add(rect(4, 4, W - 8, H - 20, 4, fill=WOOD_DEEP, stroke=OUTLINE, sw=OW))
+    d.add(rect(12, 12, W - 24, H - 36, 2, fill=d.lin([(0, INK), (1, NIGHT)]), stroke=OUTLINE, sw=2.5))
+    d.add(line(W / 2, 12, W / 2, H - 24, stroke=WOOD_DEEP, sw=4))
+    d.add(line(12, 46, W - 12, 46, stroke=WOOD_DEEP, sw=4))
+    d.add(rect(36, 40, 8, 12, 2, fill=GOLD, stroke=OUTLINE, sw=2))
+    d.add(rect(0, H - 18, W, 12, 3, fill=STONE, stroke=OUTLINE, sw=2.5))
+
+
+@piece("wall_pier", 30, 200, "a brick pier of the house wall between two windows (wall layer)")
+def wall_pier(d):
+    W, H = 30, 200
+    d.add(rect(2, 2, W - 4, H - 4, 2, fill=BRICK, stroke=OUTLINE, sw=2.5))
+    for y in range(14, H - 4, 16):
+        d.add(line(4, y, W - 4, y, stroke=BRICK_DARK, sw=2))
+
+
+@piece("wall_hook", 22, 34, "an iron hook hanging from a bracket, high on a wall (wall layer)")
+def wall_hook(d):
+    d.add(rect(5, 2, 12, 8, 2, fill=STONE_DARK, stroke=OUTLINE, sw=2))
+    d.add(path("M11,10 L11,24 Q11,32 18,30", stroke=OUTLINE, sw=5))
+    d.add(path("M11,10 L11,24 Q11,32 18,30", stroke=STONE, sw=2.5))
+
+
+@piece("planter_box", 130, 90, "a long wooden planter of autumn flowers (a hammer piece may lie on its edge)")
+def planter_box(d):
+    W, H = 130, 90
+    foot_shadow(d, W / 2, H - 6, 60)
+    for k, (x, c) in enumerate(((24, BERRY), (46, HONEY), (70, LAVENDER), (92, BERRY), (110, HONEY))):
+        d.add(line(x, 44, x + (k % 2) * 4 - 2, 20 + (k % 3) * 6, stroke=LEAF_DARK, sw=3))
+        d.add(circle(x + (k % 2) * 4 - 2, 18 + (k % 3) * 6, 7, fill=c, stroke=OUTLINE, sw=2))
+    slab(d, 4, 38, W - 8, H - 54, 8, front=WOOD, top=WOOD_DARK, edge=WOOD_DARK)
+    wood_grain(d, 8, 50, W - 16, H - 60, n=2)
+
+
+@piece("boards_nailed", 30, 80, "two planks nailed across a gap in the garden fence")
+def boards_nailed(d):
+    W, H = 30, 80
+    d.add(rect(3, 4, W - 6, H - 8, 2, fill=WOOD, stroke=OUTLINE, sw=2.5))
+    for y in (14, 48):
+        d.add(rect(0, y, W, 16, 2, fill=WOOD_LIGHT, stroke=OUTLINE, sw=2.5))
+        for x in (6, W - 6):
+            d.add(circle(x, y + 8, 2.5, fill=STONE_DARK))
+
+
+@piece("railing_part", 34, 70, "a short length of terrace railing: a post and two rails (parts set side by side read as one railing)")
+def railing_part(d):
+    W, H = 34, 70
+    d.add(rect(-2, 14, W + 4, 8, 2, fill=WOOD_LIGHT, stroke=OUTLINE, sw=2.5))
+    d.add(rect(-2, 40, W + 4, 6, 2, fill=WOOD, stroke=OUTLINE, sw=2))
+    d.add(rect(3, 6, 10, H - 10, 3, fill=WOOD, stroke=OUTLINE, sw=2.5))
+    d.add(rect(1, 2, 14, 8, 3, fill=WOOD_LIGHT, stroke=OUTLINE, sw=2))
+
+
+@piece("chain_barrier", 80, 70, "a chain across the railing's gap with a padlock and a small no-entry plate")
+def chain_barrier(d):
+    W, H = 80, 70
+    for x in (4, W - 12):
+        d.add(rect(x, 6, 8, H - 10, 3, fill=WOOD_DARK, stroke=OUTLINE, sw=2.5))
+    d.add(path(f"M8,24 Q{W / 2},44 {W - 8},24", stroke=OUTLINE, sw=6))
+    d.add(path(f"M8,24 Q{W / 2},44 {W - 8},24", stroke=STONE, sw=3, dash="4 3"))
+    d.add(rect(W / 2 - 7, 34, 14, 14, 3, fill=GOLD, stroke=OUTLINE, sw=2))
+    d.add(rect(W / 2 - 12, 50, 24, 14, 2, fill=BERRY, stroke=OUTLINE, sw=2))
+    d.add(rect(W / 2 - 8, 55, 16, 4, 1, fill=WHITE))
+
+
+@piece("garden_lamp", 40, 150, "a garden lamp on an iron post, lit")
+def garden_lamp(d):
+    W, H = 40, 150
+    foot_shadow(d, W / 2, H - 6, 14)
+    d.add(circle(20, 26, 22, fill=GLOW, op=0.3))
+    d.add(rect(17, 40, 6, H - 48, 2, fill="#2E2B3C", stroke=OUTLINE, sw=2))
+    d.add(path("M8,40 L32,40 L28,14 L12,14 Z", fill=HONEY, stroke=OUTLINE, sw=2.5))
+    d.add(path("M8,14 L20,4 L32,14 Z", fill="#2E2B3C", stroke=OUTLINE, sw=2))
+
+
+@piece("grass_tuft", 80, 40, "a tuft of tall autumn grass close in front (front layer)")
+def grass_tuft(d):
+    for k in range(9):
+        x = 8 + k * 8
+        d.add(path(f"M{x},40 Q{x + (k % 3 - 1) * 6},20 {x + (k % 2) * 10 - 5},{4 + (k % 4) * 3}", stroke=OUTLINE, sw=5))
+        d.add(path(f"M{x},40 Q{x + (k % 3 - 1) * 6},20 {x + (k % 2) * 10 - 5},{4 + (k % 4) * 3}", stroke=LEAF_DARK if k % 2 else LEAF, sw=2.5))
+
+
+@piece("stepping_stones", 110, 40, "three flat stepping stones in the grass (floor layer)")
+def stepping_stones(d):
+    for x, y, r in ((20, 26, 16), (55, 16, 15), (90, 26, 16)):
+        d.add(ellipse(x, y, r, r * 0.55, fill=STONE, stroke=OUTLINE, sw=2.5))
+
+
+@piece("rose_arch", 100, 170, "a wooden garden arch grown over with late roses")
+def rose_arch(d):
+    W, H = 100, 170
+    foot_shadow(d, W / 2, H - 6, 46)
+    for x in (8, W - 18):
+        d.add(rect(x, 40, 10, H - 46, 3, fill=WOOD_LIGHT, stroke=OUTLINE, sw=2.5))
+    d.add(path(f"M8,44 Q50,-8 {W - 8},44", stroke=OUTLINE, sw=12))
+    d.add(path(f"M8,44 Q50,-8 {W - 8},44", stroke=WOOD_LIGHT, sw=7))
+    for x, y in ((14, 40), (30, 20), (52, 14), (72, 22), (88, 40), (12, 80), (90, 90), (14, 120), (88, 130)):
+        d.add(circle(x, y, 7, fill=LEAF_DARK, stroke=OUTLINE, sw=2))
+        d.add(circle(x + 3, y - 2, 4, fill=ROSE, stroke=OUTLINE, sw=2))
+
+
+@piece("hammer", 54, 20, "a small hammer lying down")
+def hammer(d):
+    d.add(rect(2, 8, 44, 6, 2, fill=WOOD_LIGHT, stroke=OUTLINE, sw=2))
+    d.add(rect(40, 2, 12, 16, 2, fill=STONE_DARK, stroke=OUTLINE, sw=2))

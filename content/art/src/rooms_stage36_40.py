@@ -117,4 +117,44 @@ def lookout():
     return d
 
 
-ROOMS = {"room36_bg": chapel, "room37_bg": library, "room38_bg": lookout}
+# the garden fence of room 39: its x, and the gap the nailed boards (object 14) close
+GARDEN_FENCE_X, GARDEN_FENCE_GAP = (470, 482), (612, 708)
+# the terrace's front edge, where the railing (objects 19 to 35) stands; its gap (the chain, object 42)
+TERRACE_EDGE, TERRACE_GAP = 522, (280, 360)
+
+
+def garden():
+    """Room 39: behind the house on an autumn night: brick wall and dark windows, a flagged terrace behind its
+    railing, a lawn, and a plank fence that closes off the back corner."""
+    d = Doc(640, 1120)
+    d.add(rect(0, 0, 640, 1120, fill=INK))
+    d.add(rect(0, 90, 640, 60, fill=d.lin([(0, NIGHT), (1, DUSK)])))
+    d.add(circle(560, 118, 18, fill=FROST))
+    d.add(rect(0, 150, 640, 260, fill="#5E3C36"))
+    for row, y in enumerate(range(150, 410, 16)):
+        d.add(line(0, y, 640, y, stroke="#3E2824", sw=2, op=0.6))
+    d.add(rect(0, 140, 640, 14, fill=STONE_DARK, stroke=OUTLINE, sw=3))
+    d.add(rect(0, 402, 640, 10, fill=STONE_DARK, stroke=OUTLINE, sw=3))
+    # the terrace's flagstones
+    d.add(rect(0, 410, 640, TERRACE_EDGE - 410, fill="#6C6A7C"))
+    for x in range(0, 640, 58):
+        d.add(line(x, 410, x - 10, TERRACE_EDGE, stroke=INK, sw=2, op=0.35))
+    d.add(line(0, 466, 640, 466, stroke=INK, sw=2, op=0.35))
+    d.add(rect(0, TERRACE_EDGE, 640, 12, fill=STONE_DARK, stroke=OUTLINE, sw=3))
+    # the lawn, darker towards the viewer
+    d.add(rect(0, TERRACE_EDGE + 12, 640, 1120 - TERRACE_EDGE, fill=d.lin([(0, "#3E5A3C"), (1, "#22331F")])))
+    for k in range(60):
+        x, y = (k * 97) % 640, TERRACE_EDGE + 30 + (k * 53) % 250
+        d.add(line(x, y, x + 3, y - 8, stroke=LEAF_DARK, sw=2, op=0.7))
+    # the plank fence closing the back corner, with the gap the boards cover
+    x0, x1 = GARDEN_FENCE_X
+    g0, g1 = GARDEN_FENCE_GAP
+    for a, b in ((TERRACE_EDGE + 6, g0), (g1, 800)):
+        d.add(rect(x0 - 4, a, x1 - x0 + 8, b - a, 2, fill=WOOD_DARK, stroke=OUTLINE, sw=3))
+        for y in range(a + 20, b, 30):
+            d.add(line(x0 - 2, y, x1 + 2, y, stroke=WOOD_DEEP, sw=2))
+    d.add(rect(x1 + 4, TERRACE_EDGE + 12, 640 - x1, 280, fill=INK, op=0.18))
+    return d
+
+
+ROOMS = {"room36_bg": chapel, "room37_bg": library, "room38_bg": lookout, "room39_bg": garden}

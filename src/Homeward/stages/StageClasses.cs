@@ -20,6 +20,7 @@ public static class StageClasses
         ["Stage36"] = o => o.AddComponent<Stage36>(),
         ["Stage37"] = o => o.AddComponent<Stage37>(),
         ["Stage38"] = o => o.AddComponent<Stage38>(),
+        ["Stage39"] = o => o.AddComponent<Stage39>(),
     };
 
     public static IEnumerable<string> names => Classes.Keys;

@@ -352,4 +352,130 @@ public class Rooms36To40Tests : IDisposable
         room.FreeSlot(1);
         Assert.Equal(27, room.GroupOf("tap object 14"));
     }
+
+    // ---- room 39: the cricket garden ----
+
+    private static System.Numerics.Vector3 daughterAt(Room room) => room.Scene.daughter.GameObject.Transform.LocalPosition;
+
+    /// <summary>The planks knocked out and Mom found: she follows from here on.</summary>
+    private static void mumFound(Room room)
+    {
+        Assert.Equal(11, room.GroupOf("tap object 12"));
+        room.Pick(82);
+        Assert.Equal(14, room.GroupOf("tap object 14"));
+        Assert.Equal(28, room.GroupOf("tap object 44"));
+    }
+
+    [Fact]
+    public void Garden_grass_and_the_chained_terrace_answer_without_a_walk()
+    {
+        var room = open(39);
+        Assert.Equal(new[] { 76 }, held);
+        var before = daughterAt(room);
+        foreach (var n in new[] { 39, 40, 41 }) room.Stage.clickObject(n, System.Numerics.Vector2.Zero);
+        room.Do("wait 1");
+        Assert.Equal(before, daughterAt(room));
+        Assert.True(room.Frame.messageEndFlg, "scenery says nothing");
+        Assert.Equal(new[] { 32, 32, 32 }, room.GroupsOf("tap object 5", "tap object 10", $"tap object {Stage39.HOOK}"));
+        Assert.Equal(before, daughterAt(room));
+        Assert.Equal(new[] { 31, 21, 21, 22 }, room.GroupsOf("tap object 36", "tap object 25", "tap object 20", "tap object 42"));
+        Assert.Equal(new[] { 23, 21 }, room.GroupsOf("tap object 25", "tap object 19"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Garden_planks_fall_with_the_third_blow_even_when_the_row_is_hurried(bool hurried)
+    {
+        var room = open(39);
+        Assert.Equal(new[] { 13, 11, 12 }, room.GroupsOf("tap object 14", "tap object 12", $"tap object {Stage39.HAMMER}"));
+        room.Pick(82);
+        var sounds = new SoundLog(fx);
+        room.Do("tap object 14");
+        for (var i = 0; i < 300 && game.messageNo != Stage39.BOARD_ROW; i++) tapFrame(room);
+        Assert.Equal(Stage39.BOARD_ROW, game.messageNo);
+        if (hurried)
+        {
+            while (game.messageNo == Stage39.BOARD_ROW) tapFrame(room);
+            Assert.Single(sounds, c => c == "breaking_board");
+        }
+        else
+        {
+            fx.Seconds(2.6f);
+            Assert.Equal(3, sounds.Count(c => c == "breaking_board"));
+        }
+        fx.Seconds(1.2f);
+        Assert.Single(sounds, c => c == "break_board");
+        Assert.False(room.Stage.objects[14].GameObject.ActiveSelf, "the planks are gone");
+        room.Do("advance");
+        Assert.Equal(28, room.GroupOf("tap object 44"));
+    }
+
+    /// <summary>One tap on the message frame once it takes taps: a typing row shows whole, a shown one moves on.</summary>
+    private void tapFrame(Room room)
+    {
+        if (room.Frame.delayFlg || room.Frame.canvasGroup.Alpha < 1f) fx.Frames(1);
+        else
+        {
+            fx.Tap(room.Frame);
+            fx.Frames(1);
+        }
+    }
+
+    [Fact]
+    public void Garden_two_hands_are_needed_until_mom_is_found_and_then_she_follows()
+    {
+        var room = open(39);
+        Assert.Equal(new[] { 2, 32, 18 }, room.GroupsOf("tap object 0", "tap object 5", "tap object 17"));
+        mumFound(room);
+        var mother = room.Scene.mother.GameObject.Transform;
+        room.Do("tap object 16");
+        fx.Seconds(4f);
+        var d = daughterAt(room);
+        Assert.True(System.Numerics.Vector2.Distance(new(d.X, d.Y), new(mother.LocalPosition.X, mother.LocalPosition.Y)) < 0.7f, "Mom walked after her");
+        room.Do("advance");
+        Assert.Equal(new[] { 17, 30, 19 }, room.GroupsOf("tap object 16", "tap object 17", "tap object 17"));
+        Assert.Equal(new[] { 20, 19 }, room.GroupsOf("tap object 18", "tap object 18"));
+        room.Pick(80);
+        Assert.Equal(26, room.GroupOf("tap object 42"));
+        room.Combine(78);
+        Assert.Contains(81, game.itemNos);
+        Assert.Equal(23, room.GroupOf("tap object 34"));
+        room.Pick(81);
+        Assert.Equal(27, room.GroupOf("tap object 42"));
+        Assert.Equal(new[] { 21, 4, 5, 7, 29, 10 }, room.GroupsOf("tap object 25", "tap object 5", "tap object 5", "tap object 5", "tap object 10", "tap object 10"));
+        Assert.False(room.Stage.objects[Stage39.HOOK].GameObject.ActiveSelf, "the hook is gone from the wall");
+        room.Pick(77);
+        Assert.Equal(8, room.GroupOf("tap object 5"));
+        room.Combine(76);
+        room.Pick(79);
+        Assert.Equal(9, room.GroupOf("tap object 5"));
+        Assert.True(game.clearFlg);
+    }
+
+    [Fact]
+    public void Garden_full_hands_leave_each_find_where_it_was()
+    {
+        var room = open(39);
+        fullHandsThenGive(room, "tap object 12", 82, 11);
+        room.Pick(82);
+        room.GroupOf("tap object 14");
+        room.GroupOf("tap object 44");
+        fullHandsThenGive(room, "tap object 18", 80, 20);
+        fullHandsThenGive(room, "tap object 17", 78, 30);
+        room.Combine(78);
+        room.Pick(81);
+        Assert.Equal(27, room.GroupOf("tap object 42"));
+        fullHandsThenGive(room, "tap object 10", 77, 29);
+    }
+
+    [Fact]
+    public void Garden_crickets_sing_until_the_room_is_left()
+    {
+        Room.Open(fx, 39);
+        fx.WaitForSound("akinomushi");
+        fx.World.Scenes.LoadImmediately(Homeward.Scenes.SceneNames.STAGE_SELECT);
+        fx.Frames(2);
+        Assert.Contains(fx.Device.Audio.History, e => e.Action == "stop" && e.Clip == "akinomushi");
+    }
 }
