@@ -581,3 +581,106 @@ def rose_arch(d):
 def hammer(d):
     d.add(rect(2, 8, 44, 6, 2, fill=WOOD_LIGHT, stroke=OUTLINE, sw=2))
     d.add(rect(40, 2, 12, 16, 2, fill=STONE_DARK, stroke=OUTLINE, sw=2))
+
+
+# --------------------------------------------------------------------------------------------------------
+# room 40: the old cafe
+
+# the record the jukebox plays, shown on its display in lit segments; the cafe's door opens to this number
+JUKEBOX_SONG = "27514"
+_SEGMENTS = {"0": "abcdef", "1": "bc", "2": "abdeg", "3": "abcdg", "4": "bcfg", "5": "acdfg", "6": "acdefg",
+             "7": "abc", "8": "abcdefg", "9": "abcdfg"}
+
+
+def _digit(d, x, y, w, h, digit, colour):
+    """A seven-segment digit in a box w by h at (x, y)."""
+    t = 3
+    bars = {"a": (x + t, y, w - 2 * t, t), "g": (x + t, y + h / 2 - t / 2, w - 2 * t, t), "d": (x + t, y + h - t, w - 2 * t, t),
+            "f": (x, y + t, t, h / 2 - 1.5 * t), "b": (x + w - t, y + t, t, h / 2 - 1.5 * t),
+            "e": (x, y + h / 2 + t / 2, t, h / 2 - 1.5 * t), "c": (x + w - t, y + h / 2 + t / 2, t, h / 2 - 1.5 * t)}
+    for s in _SEGMENTS[digit]:
+        bx, by, bw, bh = bars[s]
+        d.add(rect(bx, by, bw, bh, 1, fill=colour))
+
+
+@piece("jukebox", 120, 200, "an old jukebox with a rounded top, its record window dark and its display blank")
+def jukebox(d):
+    W, H = 120, 200
+    foot_shadow(d, W / 2, H - 6, 54)
+    d.add(path(f"M8,{H - 10} L8,60 Q8,6 60,6 Q112,6 112,60 L112,{H - 10} Z", fill=d.lin([(0, WOOD), (1, WOOD_DEEP)]), stroke=OUTLINE, sw=OW))
+    d.add(path("M22,64 Q22,22 60,22 Q98,22 98,64 L98,96 L22,96 Z", fill=INK, stroke=OUTLINE, sw=2.5))
+    d.add(ellipse(60, 80, 26, 8, fill="#2E2B3C", stroke=STONE_DARK, sw=2))
+    d.add(rect(24, 104, 72, 24, 3, fill="#241E2E", stroke=OUTLINE, sw=2.5))
+    for k in range(6):
+        d.add(rect(24 + k * 12, 140, 9, 9, 2, fill=CREAM, stroke=OUTLINE, sw=2))
+    d.add(rect(52, 160, 16, 5, 2, fill=INK))
+    for x in (16, W - 22):
+        d.add(rect(x, 60, 6, H - 80, 3, fill=ROSE_DEEP, stroke=OUTLINE, sw=2))
+
+
+@piece("jukebox_playing", 120, 200, "the jukebox playing: its record window lit, a record turning, the song's number lit on its display")
+def jukebox_playing(d):
+    W, H = 120, 200
+    d.add(path("M22,64 Q22,22 60,22 Q98,22 98,64 L98,96 L22,96 Z", fill=d.lin([(0, GLOW), (1, AMBER)]), stroke=OUTLINE, sw=2.5))
+    d.add(ellipse(60, 80, 26, 8, fill="#2E2B3C", stroke=OUTLINE, sw=2))
+    d.add(ellipse(60, 80, 8, 3, fill=BERRY))
+    d.add(rect(24, 104, 72, 24, 3, fill="#241E2E", stroke=OUTLINE, sw=2.5))
+    for k, ch in enumerate(JUKEBOX_SONG):
+        _digit(d, 29 + k * 13.4, 108, 10, 16, ch, AMBER)
+    for x in (16, W - 22):
+        d.add(rect(x, 60, 6, H - 80, 3, fill=ROSE, stroke=OUTLINE, sw=2))
+
+
+@piece("bar_counter", 260, 130, "a cafe's long wooden counter with a brass foot rail")
+def bar_counter(d):
+    W, H = 260, 130
+    foot_shadow(d, W / 2, H - 6, 124)
+    slab(d, 4, 10, W - 8, H - 28, 16, front=WOOD_DARK, top=WOOD_LIGHT, edge=WOOD_DEEP)
+    for x in range(20, W - 10, 60):
+        d.add(rect(x, 40, 44, H - 66, 4, stroke=WOOD_DEEP, sw=3))
+    d.add(rect(6, H - 30, W - 12, 6, 3, fill=GOLD, stroke=OUTLINE, sw=2))
+
+
+@piece("cash_register", 90, 80, "an old brass cash register with round keys and a drawer with a little keyhole")
+def cash_register(d):
+    W, H = 90, 80
+    d.add(path(f"M10,{H - 4} L14,20 L76,20 L80,{H - 4} Z", fill=d.lin([(0, GOLD), (1, GOLD_DARK)]), stroke=OUTLINE, sw=OW))
+    d.add(rect(26, 4, 38, 18, 3, fill=GOLD, stroke=OUTLINE, sw=2.5))
+    for r in range(2):
+        for c in range(4):
+            d.add(circle(26 + c * 13, 34 + r * 12, 4.5, fill=CREAM, stroke=OUTLINE, sw=2))
+    d.add(rect(12, H - 20, W - 24, 16, 2, fill=GOLD_DARK, stroke=OUTLINE, sw=2.5))
+    d.add(circle(W / 2, H - 12, 3, fill=INK))
+
+
+@piece("bar_stool", 50, 110, "a tall cafe stool with a round red seat")
+def bar_stool(d):
+    W, H = 50, 110
+    foot_shadow(d, W / 2, H - 6, 18)
+    d.add(rect(22, 24, 6, H - 36, 2, fill=STONE, stroke=OUTLINE, sw=2))
+    d.add(ellipse(25, H - 10, 16, 5, fill=STONE_DARK, stroke=OUTLINE, sw=2))
+    d.add(rect(12, 62, 26, 5, 2, fill=STONE, stroke=OUTLINE, sw=2))
+    slab(d, 4, 8, W - 8, 10, 8, front=BERRY, top=ROSE)
+
+
+@piece("menu_board", 110, 130, "a blackboard of the cafe's menu, chalk lines and a drawn cup (wall layer)")
+def menu_board(d):
+    W, H = 110, 130
+    d.add(rect(4, 4, W - 8, H - 8, 5, fill=WOOD, stroke=OUTLINE, sw=OW))
+    d.add(rect(12, 12, W - 24, H - 24, 2, fill="#2E3B34", stroke=OUTLINE, sw=2))
+    for y, w in ((30, 60), (48, 50), (66, 64), (84, 44)):
+        d.add(line(22, y, 22 + w, y, stroke=CREAM, sw=2.5, op=0.8))
+    d.add(path("M70,94 L92,94 L88,110 L74,110 Z", stroke=CREAM, sw=2.5))
+    d.add(path("M92,98 Q99,100 91,106", stroke=CREAM, sw=2.5))
+
+
+@piece("coffee_machine", 80, 90, "a chrome coffee machine with two spouts and a gauge")
+def coffee_machine(d):
+    W, H = 80, 90
+    d.add(rect(8, 10, W - 16, H - 16, 6, fill=d.lin([(0, FROST), (1, STONE)], 0, 0, 1, 0), stroke=OUTLINE, sw=OW))
+    d.add(circle(W / 2, 30, 9, fill=WHITE, stroke=OUTLINE, sw=2))
+    d.add(line(W / 2, 30, W / 2 + 5, 25, stroke=BERRY, sw=2))
+    for x in (26, 54):
+        d.add(rect(x - 4, 50, 8, 14, 2, fill=STONE_DARK, stroke=OUTLINE, sw=2))
+    d.add(rect(4, H - 10, W - 8, 8, 3, fill=STONE_DARK, stroke=OUTLINE, sw=2))
+    d.add(rect(20, 2, W - 40, 10, 3, fill=STONE_DARK, stroke=OUTLINE, sw=2))

@@ -157,4 +157,33 @@ def garden():
     return d
 
 
-ROOMS = {"room36_bg": chapel, "room37_bg": library, "room38_bg": lookout, "room39_bg": garden}
+def cafe():
+    """Room 40: an old cafe shut for the night: two-tone walls, cream over wine red, a chequered floor of
+    black and cream tiles, the street lamp's glow through the window."""
+    wall = 470
+    d = Doc(640, 1120)
+    d.add(rect(0, 0, 640, 1120, fill=INK))
+    d.add(rect(0, 90, 640, wall - 90, fill=d.lin([(0, "#4A4458"), (1, "#5A5068")])))
+    d.add(rect(0, 300, 640, wall - 300, fill=d.lin([(0, "#5E2A34"), (1, "#4A2028")])))
+    for x in range(0, 640, 32):
+        d.add(line(x, 304, x, wall - 4, stroke="#3A1820", sw=2, op=0.7))
+    d.add(rect(0, 292, 640, 12, fill=WOOD, stroke=OUTLINE, sw=3))
+    d.add(rect(0, 90, 640, 14, fill=WOOD_DEEP, stroke=OUTLINE, sw=3))
+    for x in (120, 320, 520):
+        d.add(line(x, 104, x, 130, stroke=OUTLINE, sw=3))
+        d.add(ellipse(x, 140, 22, 12, fill=HONEY, stroke=OUTLINE, sw=2.5))
+    d.add(rect(0, wall - 6, 640, 10, fill=WOOD_DEEP, stroke=OUTLINE, sw=3))
+    top = wall + 4
+    y, row = top, 0
+    while y < 1120:
+        h = 36 + row * 5
+        for k, x in enumerate(range(0, 640, 48)):
+            d.add(rect(x, y, 48, h, fill="#D9CDB4" if (k + row) % 2 else "#2E2A36"))
+        y += h
+        row += 1
+    d.add(rect(0, top, 640, 1120 - top, fill=d.lin([(0, INK, 0.1), (1, INK, 0.55)])))
+    d.add(poly([(150, top), (250, top), (300, 700), (100, 700)], fill=AMBER, op=0.07))
+    return d
+
+
+ROOMS = {"room36_bg": chapel, "room37_bg": library, "room38_bg": lookout, "room39_bg": garden, "room40_bg": cafe}

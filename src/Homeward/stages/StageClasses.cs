@@ -21,6 +21,7 @@ public static class StageClasses
         ["Stage37"] = o => o.AddComponent<Stage37>(),
         ["Stage38"] = o => o.AddComponent<Stage38>(),
         ["Stage39"] = o => o.AddComponent<Stage39>(),
+        ["Stage40"] = o => o.AddComponent<Stage40>(),
     };
 
     public static IEnumerable<string> names => Classes.Keys;

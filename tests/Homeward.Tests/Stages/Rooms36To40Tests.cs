@@ -478,4 +478,63 @@ public class Rooms36To40Tests : IDisposable
         fx.Frames(2);
         Assert.Contains(fx.Device.Audio.History, e => e.Action == "stop" && e.Clip == "akinomushi");
     }
+
+    // ---- room 40: the old cafe ----
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Cafe_jukebox_plays_for_the_coin_whether_or_not_it_was_looked_at_first(bool lookedAt)
+    {
+        var room = open(40);
+        Assert.Equal(new[] { 6, 7, 8 }, room.GroupsOf("tap object 3", "tap object 3", "tap object 3"));
+        if (lookedAt) Assert.Equal(new[] { 11, 12 }, room.GroupsOf("tap object 7", "tap object 7"));
+        room.Pick(92);
+        Assert.Equal(lookedAt ? 14 : 13, room.GroupOf("tap object 7"));
+        Assert.True(room.Stage.objects[Stage40.JUKEBOX_PLAYING].GameObject.ActiveSelf, "the jukebox is seen playing");
+        Assert.Equal(new[] { 15, 15 }, room.GroupsOf("tap object 7", $"tap object {Stage40.JUKEBOX_PLAYING}"));
+        Assert.Empty(held);
+    }
+
+    [Fact]
+    public void Cafe_register_wants_the_key_and_the_door_only_its_number()
+    {
+        var room = open(40);
+        Assert.Equal(new[] { 16, 4, 5 }, room.GroupsOf("tap object 8", "tap object 2", "tap object 2"));
+        room.Pick(91);
+        Assert.Equal(new[] { 17, 18, 18 }, room.GroupsOf("tap object 9", "tap object 8", "tap object 9"));
+        Assert.Equal(2, room.GroupOf("tap object 0"));
+        fx.FramesUntil(() => room.Scene.numberKeyPop.state == BasePop.State.OPENED);
+        var sounds = new SoundLog(fx);
+        room.Do("code 27541", "wait 0.3");
+        Assert.Equal(new[] { "beep" }, sounds.Where(c => c is "beep" or "correct").ToArray());
+        Assert.Equal(BasePop.State.OPENED, room.Scene.numberKeyPop.state);
+        Assert.False(game.clearFlg);
+        room.Do("press NumberKeyPop/ClearKey", "code 27514");
+        fx.FramesUntil(() => game.messageGroup == 22);
+        Assert.True(game.clearFlg);
+    }
+
+    [Fact]
+    public void Cafe_full_hands_leave_each_find_where_it_was()
+    {
+        var room = open(40);
+        fullHandsThenGive(room, "tap object 2", 91, 4);
+        room.GroupOf("tap object 3");
+        fullHandsThenGive(room, "tap object 3", 92, 7);
+    }
+
+    [Fact]
+    public void Cafe_jukebox_display_drawn_in_the_art_is_the_door_code_of_the_template()
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(root.FullName, "Homeward.sln"))) root = root.Parent!;
+        var kit = File.ReadAllText(Path.Combine(root.FullName, "content", "art", "src", "kit_stage36_40.py"));
+        var drawn = System.Text.RegularExpressions.Regex.Match(kit, @"JUKEBOX_SONG = ""(\d+)""").Groups[1].Value;
+        var template = File.ReadAllText(Path.Combine(root.FullName, "content", "StreamingData", "stage_prefabs", "Stage40.json"));
+        var code = StageTemplateReader.read("Stage40.json", System.Text.Encoding.UTF8.GetBytes(template)).puzzle[Stage40.CODE_SETTING].GetString();
+        Assert.Equal(code, drawn);
+        var table = File.ReadAllText(Path.Combine(root.FullName, "content", "Text", "stage40MessageData.tsv"));
+        Assert.Contains(string.Join("、", code!.ToCharArray()), table);
+    }
 }
