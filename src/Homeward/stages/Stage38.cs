@@ -200,6 +200,7 @@ public sealed class Stage38 : StageBase
 
     protected internal override void Update()
     {
+        if (gameScene == null) return;
         var game = GameManager.instance;
         if (game.messageNo != 0 || game.messageGroup is not (12 or 19 or 30)) return;
         // each coin's finding line has ended: a word on what to do with it

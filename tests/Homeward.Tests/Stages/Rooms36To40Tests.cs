@@ -329,22 +329,14 @@ public class Rooms36To40Tests : IDisposable
         fullHandsThenGive(room, "tap object 3", 87, 9);
         room.Combine(86);
         Assert.Equal(new[] { 13, 4, 25, 5 }, room.GroupsOf("tap object 7", "tap object 2", "tap object 13", "tap object 2"));
-        room.FillHands(FILLERS);
-        Assert.Equal(StageBase.HANDS_FULL_GROUP, room.GroupOf("tap object 4"));
-        room.FreeSlot(1);
-        Assert.Equal(new[] { 12, 38 }, coin(room, "tap object 4"));
-        foreach (var f in FILLERS.Where(game.itemNos.Contains).ToList()) room.FreeSlot(f);
-        foreach (var (tap, item) in new[] { ("tap object 10", 84), ("tap object 15", 85) })
-        {
-            room.Pick(game.itemNos.First(n => n is >= 83 and <= 85));
-            room.GroupOf("tap object 2");
-            if (tap.EndsWith("15")) room.GroupOf(tap);
-            room.FillHands(FILLERS);
-            Assert.Equal(StageBase.HANDS_FULL_GROUP, room.GroupOf(tap));
-            room.FreeSlot(1);
-            Assert.Equal(item, coin(room, tap)[0] > 0 ? game.itemNos.First(n => n is >= 83 and <= 85) : 0);
-            foreach (var f in FILLERS.Where(game.itemNos.Contains).ToList()) room.FreeSlot(f);
-        }
+        fullHandsThenGive(room, "tap object 4", 83, 12);
+        room.Pick(83);
+        Assert.Equal(6, room.GroupOf("tap object 2"));
+        fullHandsThenGive(room, "tap object 10", 84, 19);
+        room.Pick(84);
+        Assert.Equal(6, room.GroupOf("tap object 2"));
+        Assert.Equal(28, room.GroupOf("tap object 15"));
+        fullHandsThenGive(room, "tap object 15", 85, 30);
         room.Pick(85);
         Assert.Equal(7, room.GroupOf("tap object 12"));
         room.FillHands(1, 2);
