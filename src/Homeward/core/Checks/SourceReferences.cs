@@ -17,6 +17,7 @@ public sealed partial class SourceReferences
     public readonly Dictionary<int, List<Reference>> objectNumbers = new();
     public readonly List<NameReference> sounds = new();
     public readonly List<NameReference> sprites = new();
+    public readonly Dictionary<int, RoomSource> rooms = new();
 
     public bool available { get; private set; }
 
@@ -35,6 +36,7 @@ public sealed partial class SourceReferences
             var relative = Path.GetRelativePath(root, file).Replace('\\', '/');
             var lines = File.ReadAllLines(file);
             for (var i = 0; i < lines.Length; i++) refs.scan(stage, relative, i + 1, lines[i]);
+            refs.addRoom(stage, RoomSource.parse(relative, lines));
         }
         foreach (var file in Directory.EnumerateFiles(Path.Combine(root, "src", "Homeward"), "*.cs", SearchOption.AllDirectories))
         {
@@ -52,16 +54,23 @@ public sealed partial class SourceReferences
     private void scan(int stage, string file, int line, string text)
     {
         foreach (Match m in GroupCall().Matches(text)) add(groups, stage, file, line, m);
-        // a give names its finding line, and with full hands the room's own hands-full line plays instead
-        foreach (Match m in GiveCall().Matches(text))
-        {
-            add(groups, stage, file, line, m);
-            if (!groups[stage].Any(r => r.Value == Homeward.Stages.StageBase.HANDS_FULL_GROUP))
-                groups[stage].Add(new Reference(file, line, Homeward.Stages.StageBase.HANDS_FULL_GROUP));
-        }
         foreach (Match m in ItemCall().Matches(text)) add(items, stage, file, line, m);
         foreach (Match m in ObjectCall().Matches(text)) add(objectNumbers, stage, file, line, m);
-        foreach (Match m in CaseLabel().Matches(text)) add(objectNumbers, stage, file, line, m);
+    }
+
+    private void addRoom(int stage, RoomSource room)
+    {
+        rooms[stage] = room;
+        foreach (var r in room.computedGroups) add(groups, stage, r);
+        foreach (var r in room.gives) add(items, stage, r);
+        foreach (var c in room.cases)
+            foreach (var o in c.Objects) add(objectNumbers, stage, new Reference(room.file, c.Line, o));
+    }
+
+    private static void add(Dictionary<int, List<Reference>> into, int stage, Reference r)
+    {
+        if (!into.TryGetValue(stage, out var list)) into[stage] = list = new List<Reference>();
+        list.Add(r);
     }
 
     private static void add(Dictionary<int, List<Reference>> into, int stage, string file, int line, Match m)
@@ -70,18 +79,16 @@ public sealed partial class SourceReferences
         list.Add(new Reference(file, line, int.Parse(m.Groups[1].Value)));
     }
 
-    private static string? repositoryRoot()
+    internal static string? repositoryRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
             if (File.Exists(Path.Combine(dir.FullName, "Homeward.sln"))) return dir.FullName;
         return null;
     }
 
-    [GeneratedRegex(@"\bcase (\d+)\s*:")] private static partial Regex CaseLabel();
     [GeneratedRegex(@"^Stage(\d+)\.cs$")] private static partial Regex StageFile();
     [GeneratedRegex(@"messageGroup\((\d+)\)")] private static partial Regex GroupCall();
-    [GeneratedRegex(@"(?:addItem|useItem|existItem|giveItem)\((\d+)")] private static partial Regex ItemCall();
-    [GeneratedRegex(@"giveItem\(\d+,\s*(\d+)\)")] private static partial Regex GiveCall();
+    [GeneratedRegex(@"(?:useItem|existItem)\((\d+)")] private static partial Regex ItemCall();
     [GeneratedRegex(@"(?:objectFade|objectVisible|objectMove|revealObject)\((\d+)")] private static partial Regex ObjectCall();
     [GeneratedRegex(@"play(?:SE|BGM)\(""([a-z0-9_]+)""")] private static partial Regex SoundCall();
     [GeneratedRegex(@"""(image_[A-Za-z0-9_]+)""")] private static partial Regex SpriteCall();
