@@ -49,10 +49,8 @@ public sealed class Stage36 : StageBase
     {
         base.daughterMoveComplete(_ObjectNo, _PositionNo);
         var game = GameManager.instance;
-        // the pieces that only show the state answer as the piece they belong to
-        if (_ObjectNo >= FIRST_FLAME && _ObjectNo < FIRST_FLAME + 6) _ObjectNo = _ObjectNo - FIRST_FLAME + 7;
-        else if (_ObjectNo is NICHE or CROWN) _ObjectNo = 17;
-        else if (_ObjectNo == STONE) _ObjectNo = 18;
+        // the pieces that only show the state (flames 21 to 26, the niche 27, the crown 28, the stone 29) answer as
+        // the piece they belong to
         switch (_ObjectNo)
         {
             case 0: messageGroup(2); break;
@@ -62,16 +60,8 @@ public sealed class Stage36 : StageBase
             case 5:
             case 6: messageGroup(3); break;
             case 3: messageGroup(4); break;
-            case >= 7 and <= 12:
-                var k = _ObjectNo - 6;
-                if (flgs[STATUE_2] > 0) messageGroup(23);
-                else
-                {
-                    selectSetteeNo = k;
-                    if (setteeFlg(k) == 1) messageGroup(5);
-                    else messageGroup(6);
-                }
-                break;
+            case >= 7 and <= 12: settee(_ObjectNo - 6); break;
+            case >= 21 and <= 26: settee(_ObjectNo - FIRST_FLAME + 1); break;
             case 13:
             case 14:
             case 15:
@@ -88,6 +78,8 @@ public sealed class Stage36 : StageBase
                 else messageGroup(11);
                 break;
             case 17:
+            case 27:
+            case 28:
                 stairsAndAltarVisible(_ObjectNo);
                 if (flgs[STATUE_2] == 0) messageGroup(13);
                 else if (flgs[STATUE_2] == 1)
@@ -96,10 +88,9 @@ public sealed class Stage36 : StageBase
                 }
                 else if (flgs[STATUE_2] == 2)
                 {
-                    if (game.useItem(68, true))
+                    // the crown handed over frees the hand the key goes into
+                    if (game.useItem(68, true) && giveItem(70, 16))
                     {
-                        messageGroup(16);
-                        game.addItem(70);
                         objectFade(CROWN, true, 1f);
                         flgs[STATUE_2] = 3;
                     }
@@ -109,6 +100,7 @@ public sealed class Stage36 : StageBase
                 break;
             case 18:
             case 19:
+            case 29:
                 stairsAndAltarVisible(_ObjectNo);
                 if (flgs[TABLE] == 0)
                 {
@@ -126,6 +118,18 @@ public sealed class Stage36 : StageBase
                 }
                 else messageGroup(19);
                 break;
+        }
+    }
+
+    /// <summary>A pew reached: once the saint has opened its candles stay; before, its candle's question.</summary>
+    private void settee(int _No)
+    {
+        if (flgs[STATUE_2] > 0) messageGroup(23);
+        else
+        {
+            selectSetteeNo = _No;
+            if (setteeFlg(_No) == 1) messageGroup(5);
+            else messageGroup(6);
         }
     }
 

@@ -61,23 +61,23 @@ public sealed class Stage37 : StageBase
     {
         base.daughterMoveComplete(_ObjectNo, _PositionNo);
         var game = GameManager.instance;
-        // the pieces that only show the state answer as the piece they belong to
-        if (_ObjectNo >= FIRST_SHELF_BOOK && _ObjectNo < FIRST_SHELF_BOOK + 6) _ObjectNo = _ObjectNo - FIRST_SHELF_BOOK + 3;
-        else if (_ObjectNo == GOLD_BOOK) _ObjectNo = 10;
-        else if (_ObjectNo == WIPED_LABEL) _ObjectNo = 7;
-        else if (_ObjectNo == 18) _ObjectNo = 19;
+        // the pieces that only show the state (the books 20 to 25 in the gaps, the gold book 26 in its case, the
+        // wiped label 27, the doorway's light 18) answer as the piece they belong to
         switch (_ObjectNo)
         {
             case 0: messageGroup(2); break;
             case 1:
             case 2: messageGroup(3); break;
             case >= 3 and <= 8: shelf(_ObjectNo - 2); break;
+            case >= 20 and <= 25: shelf(_ObjectNo - FIRST_SHELF_BOOK + 1); break;
+            case 27: shelf(5); break;
             case 9:
                 // a cloth is handed out while one can still be used: before the last bookcase is wiped, one at a time
                 if (flgs[SHELF_5] > 0 || game.existItem(71)) messageGroup(59);
                 else giveItem(71, 10);
                 break;
             case 10:
+            case 26:
                 if (flgs[COLLECTION_SHELF] == 0)
                 {
                     if (giveItem(72, 11))
@@ -96,26 +96,28 @@ public sealed class Stage37 : StageBase
                 break;
             case 14: messageGroup(14); break;
             case 15: messageGroup(15); break;
-            case 16:
-                switch (flgs[TABLE])
-                {
-                    case 0: messageGroup(16); break;
-                    case 1: messageGroup(18); break;
-                    case 2: messageGroup(27); break;
-                    case 3: messageGroup(29); break;
-                    case 4: messageGroup(30); break;
-                    default: messageGroup(46); break;
-                }
-                break;
+            case 16: desk(); break;
             case 17:
                 if (flgs[TABLE] < 6) messageGroup(32);
                 else messageGroup(33);
                 break;
+            case 18:
             case 19:
                 messageGroup(39);
                 game.clearFlg = true;
                 break;
         }
+    }
+
+    /// <summary>The desk: each of its locks in turn, then a word on the book it gave, then its empty drawers.</summary>
+    private void desk()
+    {
+        if (flgs[TABLE] == 0) messageGroup(16);
+        else if (flgs[TABLE] == 1) messageGroup(18);
+        else if (flgs[TABLE] == 2) messageGroup(27);
+        else if (flgs[TABLE] == 3) messageGroup(29);
+        else if (flgs[TABLE] == 4) messageGroup(30);
+        else messageGroup(46);
     }
 
     /// <summary>A bookcase reached: its finished line, or what it holds, or whether the selected book goes in.</summary>

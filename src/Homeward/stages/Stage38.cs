@@ -37,8 +37,8 @@ public sealed class Stage38 : StageBase
     {
         base.daughterMoveComplete(_ObjectNo, _PositionNo);
         var game = GameManager.instance;
-        // the pieces that only show the state answer as the piece they belong to
-        _ObjectNo = _ObjectNo switch { DISH => 8, SEEDS => 13, BOX_OPEN => 14, POWER_ON => 7, _ => _ObjectNo };
+        // the pieces that only show the state (the dish 16, the seeds 17, the open box 18, the power lamp 19)
+        // answer as the piece they belong to
         switch (_ObjectNo)
         {
             // the stairs they came up by have no line in the room's plan; every tap must answer
@@ -64,6 +64,7 @@ public sealed class Stage38 : StageBase
             case 5:
             case 6: messageGroup(10); break;
             case 7:
+            case 19:
                 if (flgs[BOX] <= 0)
                 {
                     flgs[BOX] = 1;
@@ -72,6 +73,7 @@ public sealed class Stage38 : StageBase
                 messageGroup(13);
                 break;
             case 8:
+            case 16:
                 if (flgs[TABLE] == 0)
                 {
                     if (giveItem(86, 14))
@@ -104,6 +106,7 @@ public sealed class Stage38 : StageBase
                 else messageGroup(21);
                 break;
             case 13:
+            case 17:
                 if (flgs[BIRDCAGE] == 1) messageGroup(39);
                 else if (game.useItem(86, false)) messageGroup(24);
                 else if (game.useItem(88, true))
@@ -115,14 +118,12 @@ public sealed class Stage38 : StageBase
                 else messageGroup(23);
                 break;
             case 14:
+            case 18:
                 // the key and the photograph come out together, so both need a free hand
                 if (flgs[WOODEN_BOX] == 0 && flgs[TELEPHONE] > 5)
                 {
-                    if (handsFree(2))
+                    if (giveItems(new[] { 89, 90 }, 27))
                     {
-                        messageGroup(27);
-                        game.addItem(89);
-                        game.addItem(90);
                         objectFade(BOX_OPEN, true, 0.5f);
                         flgs[WOODEN_BOX] = 1;
                     }

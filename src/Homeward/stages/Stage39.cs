@@ -40,11 +40,11 @@ public sealed class Stage39 : StageBase
         GameManager.instance.playSE("akinomushi", true, 0f);
         objectVisible(0, true);
         for (var i = 36; i <= 41; i++) objectVisible(i, true);
-        GameManager.instance.addItem(76);
         foreach (var name in new[] { MOTHER, WINDOW_5, WALL_4, PLANTER, TABLE, BOX, BOX_2, NO_ENTRY_4 }) flgs[name] = 0;
         boardSEFlg = 0;
         boardSEDeltaTimeTemp = 0f;
-        messageGroup(1);
+        // the bamboo pole comes with the daughter; the hands are empty as the room opens
+        giveItem(76, 1);
     }
 
     /// <summary>True for the house wall and its windows, on the terrace behind the railing.</summary>
@@ -68,9 +68,7 @@ public sealed class Stage39 : StageBase
     {
         base.daughterMoveComplete(_ObjectNo, _PositionNo);
         var game = GameManager.instance;
-        if (_ObjectNo == HAMMER) _ObjectNo = 12;
-        else if (_ObjectNo == HOOK) _ObjectNo = 10;
-        else if (_ObjectNo == 43) _ObjectNo = 44;
+        // the hammer 45, the hook 46 and the stepping stones 43 answer as the piece they belong to
         switch (_ObjectNo)
         {
             case 0: messageGroup(2); break;
@@ -104,6 +102,7 @@ public sealed class Stage39 : StageBase
             case 9:
             case 11: messageGroup(10); break;
             case 10:
+            case 46:
                 if (flgs[WALL_4] == 0)
                 {
                     if (flgs[MOTHER] <= 0) messageGroup(25);
@@ -116,6 +115,7 @@ public sealed class Stage39 : StageBase
                 else messageGroup(10);
                 break;
             case 12:
+            case 45:
                 if (flgs[PLANTER] == 0)
                 {
                     if (giveItem(82, 11))
@@ -181,6 +181,7 @@ public sealed class Stage39 : StageBase
                 }
                 else messageGroup(22);
                 break;
+            case 43:
             case 44:
                 if (flgs[MOTHER] <= 0) flgs[MOTHER] = 1;
                 messageGroup(28);

@@ -39,7 +39,6 @@ public sealed class Stage40 : StageBase
     {
         base.daughterMoveComplete(_ObjectNo, _PositionNo);
         var game = GameManager.instance;
-        if (_ObjectNo == JUKEBOX_PLAYING) _ObjectNo = 7;
         switch (_ObjectNo)
         {
             case 0: messageGroup(2); break;
@@ -66,7 +65,9 @@ public sealed class Stage40 : StageBase
             case 4: messageGroup(9); break;
             case 5:
             case 6: messageGroup(10); break;
+            // the lit jukebox (13) is the jukebox
             case 7:
+            case 13:
                 if (flgs[JUKE_BOX] == 2) messageGroup(15);
                 else if (game.useItem(92, true))
                 {
