@@ -17,6 +17,11 @@ public static class StageClasses
         ["Stage8"] = o => o.AddComponent<Stage8>(),
         ["Stage9"] = o => o.AddComponent<Stage9>(),
         ["Stage10"] = o => o.AddComponent<Stage10>(),
+        ["Stage36"] = o => o.AddComponent<Stage36>(),
+        ["Stage37"] = o => o.AddComponent<Stage37>(),
+        ["Stage38"] = o => o.AddComponent<Stage38>(),
+        ["Stage39"] = o => o.AddComponent<Stage39>(),
+        ["Stage40"] = o => o.AddComponent<Stage40>(),
     };
 
     public static IEnumerable<string> names => Classes.Keys;
