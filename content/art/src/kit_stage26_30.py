@@ -603,8 +603,8 @@ def pincushion_hook(d):
         d.add(circle(x, y - 10, 3, fill=GOLD))
 
 
-@piece("wall_hook", 60, 110, "an empty brass wall hook (wall layer)")
-def wall_hook(d):
+@piece("brass_hook", 60, 110, "an empty brass wall hook (wall layer)")
+def brass_hook(d):
     d.add(rect(24, 4, 12, 20, 3, fill=GOLD, stroke=OUTLINE, sw=2))
     d.add(path("M30,22 L30,40 Q30,52 40,50", stroke=GOLD_DARK, sw=4))
 

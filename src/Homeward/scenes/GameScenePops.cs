@@ -46,7 +46,8 @@ public sealed partial class GameScene
     {
         if (_Name == PopCommands.COMMAND_POP_SELECT_POP)
         {
-            selectPop.open(_Choices.Select(PopCommands.choiceText).ToArray());
+            // a choice is written in Japanese in the command; the fixed-text table gives it in the player's language
+            selectPop.open(_Choices.Select(Language.text).ToArray());
             return true;
         }
         if (POP_FIELD_NAMES.TryGetValue(_Name, out var field)) field(this)?.open();

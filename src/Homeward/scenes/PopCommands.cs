@@ -38,16 +38,6 @@ public static class PopCommands
         COMMAND_POP_AMIDA_POP, COMMAND_POP_DVD_POP,
     };
 
-    /// <summary>Separates a choice's Japanese text from its English one ("はい|Yes"); a choice without it shows as written.</summary>
-    public const char CHOICE_LANGUAGE_SEPARATOR = '|';
-
-    /// <summary>A choice's text in the language shown.</summary>
-    public static string choiceText(string _Choice)
-    {
-        var parts = _Choice.Split(CHOICE_LANGUAGE_SEPARATOR);
-        return Homeward.Core.Language.englishFlg && parts.Length > 1 ? parts[1] : parts[0];
-    }
-
     /// <summary>The pop a command names and, for the select pop, its choice texts; null when it names none.</summary>
     public static (string Name, List<string> Choices)? parse(string _Command)
     {

@@ -1,3 +1,4 @@
+using Homeward.Core;
 using Homeward.Pops;
 using Homeward.Progress;
 using Homeward.Scenes;
@@ -27,12 +28,12 @@ public sealed class Stage30 : StageBase
     /// <summary>The boots' entry: the shoehorn is kept in them, so putting it back brings them back.</summary>
     private const int BOOTS_ENTRY = 10;
 
-    // each option is its Japanese and English text; the last one of every list takes nothing
-    private static readonly string[] MESSAGE_GROUP_3_SELECT_STRINGS = { "モーニング|Morning coat", "タキシード|Tuxedo", "スーツ|Suit", "取らない|Leave them" };
-    private static readonly string[] MESSAGE_GROUP_6_SELECT_STRINGS = { "カットソー|Jersey top", "スウェット|Sweatshirt", "取らない|Leave them" };
-    private static readonly string[] MESSAGE_GROUP_8_SELECT_STRINGS = { "イブニング|Evening gown", "カクテル|Cocktail dress", "ワンピース|Day dress", "取らない|Leave them" };
-    private static readonly string[] MESSAGE_GROUP_20_SELECT_STRINGS = { "ハイヒール|High heels", "革靴|Leather shoes", "ブーツ|Boots", "取らない|Leave them" };
-    private const string TAKE_NOTHING = "取らない|Leave them";
+    // the options as the select pop's script gives them; shown through the fixed-text table in the player's language
+    private static readonly string[] MESSAGE_GROUP_3_SELECT_STRINGS = { "モーニング", "タキシード", "スーツ", "取らない" };
+    private static readonly string[] MESSAGE_GROUP_6_SELECT_STRINGS = { "カットソー", "スウェット", "取らない" };
+    private static readonly string[] MESSAGE_GROUP_8_SELECT_STRINGS = { "イブニング", "カクテル", "ワンピース", "取らない" };
+    private static readonly string[] MESSAGE_GROUP_20_SELECT_STRINGS = { "ハイヒール", "革靴", "ブーツ", "取らない" };
+    private const string TAKE_NOTHING = "取らない";
 
     /// <summary>The option text of every entry, in entry order.</summary>
     private static readonly string[] GARMENT_NAMES = MESSAGE_GROUP_3_SELECT_STRINGS[..3]
@@ -288,10 +289,10 @@ public sealed class Stage30 : StageBase
         for (var i = 0; i < _List.Length - 1; i++)
         {
             if (!_Present[_FirstEntry + i]) continue;
-            selectStrings.Add(PopCommands.choiceText(_List[i]));
+            selectStrings.Add(Language.text(_List[i]));
             selectEntries.Add(_FirstEntry + i);
         }
-        selectStrings.Add(PopCommands.choiceText(_List[^1]));
+        selectStrings.Add(Language.text(_List[^1]));
         selectEntries.Add(-1);
     }
 

@@ -22,6 +22,11 @@ public static class StageClasses
         ["Stage28"] = o => o.AddComponent<Stage28>(),
         ["Stage29"] = o => o.AddComponent<Stage29>(),
         ["Stage30"] = o => o.AddComponent<Stage30>(),
+        ["Stage36"] = o => o.AddComponent<Stage36>(),
+        ["Stage37"] = o => o.AddComponent<Stage37>(),
+        ["Stage38"] = o => o.AddComponent<Stage38>(),
+        ["Stage39"] = o => o.AddComponent<Stage39>(),
+        ["Stage40"] = o => o.AddComponent<Stage40>(),
     };
 
     public static IEnumerable<string> names => Classes.Keys;

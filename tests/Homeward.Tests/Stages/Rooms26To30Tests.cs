@@ -343,7 +343,7 @@ public class Rooms26To30Tests : IDisposable
         choose(room, 1, 3, "タキシード", "モーニング", "タキシード", "スーツ", "取らない");
         Assert.Equal(new[] { TUXEDO }, held);
         room.Pick(TUXEDO);
-        choose(room, 1, 25, "戻す", "戻す", "やめる");
+        choose(room, 1, 25, "戻す", "戻す", "やめておく");
         Assert.Empty(held);
         choose(room, 1, 3, "スーツ", "モーニング", "タキシード", "スーツ", "取らない");
         choose(room, 1, 3, "取らない", "モーニング", "タキシード", "取らない");
@@ -413,7 +413,7 @@ public class Rooms26To30Tests : IDisposable
         {
             choose(room, 1, 3, "Tuxedo", "Morning coat", "Tuxedo", "Suit", "Leave them");
             room.Pick(TUXEDO);
-            choose(room, 14, 32, "Dress", "Dress", "Cancel");
+            choose(room, 14, 32, "Dress it", "Dress it", "Leave it");
             choose(room, 14, 33, "Tuxedo", "Tuxedo", "Leave them");
             Assert.Equal(new[] { TUXEDO }, held);
         }

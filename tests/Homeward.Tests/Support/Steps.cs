@@ -161,7 +161,60 @@ public sealed class SoundLog(Fixture fx) : IReadOnlyList<string>
     System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
 }
 
-/// <summary>Dialogue and item steps for room tests: which groups a step played, picking an item by its number.</summary>
+/// <summary>Room steps that read back what a step started: the message group, the item held.</summary>
+public static class RoomReads
+{
+    /// <summary>Plays the step and returns the message group it started (0 when none), letting the group play out.</summary>
+    public static int GroupOf(this Room room, string step)
+    {
+        room.Do(step);
+        if (room.Frame.messageEndFlg) return 0;
+        var group = GameManager.instance.messageGroup;
+        room.Do("advance");
+        return group;
+    }
+
+    public static int[] GroupsOf(this Room room, params string[] steps) => steps.Select(room.GroupOf).ToArray();
+
+    /// <summary>Picks a held item in the item bar by its number, whichever slot it is in.</summary>
+    public static Room Pick(this Room room, int item)
+    {
+        var game = GameManager.instance;
+        var slot = game.itemNos.IndexOf(item);
+        Assert.True(slot >= 0, $"item {item} is not held (held: {string.Join(", ", game.itemNos)})");
+        if (game.selectItemIndex != slot) room.Do($"select slot {slot}");
+        return room;
+    }
+
+    /// <summary>Combines a held item with another through its card (the other must be its first candidate).</summary>
+    public static Room Combine(this Room room, int item)
+    {
+        room.Pick(item);
+        return room.Do($"select slot {GameManager.instance.selectItemIndex}", "combine 0");
+    }
+
+    /// <summary>Fills every free slot with items the room never asks for, so that the next give finds full hands.</summary>
+    public static void FillHands(this Room room, params int[] fillers)
+    {
+        var game = GameManager.instance;
+        foreach (var item in fillers)
+            if (game.getItemNum() < GameManager.ITEM_SLOT_NUM) game.addItem(item);
+        room.Scene.gameSceneFooter.buttonUpdate();
+    }
+
+    /// <summary>Gives back one slot by using up a filler item.</summary>
+    public static void FreeSlot(this Room room, int filler)
+    {
+        var game = GameManager.instance;
+        var slot = game.itemNos.IndexOf(filler);
+        Assert.True(slot >= 0, $"filler {filler} is not held");
+        game.itemNos[slot] = 0;
+        if (game.selectItemIndex == slot) game.selectItemIndex = -1;
+        room.Scene.gameSceneFooter.buttonUpdate();
+    }
+}
+
+/// <summary>Which message groups a step played, a watcher's groups included.</summary>
 public static class RoomSteps
 {
     /// <summary>
@@ -190,23 +243,5 @@ public static class RoomSteps
             lastGroup = game.messageGroup;
             lastRow = game.messageNo;
         }
-    }
-
-    /// <summary>Picks an item in the item bar by its number, in whichever slot it is.</summary>
-    public static void Pick(this Room room, int item)
-    {
-        var game = GameManager.instance;
-        var slot = game.itemNos.IndexOf(item);
-        Assert.True(slot >= 0, $"item {item} is not held (held: {string.Join(", ", game.itemNos)})");
-        if (game.selectItemIndex != slot) room.Do($"select slot {slot}");
-    }
-
-    /// <summary>Fills every free slot with items of other rooms, so that the next find meets full hands.</summary>
-    public static void FillHands(this Room room, params int[] items)
-    {
-        var game = GameManager.instance;
-        foreach (var item in items) game.addItem(item);
-        room.Scene.gameSceneFooter.buttonUpdate();
-        Assert.Equal(game.itemNos.Count, game.getItemNum());
     }
 }
