@@ -160,3 +160,47 @@ public sealed class SoundLog(Fixture fx) : IReadOnlyList<string>
     public IEnumerator<string> GetEnumerator() => since().GetEnumerator();
     System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
 }
+
+/// <summary>Room steps that read what a room answered: the message group a step started, an item picked by number.</summary>
+public static class RoomSteps
+{
+    /// <summary>Plays the step and returns the message group it started (0 when none), letting the group play out.</summary>
+    public static int GroupOf(this Room room, string step)
+    {
+        room.Do(step);
+        if (room.Frame.messageEndFlg) return 0;
+        var group = GameManager.instance.messageGroup;
+        room.Do("advance");
+        return group;
+    }
+
+    public static int[] GroupsOf(this Room room, params string[] steps) => steps.Select(room.GroupOf).ToArray();
+
+    /// <summary>Picks an item in the item bar by its number (the slot it happens to be in).</summary>
+    public static void Pick(this Room room, int item)
+    {
+        var game = GameManager.instance;
+        var slot = game.itemNos.IndexOf(item);
+        Assert.True(slot >= 0, $"item {item} is not held (held: {string.Join(", ", game.itemNos)})");
+        if (game.selectItemIndex != slot) room.Do($"select slot {slot}");
+    }
+
+    /// <summary>The items held, slot by slot without the empty ones.</summary>
+    public static int[] Held() => GameManager.instance.itemNos.Where(n => n > 0).ToArray();
+
+    /// <summary>Fills every free slot with a stand-in item, so that the next gift finds full hands.</summary>
+    public static void FillHands(int item = 1)
+    {
+        var slots = GameManager.instance.itemNos;
+        for (var i = 0; i < slots.Count; i++)
+            if (slots[i] == 0) slots[i] = item;
+    }
+
+    /// <summary>Empties the slots the stand-ins took again.</summary>
+    public static void FreeHands(int item = 1)
+    {
+        var slots = GameManager.instance.itemNos;
+        for (var i = 0; i < slots.Count; i++)
+            if (slots[i] == item) slots[i] = 0;
+    }
+}

@@ -1,0 +1,210 @@
+"""Kit pieces of rooms 21 to 25: the night garden, the archery range, the clock tower, the windy tower and the
+music room. Same view, outline and light as kit.py."""
+import math
+import random
+
+from palette import *
+from svgkit import rect, circle, ellipse, path, line, poly, group, f, sparkle, smooth, star_points
+from kit import piece, foot_shadow, slab, wood_grain, OW
+
+# garden greens: night foliage, darker than the indoor plants so a revealed piece still stands out
+PINE = "#2F5A4A"
+PINE_DARK = "#1F3D36"
+MOSS = "#4E7A52"
+AUTUMN = "#C8743C"
+WATER = "#24406A"
+WATER_LIGHT = "#3D6A9A"
+IRON = "#3C4258"
+IRON_LIGHT = "#6A7392"
+
+
+# --------------------------------------------------------------------------------------------------------
+# room 21: the night garden
+
+
+def _canopy(d, cx, cy, rx, ry, seed, tint=AUTUMN):
+    rnd = random.Random(seed)
+    blobs = [(cx + rnd.uniform(-rx, rx) * 0.7, cy + rnd.uniform(-ry, ry) * 0.6, rnd.uniform(0.45, 0.6) * rx) for _ in range(9)]
+    for x, y, r in blobs:
+        d.add(circle(x, y, r, fill=PINE_DARK, stroke=OUTLINE, sw=OW))
+    for x, y, r in blobs:
+        d.add(circle(x, y - r * 0.12, r * 0.86, fill=d.lin([(0, MOSS), (1, PINE)])))
+    for _ in range(14):
+        x, y = cx + rnd.uniform(-rx, rx) * 0.8, cy + rnd.uniform(-ry, ry) * 0.7
+        d.add(circle(x, y, rnd.uniform(5, 9), fill=tint, op=0.85))
+
+
+@piece("garden_tree", 220, 400, "a broad garden tree, its leaves turning at the edges")
+def garden_tree(d, seed=21):
+    W, H = 220, 400
+    foot_shadow(d, W / 2, H - 8, 70, 9)
+    d.add(path(f"M92,{H - 8} Q100,230 96,150 L124,150 Q120,230 132,{H - 8} Z",
+               fill=d.lin([(0, WOOD_DARK), (0.5, WOOD), (1, WOOD_DEEP)], 0, 0, 1, 0), stroke=OUTLINE, sw=OW))
+    d.add(path("M100,220 Q70,190 54,168", stroke=WOOD_DARK, sw=10))
+    d.add(path("M120,200 Q150,176 170,160", stroke=WOOD_DARK, sw=10))
+    _canopy(d, W / 2, 128, 100, 110, seed)
+
+
+@piece("bug_net", 70, 150, "a bug net on a long handle, caught in a tree's branches by its ivy")
+def bug_net(d):
+    d.add(line(54, 146, 26, 52, stroke=OUTLINE, sw=7))
+    d.add(line(54, 146, 26, 52, stroke=WOOD_LIGHT, sw=3.5))
+    d.add(ellipse(22, 34, 18, 24, fill=WHITE, op=0.35, stroke=OUTLINE, sw=OW))
+    for k in range(-2, 3):
+        d.add(line(22 + k * 6, 12, 22 + k * 6, 56, stroke=FROST, sw=2, op=0.6))
+    d.add(path("M6,50 Q30,70 40,96 Q52,110 60,104", stroke=LEAF_DARK, sw=4))
+    for x, y in ((14, 56), (36, 86), (56, 102)):
+        d.add(ellipse(x, y, 7, 4, fill=LEAF, stroke=OUTLINE, sw=2))
+
+
+@piece("stone_lantern", 90, 180, "a stone garden lantern with a warm light in its window")
+def stone_lantern(d):
+    W, H = 90, 180
+    foot_shadow(d, W / 2, H - 6, 38)
+    d.add(circle(W / 2, 80, 44, fill=d.rad([(0, GLOW, 0.45), (0.6, AMBER, 0.15), (1, AMBER, 0)])))
+    d.add(rect(14, H - 22, W - 28, 16, 3, fill=STONE_DARK, stroke=OUTLINE, sw=OW))
+    d.add(rect(34, 104, 22, H - 124, 2, fill=d.lin([(0, STONE), (1, STONE_DARK)], 0, 0, 1, 0), stroke=OUTLINE, sw=OW))
+    d.add(rect(16, 94, W - 32, 14, 3, fill=STONE, stroke=OUTLINE, sw=OW))
+    d.add(rect(22, 58, W - 44, 38, 3, fill=STONE_DARK, stroke=OUTLINE, sw=OW))
+    d.add(rect(32, 64, W - 64, 26, 2, fill=d.lin([(0, GLOW), (1, AMBER)]), stroke=OUTLINE, sw=2.5))
+    d.add(poly([(6, 60), (W / 2, 30), (W - 6, 60)], fill=d.lin([(0, STONE), (1, STONE_DARK)]), stroke=OUTLINE, sw=OW))
+    d.add(circle(W / 2, 26, 7, fill=STONE, stroke=OUTLINE, sw=OW))
+
+
+@piece("garden_chair", 100, 140, "a white iron garden chair with a rose cushion, wet with dew")
+def garden_chair(d):
+    W, H = 100, 140
+    foot_shadow(d, W / 2, H - 6, 42)
+    for x0, x1 in ((20, 14), (80, 86)):
+        d.add(line(x0, 84, x1, H - 8, stroke=OUTLINE, sw=8))
+        d.add(line(x0, 84, x1, H - 8, stroke=WHITE, sw=4))
+    d.add(path("M18,86 L18,20 Q50,2 82,20 L82,86", fill="none", stroke=OUTLINE, sw=8))
+    d.add(path("M18,86 L18,20 Q50,2 82,20 L82,86", fill="none", stroke=WHITE, sw=4))
+    for x in (34, 50, 66):
+        d.add(line(x, 18 - (x == 50) * 4, x, 76, stroke=OUTLINE, sw=6))
+        d.add(line(x, 18 - (x == 50) * 4, x, 76, stroke=LOCKED_PAPER, sw=2.5))
+    d.add(rect(10, 76, W - 20, 20, 8, fill=d.lin([(0, ROSE), (1, ROSE_DEEP)]), stroke=OUTLINE, sw=OW))
+    for x, y in ((26, 82), (60, 80), (74, 86)):
+        d.add(circle(x, y, 2.5, fill=FROST, op=0.8))
+
+
+@piece("pond", 320, 130, "a small garden pond edged with rocks, the moon in it (floor layer)")
+def pond(d):
+    W, H = 320, 130
+    d.add(ellipse(W / 2, H / 2 + 4, W / 2 - 6, H / 2 - 10, fill=STONE_DARK, stroke=OUTLINE, sw=OW))
+    d.add(ellipse(W / 2, H / 2 + 6, W / 2 - 22, H / 2 - 22, fill=d.lin([(0, WATER), (1, INK)]), stroke=OUTLINE, sw=OW))
+    d.add(ellipse(W / 2 + 50, H / 2 + 2, 16, 6, fill=FROST, op=0.55))
+    for x, y, w in ((110, 58, 40), (200, 86, 56), (150, 74, 30)):
+        d.add(line(x, y, x + w, y, stroke=WATER_LIGHT, sw=2, op=0.7))
+    for x, y in ((70, 76), (236, 60)):
+        d.add(path(f"M{x},{y} a14,8 0 1 0 14,-3 L{x},{y} Z", fill=LEAF, stroke=OUTLINE, sw=2))
+    rnd = random.Random(5)
+    for k in range(16):
+        a = k / 16 * 2 * math.pi
+        x, y = W / 2 + math.cos(a) * (W / 2 - 14), H / 2 + 4 + math.sin(a) * (H / 2 - 16)
+        d.add(ellipse(x, y, rnd.uniform(12, 18), rnd.uniform(7, 10), fill=d.lin([(0, STONE), (1, STONE_DARK)]), stroke=OUTLINE, sw=2.5))
+
+
+@piece("pond_tag", 40, 26, "a small wooden tag floating on water")
+def pond_tag(d):
+    d.add(ellipse(20, 20, 18, 4, fill=FROST, op=0.35))
+    d.add(rect(6, 4, 28, 16, 3, fill=WOOD_LIGHT, stroke=OUTLINE, sw=2.5))
+    d.add(line(12, 12, 28, 12, stroke=WOOD_DARK, sw=2))
+
+
+@piece("pond_glint", 40, 26, "a golden glint deep under water")
+def pond_glint(d):
+    d.add(ellipse(20, 14, 16, 8, fill=GOLD, op=0.35))
+    d.add(sparkle(20, 13, 9, GLOW, op=0.9))
+
+
+def _shed(d, open_):
+    W, H = 220, 260
+    foot_shadow(d, W / 2, H - 6, 100, 8)
+    d.add(rect(14, 70, W - 28, H - 82, 3, fill=d.lin([(0, WOOD_DARK), (1, WOOD_DEEP)]), stroke=OUTLINE, sw=OW))
+    for x in range(28, W - 20, 22):
+        d.add(line(x, 74, x, H - 14, stroke=WOOD_DEEP, sw=2.5, op=0.8))
+    d.add(poly([(0, 80), (W / 2, 14), (W, 80)], fill=d.lin([(0, BERRY), (1, ROSE_DEEP)]), stroke=OUTLINE, sw=OW))
+    d.add(line(6, 80, W - 6, 80, stroke=OUTLINE, sw=5))
+    # the door
+    if open_:
+        d.add(rect(70, 100, 80, H - 112, 2, fill=INK, stroke=OUTLINE, sw=OW))
+        d.add(rect(78, 140, 64, 10, 2, fill=WOOD_DARK, stroke=OUTLINE, sw=2))
+        d.add(path("M92,140 q8,-18 16,0", fill=STONE_DARK, stroke=OUTLINE, sw=2))
+        d.add(poly([(150, 100), (178, 92), (178, H - 8), (150, H - 12)], fill=d.lin([(0, WOOD), (1, WOOD_DARK)]), stroke=OUTLINE, sw=OW))
+    else:
+        d.add(rect(70, 100, 80, H - 112, 3, fill=d.lin([(0, WOOD), (1, WOOD_DARK)]), stroke=OUTLINE, sw=OW))
+        d.add(path(f"M74,{H - 16} L146,104", stroke=WOOD_DEEP, sw=6))
+        # the letter lock: a brass plate with three small windows
+        d.add(rect(124, 160, 22, 40, 4, fill=d.lin([(0, HONEY), (1, GOLD_DARK)]), stroke=OUTLINE, sw=2.5))
+        for k in range(3):
+            d.add(rect(129, 165 + k * 11, 12, 8, 2, fill=CREAM, stroke=OUTLINE, sw=2))
+    # a small window with pots on its sill
+    d.add(rect(30, 110, 30, 30, 3, fill=d.lin([(0, NIGHT), (1, TWILIGHT)]), stroke=OUTLINE, sw=OW))
+    d.add(rect(170, 110, 30, 30, 3, fill=d.lin([(0, NIGHT), (1, TWILIGHT)]), stroke=OUTLINE, sw=OW))
+
+
+@piece("garden_shed", 220, 260, "a garden shed with a red roof; a brass letter lock on its door")
+def garden_shed(d):
+    _shed(d, False)
+
+
+@piece("garden_shed_open", 220, 260, "the garden shed with its door open")
+def garden_shed_open(d):
+    _shed(d, True)
+
+
+def _garden_gate(d, open_):
+    W, H = 150, 230
+    for x in (6, W - 26):
+        d.add(rect(x, 20, 20, H - 26, 3, fill=d.lin([(0, STONE), (1, STONE_DARK)], 0, 0, 1, 0), stroke=OUTLINE, sw=OW))
+        d.add(rect(x - 4, 12, 28, 14, 3, fill=STONE, stroke=OUTLINE, sw=OW))
+    if open_:
+        d.add(rect(26, 40, W - 52, H - 46, 2, fill=d.lin([(0, TWILIGHT), (1, NIGHT)])))
+        d.add(poly([(30, H - 6), (W - 30, H - 6), (W - 40, 170), (40, 170)], fill=MIST, op=0.35))
+        for x0 in (26, W - 26):
+            sx = 1 if x0 == 26 else -1
+            d.add(poly([(x0, 40), (x0 + sx * 14, 48), (x0 + sx * 14, H - 14), (x0, H - 6)], fill=IRON, stroke=OUTLINE, sw=OW))
+        return
+    d.add(path(f"M26,60 Q{W / 2},26 {W - 26},60", stroke=OUTLINE, sw=8))
+    d.add(path(f"M26,60 Q{W / 2},26 {W - 26},60", stroke=IRON_LIGHT, sw=4))
+    for y in (64, H - 30):
+        d.add(line(26, y, W - 26, y, stroke=OUTLINE, sw=8))
+        d.add(line(26, y, W - 26, y, stroke=IRON_LIGHT, sw=4))
+    for x in range(36, W - 26, 13):
+        top = 60 - 22 * math.sin(math.pi * (x - 26) / (W - 52))
+        d.add(line(x, top, x, H - 14, stroke=OUTLINE, sw=6))
+        d.add(line(x, top, x, H - 14, stroke=IRON, sw=3))
+    d.add(line(W / 2, 40, W / 2, H - 10, stroke=OUTLINE, sw=5))
+    # the padlock on the middle bar
+    d.add(path(f"M{W / 2 - 9},128 A9,9 0 0 1 {W / 2 + 9},128 L{W / 2 + 9},134", stroke=OUTLINE, sw=5))
+    d.add(path(f"M{W / 2 - 9},128 A9,9 0 0 1 {W / 2 + 9},128 L{W / 2 + 9},134", stroke=STONE, sw=2.5))
+    d.add(rect(W / 2 - 14, 132, 28, 26, 4, fill=d.lin([(0, GOLD), (1, GOLD_DARK)]), stroke=OUTLINE, sw=OW))
+    d.add(circle(W / 2, 143, 3.5, fill=OUTLINE))
+
+
+@piece("garden_gate", 150, 230, "an iron garden gate between stone posts, padlocked (wall layer)")
+def garden_gate(d):
+    _garden_gate(d, False)
+
+
+@piece("garden_gate_open", 150, 230, "the garden gate swung open onto a moonlit path (wall layer)")
+def garden_gate_open(d):
+    _garden_gate(d, True)
+
+
+@piece("flower_bed", 200, 90, "a low bed of pink and white cosmos")
+def flower_bed(d):
+    W, H = 200, 90
+    foot_shadow(d, W / 2, H - 8, 92, 8)
+    d.add(rect(6, H - 30, W - 12, 22, 6, fill=d.lin([(0, WOOD_DARK), (1, WOOD_DEEP)]), stroke=OUTLINE, sw=OW))
+    rnd = random.Random(3)
+    for k in range(13):
+        x = 16 + k * 14 + rnd.uniform(-3, 3)
+        top = rnd.uniform(12, 34)
+        d.add(path(f"M{f(x)},{H - 28} Q{f(x + 4)},{f(top + 20)} {f(x)},{f(top)}", stroke=LEAF_DARK, sw=2.5))
+        c = (ROSE, WHITE, BLUSH)[k % 3]
+        for a in range(6):
+            ang = a * math.pi / 3
+            d.add(ellipse(x + math.cos(ang) * 6, top + math.sin(ang) * 6, 4, 4, fill=c, stroke=OUTLINE, sw=2))
+        d.add(circle(x, top, 3, fill=GOLD))

@@ -1,0 +1,54 @@
+"""Room backgrounds of rooms 21 to 25: the night garden, the archery range, the clock tower, the windy tower top
+and the music room.
+
+Only the shell is drawn here; what the player reaches comes from the kit as numbered objects. Places that must
+line up with an object of the room's template say so.
+"""
+import random
+
+from svgkit import Doc, rect, line, path, ellipse, circle, poly, sparkle
+from palette import *
+from ui_common import night_sky, crescent
+from kit_stage21_25 import PINE, PINE_DARK, MOSS
+
+
+def _lawn(d, top, bottom=1120, width=640, light="#3F6A4E", dark="#22402F", seed=21):
+    """Grass under the night sky: darker towards the viewer, with tufts."""
+    d.add(rect(0, top, width, bottom - top, fill=d.lin([(0, light), (1, dark)])))
+    rnd = random.Random(seed)
+    for _ in range(120):
+        x, y = rnd.uniform(0, width), rnd.uniform(top + 6, bottom)
+        h = 5 + (y - top) * 0.012
+        d.add(path(f"M{x - 4:.1f},{y:.1f} L{x:.1f},{y - h:.1f} L{x + 4:.1f},{y:.1f}", stroke=PINE, sw=2, op=0.8))
+
+
+def _hedge(d, y, h, width=640):
+    """A clipped hedge along the garden's back, its top catching the moon."""
+    d.add(rect(0, y, width, h, fill=d.lin([(0, PINE), (1, PINE_DARK)])))
+    for x in range(-20, width + 20, 46):
+        d.add(circle(x + 23, y + 4, 28, fill=PINE))
+        d.add(circle(x + 18, y - 2, 12, fill=MOSS, op=0.5))
+    d.add(rect(0, y + h - 10, width, 10, fill=PINE_DARK))
+
+
+def night_garden():
+    """Room 21: a walled garden at night; the moon over the hedge, a stone path from the gate to the pond."""
+    wall = 430
+    d = Doc(640, 1120)
+    night_sky(d, 640, wall, seed=21, stars=60, star_bottom=260)
+    crescent(d, 520, 150, 26)
+    _hedge(d, 280, wall - 280)
+    _lawn(d, wall)
+    # the stone path from the gate (object 4, about x 215) down to the pond (object 7)
+    for k, (x, y) in enumerate(((215, 470), (232, 510), (250, 552), (262, 592))):
+        d.add(ellipse(x, y, 26 + k * 3, 9 + k, fill="#6B6E80", stroke=INK, sw=2.5))
+    # the lantern's warm pool on the grass (object 0, about x 320)
+    d.add(ellipse(320, 520, 110, 30, fill=AMBER, op=0.12))
+    # moonlight on the lawn
+    d.add(poly([(400, 430), (640, 430), (640, 800), (300, 800)], fill=FROST, op=0.04))
+    # the darkness past the garden's front edge, under the message frame
+    d.add(rect(0, 800, 640, 320, fill=d.lin([(0, PINE_DARK), (1, INK)])))
+    return d
+
+
+ROOMS = {"room21_bg": night_garden}

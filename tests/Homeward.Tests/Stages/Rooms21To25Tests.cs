@@ -1,0 +1,138 @@
+using Homeward.Pops;
+using Homeward.Progress;
+using Homeward.Scenes;
+using Homeward.Tests.Support;
+using static Homeward.Tests.Support.RoomSteps;
+
+namespace Homeward.Tests.Stages;
+
+/// <summary>
+/// Rooms 21 to 25 played as a player would, for what their walkthroughs leave out: other orders, wrong items,
+/// full hands at every gift, repeated visits, flags past their last row, and the loops that end with the room.
+/// </summary>
+public class Rooms21To25Tests : IDisposable
+{
+    private readonly Fixture fx = new();
+
+    public void Dispose()
+    {
+        fx.EndRun();
+        fx.Dispose();
+    }
+
+    private Room open(int stage) => Room.Open(fx, stage).Do("advance");
+
+    private static GameManager game => GameManager.instance;
+
+    private void waitForResult(Room room) =>
+        fx.FramesUntil(() => room.Scene.resultPop.GameObject.ActiveSelf, because: "the result did not open");
+
+    /// <summary>Types on the open pad and lets the group the right word starts play out.</summary>
+    private void solvePad(Room room, string step)
+    {
+        room.Do(step);
+        fx.FramesUntil(() => !room.Frame.messageEndFlg, because: "the pad's word started nothing");
+        room.Do("advance");
+    }
+
+    [Theory]
+    [InlineData(21, "akinomushi")]
+    public void Room_loop_plays_from_the_start_and_stops_when_the_room_is_left(int stage, string loop)
+    {
+        Room.Open(fx, stage);
+        fx.WaitForSound(loop);
+        Assert.DoesNotContain(fx.Device.Audio.History, e => e.Action == "stop" && e.Clip == loop);
+        fx.World.Scenes.LoadImmediately(SceneNames.STAGE_SELECT);
+        fx.Frames(2);
+        Assert.Contains(fx.Device.Audio.History, e => e.Action == "stop" && e.Clip == loop);
+    }
+
+    // ---- room 21: the night garden ----
+
+    // object, visits before the gift, the gift's group, the item
+    [Theory]
+    [InlineData(3, 0, 5, 138)]
+    [InlineData(5, 1, 8, 137)]
+    [InlineData(7, 0, 10, 136)]
+    public void Garden_gift_waits_while_the_hands_are_full(int obj, int before, int group, int item)
+    {
+        var room = open(21);
+        for (var i = 0; i < before; i++) room.GroupOf($"tap object {obj}");
+        FillHands();
+        Assert.Equal(new[] { 99, 99 }, room.GroupsOf($"tap object {obj}", $"tap object {obj}"));
+        Assert.DoesNotContain(item, game.itemNos);
+        FreeHands();
+        Assert.Equal(group, room.GroupOf($"tap object {obj}"));
+        Assert.Equal(new[] { item }, Held());
+    }
+
+    [Fact]
+    public void Garden_pond_answers_each_thing_held_and_the_net_brings_up_the_last_tag()
+    {
+        var room = open(21);
+        Assert.Equal(new[] { 7, 8, 9, 9 }, room.GroupsOf("tap object 5", "tap object 5", "tap object 5", "tap object 6"));
+        Assert.Equal(new[] { 10, 11 }, room.GroupsOf("tap object 7", "tap object 7"));
+        room.Pick(137);
+        Assert.True(12 == room.GroupOf("tap object 7"), "the card is shown the water, not dipped");
+        Assert.True(game.existItem(137));
+        Assert.Equal(new[] { 5, 4, 4 }, room.GroupsOf("tap object 3", "tap object 3", "tap object 2"));
+        room.Pick(136);
+        Assert.True(11 == room.GroupOf("tap object 7"), "the wooden tag is no tool");
+        room.Pick(138);
+        Assert.Equal(13, room.GroupOf("tap object 7"));
+        Assert.Equal(new[] { 137, 136, 139 }, game.itemNos.ToArray());
+        Assert.True(11 == room.GroupOf("tap object 7"), "the bottom is empty once the tag is up, and the pond says so");
+    }
+
+    [Fact]
+    public void Garden_shed_word_beeps_when_wrong_and_the_right_one_trades_everything_for_the_key()
+    {
+        var room = open(21);
+        room.GroupOf("tap object 5");
+        room.GroupOf("tap object 5");
+        room.GroupOf("tap object 3");
+        Assert.Equal(6, room.GroupOf("tap object 4"));
+        Assert.Equal(15, room.GroupOf("tap object 8"));
+        fx.FramesUntil(() => room.Scene.passwordPop_4.state == BasePop.State.OPENED);
+        int beeps() => fx.Played().Count(c => c == "beep");
+        room.Do("code OW");
+        Assert.Equal(0, beeps());
+        room.Do("code X");
+        Assert.True(1 == beeps(), "a wrong word as long as the code beeps at once");
+        room.Do("press PasswordPop_4/ClearKey", "code LWO");
+        Assert.Equal(2, beeps());
+        room.Do("press PasswordPop_4/ClearKey");
+        solvePad(room, "code OWL");
+        Assert.Equal(new[] { 140 }, Held());
+        Assert.Equal(1f, room.Stage.objects[12].spriteRenderer.Color.A, 2);
+        // after the shed every place settles on its last line; nothing more is given
+        Assert.Equal(new[] { 17, 4, 9, 14, 14 }, room.GroupsOf("tap object 8", "tap object 3", "tap object 5", "tap object 7", "tap object 7"));
+        Assert.Equal(new[] { 140 }, Held());
+        room.Pick(140);
+        Assert.Equal(18, room.GroupOf("tap object 4"));
+        waitForResult(room);
+        Assert.True(game.clearFlg);
+    }
+
+    [Fact]
+    public void Garden_cutting_row_plays_the_pot_and_three_snips_every_time_it_is_shown()
+    {
+        var room = open(21);
+        var row = Homeward.Stages.Stage21.SCISSORS_ROW;
+        for (var time = 1; time <= 2; time++)
+        {
+            room.Scene.setMessageGroup(16);
+            for (var taps = 0; game.messageNo != row && taps < 40; taps++)
+            {
+                fx.Tap(room.Frame);
+                fx.Frames(2);
+            }
+            Assert.Equal(row, game.messageNo);
+            fx.Seconds(3.5f);
+            var played = fx.Played();
+            Assert.Equal(time, played.Count(c => c == "flowerpot"));
+            Assert.Equal(3 * time, played.Count(c => c == "scissors"));
+            room.Do("advance");
+        }
+    }
+}
