@@ -208,3 +208,149 @@ def flower_bed(d):
             ang = a * math.pi / 3
             d.add(ellipse(x + math.cos(ang) * 6, top + math.sin(ang) * 6, 4, 4, fill=c, stroke=OUTLINE, sw=2))
         d.add(circle(x, top, 3, fill=GOLD))
+
+
+# --------------------------------------------------------------------------------------------------------
+# room 22: the archery range. Targets and shooting lines carry their number as white dots (the art has no words).
+
+TARGET_RINGS = (WHITE, INK, "#4A86C8", BERRY, GOLD)
+
+
+def _dots(d, cx, y, n, r=3.5, gap=10, fill=WHITE):
+    for k in range(n):
+        d.add(circle(cx + (k - (n - 1) / 2) * gap, y, r, fill=fill, stroke=OUTLINE, sw=2))
+
+
+def _archery_target(n):
+    def draw(d):
+        W, H = 90, 140
+        foot_shadow(d, W / 2, H - 6, 36)
+        for x0, x1 in ((30, 16), (60, 74)):
+            d.add(line(x0, 60, x1, H - 8, stroke=OUTLINE, sw=8))
+            d.add(line(x0, 60, x1, H - 8, stroke=WOOD, sw=4))
+        d.add(rect(24, H - 40, W - 48, 22, 3, fill=WOOD_DARK, stroke=OUTLINE, sw=OW))
+        _dots(d, W / 2, H - 29, n)
+        d.add(circle(W / 2, 52, 42, fill=PAPER_SHADE, stroke=OUTLINE, sw=OW))
+        for k, c in enumerate(TARGET_RINGS):
+            d.add(circle(W / 2, 52, 36 - k * 7.5, fill=c, stroke=OUTLINE, sw=2))
+    return draw
+
+
+def _shooting_line(n):
+    def draw(d):
+        W, H = 90, 34
+        d.add(rect(4, 4, W - 8, H - 8, 5, fill=d.lin([(0, "#8C8470"), (1, "#6C6656")]), stroke=OUTLINE, sw=OW))
+        d.add(rect(8, 8, W - 16, 6, 2, fill=WHITE))
+        _dots(d, W / 2, 22, n, r=3, gap=9)
+    return draw
+
+
+for _n in range(1, 6):
+    piece(f"archery_target_{_n}", 90, 140, f"an archery target on a wooden easel; {_n} white dot(s) on its board")(_archery_target(_n))
+    piece(f"shooting_line_{_n}", 90, 34, f"a shooting line's mat on the ground with {_n} white dot(s) (floor layer)")(_shooting_line(_n))
+
+
+def _arrow(d, fletch):
+    """An arrow stuck in a target, its tail towards the viewer and up to the right; drawn in the file's top 50."""
+    d.add(line(8, 40, 30, 16, stroke=OUTLINE, sw=6))
+    d.add(line(8, 40, 30, 16, stroke=WOOD_LIGHT, sw=3))
+    d.add(poly([(26, 14), (36, 2), (40, 10), (32, 20)], fill=fletch, stroke=OUTLINE, sw=2))
+    d.add(poly([(28, 22), (40, 18), (36, 28)], fill=fletch, stroke=OUTLINE, sw=2))
+
+
+@piece("arrow_red", 44, 120, "an arrow with red feathers stuck in a target (its foot matches the target's)")
+def arrow_red(d):
+    _arrow(d, BERRY)
+
+
+@piece("arrow_blue", 44, 120, "an arrow with blue feathers stuck in a target (its foot matches the target's)")
+def arrow_blue(d):
+    _arrow(d, "#4A86C8")
+
+
+def _range_shed(d, open_):
+    W, H = 130, 200
+    foot_shadow(d, W / 2, H - 6, 60)
+    d.add(rect(8, 46, W - 16, H - 56, 3, fill=d.lin([(0, "#5E6B4E"), (1, "#3E4A36")]), stroke=OUTLINE, sw=OW))
+    for y in range(60, H - 12, 16):
+        d.add(line(10, y, W - 10, y, stroke="#2E3828", sw=2, op=0.8))
+    d.add(poly([(0, 52), (W / 2, 8), (W, 52)], fill=d.lin([(0, STONE), (1, STONE_DARK)]), stroke=OUTLINE, sw=OW))
+    if open_:
+        d.add(rect(32, 80, 66, H - 90, 2, fill=INK, stroke=OUTLINE, sw=OW))
+        for x in (44, 60, 76):
+            d.add(line(x, 96, x + 6, H - 20, stroke=WOOD, sw=3))
+        d.add(poly([(98, 80), (120, 72), (120, H - 8), (98, H - 10)], fill=WOOD_DARK, stroke=OUTLINE, sw=OW))
+    else:
+        d.add(rect(32, 80, 66, H - 90, 3, fill=d.lin([(0, WOOD), (1, WOOD_DARK)]), stroke=OUTLINE, sw=OW))
+        d.add(line(65, 84, 65, H - 14, stroke=WOOD_DEEP, sw=3))
+        d.add(path("M58,128 A7,7 0 0 1 72,128 L72,132", stroke=OUTLINE, sw=4))
+        d.add(rect(55, 130, 20, 18, 3, fill=d.lin([(0, GOLD), (1, GOLD_DARK)]), stroke=OUTLINE, sw=2.5))
+    # a bow drawn on the shed's sign board
+    d.add(rect(30, 56, 70, 20, 4, fill=CREAM, stroke=OUTLINE, sw=2.5))
+    d.add(path("M46,60 Q65,76 84,60", stroke=WOOD_DARK, sw=3))
+    d.add(line(46, 60, 84, 60, stroke=OUTLINE, sw=2))
+
+
+@piece("range_shed", 130, 200, "a green tool shed for bows, padlocked, a bow painted on its sign (wall layer)")
+def range_shed(d):
+    _range_shed(d, False)
+
+
+@piece("range_shed_open", 130, 200, "the bow shed standing open, empty racks inside (wall layer)")
+def range_shed_open(d):
+    _range_shed(d, True)
+
+
+def _range_gate(d, open_):
+    W, H = 110, 190
+    for x in (4, W - 20):
+        d.add(rect(x, 10, 16, H - 16, 3, fill=d.lin([(0, WOOD), (1, WOOD_DARK)], 0, 0, 1, 0), stroke=OUTLINE, sw=OW))
+        d.add(circle(x + 8, 10, 9, fill=WOOD_LIGHT, stroke=OUTLINE, sw=OW))
+    d.add(circle(W / 2, 22, 9, fill=GLOW if open_ else STONE_DARK, stroke=OUTLINE, sw=2.5))
+    if open_:
+        d.add(rect(20, 40, W - 40, H - 46, 2, fill=d.lin([(0, TWILIGHT), (1, NIGHT)])))
+        d.add(poly([(24, H - 6), (W - 24, H - 6), (W - 34, 120), (34, 120)], fill=MIST, op=0.3))
+        d.add(circle(W / 2, 22, 16, fill=GLOW, op=0.3))
+        return
+    d.add(rect(20, 40, W - 40, H - 52, 3, fill=d.lin([(0, WOOD_LIGHT), (1, WOOD)]), stroke=OUTLINE, sw=OW))
+    for x in range(34, W - 20, 14):
+        d.add(line(x, 44, x, H - 16, stroke=WOOD_DARK, sw=2.5))
+    d.add(path(f"M24,{H - 20} L{W - 24},48", stroke=WOOD_DARK, sw=6))
+
+
+@piece("range_gate", 110, 190, "the range's plank gate, shut, an unlit lamp over it (wall layer)")
+def range_gate(d):
+    _range_gate(d, False)
+
+
+@piece("range_gate_open", 110, 190, "the range's gate swung open, its lamp lit (wall layer)")
+def range_gate_open(d):
+    _range_gate(d, True)
+
+
+@piece("rule_board", 90, 150, "a notice board on a post: two lines of writing and a target with two arrows")
+def rule_board(d):
+    W, H = 90, 150
+    foot_shadow(d, W / 2, H - 6, 24)
+    d.add(rect(38, 70, 14, H - 76, 2, fill=d.lin([(0, WOOD), (1, WOOD_DARK)], 0, 0, 1, 0), stroke=OUTLINE, sw=OW))
+    d.add(rect(4, 6, W - 8, 74, 4, fill=d.lin([(0, CREAM), (1, PAPER_SHADE)]), stroke=OUTLINE, sw=OW))
+    for y in (20, 32):
+        d.add(line(14, y, W - 14, y, stroke=DEEP_BROWN, sw=2.5, op=0.7))
+    # a little target with dots 1 and 4 ringed: the rule drawn
+    for k in range(5):
+        cx = 18 + k * 13.5
+        d.add(circle(cx, 56, 5, fill=BERRY if k in (0, 3) else STONE, stroke=OUTLINE, sw=2))
+        if k in (0, 3):
+            d.add(circle(cx, 56, 9, stroke=BERRY, sw=2))
+
+
+@piece("lamp_post", 60, 300, "a garden lamp post, lit")
+def lamp_post(d):
+    W, H = 60, 300
+    foot_shadow(d, W / 2, H - 6, 22)
+    d.add(circle(W / 2, 40, 30, fill=d.rad([(0, GLOW, 0.6), (1, AMBER, 0)])))
+    d.add(rect(24, 60, 12, H - 72, 3, fill=d.lin([(0, IRON_LIGHT), (1, IRON)], 0, 0, 1, 0), stroke=OUTLINE, sw=OW))
+    d.add(rect(16, H - 20, 28, 14, 3, fill=IRON, stroke=OUTLINE, sw=OW))
+    d.add(rect(18, 24, 24, 32, 4, fill=d.lin([(0, GLOW), (1, AMBER)]), stroke=OUTLINE, sw=OW))
+    d.add(poly([(12, 26), (W / 2, 10), (W - 12, 26)], fill=IRON, stroke=OUTLINE, sw=OW))
+    d.add(rect(14, 54, 32, 8, 2, fill=IRON, stroke=OUTLINE, sw=2.5))

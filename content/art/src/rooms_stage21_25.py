@@ -51,4 +51,36 @@ def night_garden():
     return d
 
 
-ROOMS = {"room21_bg": night_garden}
+def _treeline(d, y, width=640, seed=22):
+    """Dark pines against the sky."""
+    rnd = random.Random(seed)
+    x = -20
+    while x < width + 20:
+        h = rnd.uniform(70, 120)
+        w = rnd.uniform(40, 60)
+        d.add(poly([(x - w / 2, y), (x, y - h), (x + w / 2, y)], fill=PINE_DARK))
+        x += w * 0.6
+    d.add(rect(0, y - 2, width, 30, fill=PINE_DARK))
+
+
+def archery_range():
+    """Room 22: an archery range at night: pines, a sand bank behind the targets, a sandy strip along the lines."""
+    wall = 440
+    d = Doc(640, 1120)
+    night_sky(d, 640, 300, seed=22, stars=50, top=INK, mid=NIGHT, bottom="#3A4F7A", star_bottom=200)
+    _treeline(d, 250)
+    # the sand bank that catches the arrows (the targets, objects 10 to 14, stand in front of it)
+    d.add(path("M0,440 L0,300 Q320,262 640,300 L640,440 Z", fill=d.lin([(0, "#8A6E52"), (1, "#5C4838")]), stroke=INK, sw=3))
+    for y in (330, 360, 395):
+        d.add(path(f"M0,{y} Q320,{y - 30} 640,{y}", stroke="#4A3A2E", sw=2, op=0.5))
+    # a low roof over the shooting side, seen at the very front edge
+    _lawn(d, wall, light="#35604A", dark="#1E3A2C", seed=22)
+    d.add(rect(0, 640, 640, 110, fill=d.lin([(0, "#7A6A52"), (1, "#5E5040")])))
+    d.add(rect(0, 640, 640, 6, fill="#9A8A6C"))
+    # the lamp's light (object 0 at the right front, about x 612)
+    d.add(ellipse(560, 700, 160, 50, fill=AMBER, op=0.1))
+    d.add(rect(0, 800, 640, 320, fill=d.lin([(0, "#1E3A2C"), (1, INK)])))
+    return d
+
+
+ROOMS = {"room21_bg": night_garden, "room22_bg": archery_range}

@@ -18,6 +18,7 @@ public static class StageClasses
         ["Stage9"] = o => o.AddComponent<Stage9>(),
         ["Stage10"] = o => o.AddComponent<Stage10>(),
         ["Stage21"] = o => o.AddComponent<Stage21>(),
+        ["Stage22"] = o => o.AddComponent<Stage22>(),
     };
 
     public static IEnumerable<string> names => Classes.Keys;
