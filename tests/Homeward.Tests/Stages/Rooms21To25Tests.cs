@@ -37,6 +37,7 @@ public class Rooms21To25Tests : IDisposable
 
     [Theory]
     [InlineData(21, "akinomushi")]
+    [InlineData(22, "akinomushi")]
     public void Room_loop_plays_from_the_start_and_stops_when_the_room_is_left(int stage, string loop)
     {
         Room.Open(fx, stage);
@@ -134,5 +135,159 @@ public class Rooms21To25Tests : IDisposable
             Assert.Equal(3 * time, played.Count(c => c == "scissors"));
             room.Do("advance");
         }
+    }
+
+    // ---- room 22: the archery range ----
+
+    /// <summary>
+    /// The group that followed the given one by itself (0 when none). Advancing plays on through a group that
+    /// follows at once, so it may have been played already, or be a question waiting for its answer.
+    /// </summary>
+    private int followUp(Room room, int first)
+    {
+        fx.Frames(2);
+        var group = game.messageGroup;
+        if (!room.Frame.messageEndFlg)
+        {
+            room.Do("advance");
+            return group;
+        }
+        return group != first ? group : 0;
+    }
+
+    private int answer(Room room, int choice)
+    {
+        var question = game.messageGroup;
+        room.Do($"choose {choice}");
+        return followUp(room, question);
+    }
+
+    /// <summary>Taps a place and returns its group and the one that follows from it by itself.</summary>
+    private int[] visit(Room room, int obj)
+    {
+        var first = room.GroupOf($"tap object {obj}");
+        return new[] { first, followUp(room, first) };
+    }
+
+    /// <summary>Reaches a target (1 to 5): its look, the question about its arrow that may follow, and the answer.</summary>
+    private int[] visitTarget(Room room, int target, int choice)
+    {
+        var groups = visit(room, 9 + target);
+        return groups.Append(groups[1] == 20 ? answer(room, choice) : 0).ToArray();
+    }
+
+    /// <summary>The bow from the shed: target 1's key, picked, opens it.</summary>
+    private static void takeBow(Room room)
+    {
+        Assert.Equal(14, room.GroupOf("tap object 10"));
+        Assert.True(4 == room.GroupOf("tap object 2"), "the shed wants its key picked");
+        room.Pick(153);
+        Assert.Equal(5, room.GroupOf("tap object 2"));
+        Assert.Contains(154, Held());
+    }
+
+    private static void loadBow(Room room, int arrow)
+    {
+        room.Pick(154);
+        room.Do($"select slot {game.selectItemIndex}");
+        var candidate = game.itemNos.Where(n => n is 155 or 156).ToList().IndexOf(arrow);
+        room.Do($"combine {candidate}");
+        room.Pick(arrow == 155 ? 157 : 158);
+    }
+
+    [Fact]
+    public void Range_arrows_come_out_of_targets_2_and_5_and_stay_when_left_alone()
+    {
+        var room = open(22);
+        Assert.Equal(new[] { 16, 20, 0 }, visitTarget(room, 2, 1));
+        Assert.Equal(1f, room.Stage.objects[16].spriteRenderer.Color.A, 2);
+        Assert.Empty(Held());
+        Assert.Equal(new[] { 16, 20, 35 }, visitTarget(room, 2, 0));
+        Assert.Equal(0f, room.Stage.objects[16].spriteRenderer.Color.A, 2);
+        Assert.Equal(new[] { 16, 21, 0 }, visitTarget(room, 2, 0));
+        Assert.Equal(new[] { 19, 20, 35 }, visitTarget(room, 5, 0));
+        Assert.Equal(new[] { 155, 156 }, Held());
+        Assert.Equal(new[] { 17, 0, 0 }, visitTarget(room, 3, 0));
+        Assert.Equal(new[] { 14, 0, 0 }, visitTarget(room, 1, 0));
+        Assert.Equal(new[] { 15, 0, 0 }, visitTarget(room, 1, 0));
+    }
+
+    [Fact]
+    public void Range_full_hands_leave_the_key_and_the_arrow_where_they_are()
+    {
+        var room = open(22);
+        FillHands();
+        Assert.Equal(99, room.GroupOf("tap object 10"));
+        Assert.Equal(new[] { 16, 20, 99 }, visitTarget(room, 2, 0));
+        Assert.Equal(1f, room.Stage.objects[16].spriteRenderer.Color.A, 2);
+        FreeHands();
+        Assert.Equal(new[] { 16, 20, 35 }, visitTarget(room, 2, 0));
+        Assert.Equal(14, room.GroupOf("tap object 10"));
+        Assert.Equal(new[] { 155, 153 }, Held());
+    }
+
+    [Fact]
+    public void Range_lines_need_the_rules_a_loaded_bow_and_a_target_already_seen()
+    {
+        var room = open(22);
+        Assert.Equal(11, room.GroupOf("tap object 9"));
+        Assert.Equal(new[] { 9, 10 }, room.GroupsOf("tap object 4", "tap object 4"));
+        Assert.Equal(12, room.GroupOf("tap object 9"));
+        takeBow(room);
+        visitTarget(room, 2, 0);
+        loadBow(room, 155);
+        Assert.True(new[] { 13, 37 }.SequenceEqual(visit(room, 9)), "target 5 is offered only once it has been reached");
+        Assert.Equal(new[] { 19, 20, 0 }, visitTarget(room, 5, 1));
+        room.Pick(157);
+        Assert.True(new[] { 13, 32 }.SequenceEqual(visit(room, 9)), "a target holding an arrow takes no second one");
+        Assert.Equal(new[] { 19, 20, 35 }, visitTarget(room, 5, 0));
+        room.Pick(157);
+        Assert.Equal(new[] { 13, 27 }, visit(room, 9));
+        Assert.Equal(0, answer(room, 1));
+        Assert.True(game.existItem(157), "not now keeps the arrow on the bow");
+    }
+
+    [Fact]
+    public void Range_gate_opens_once_targets_1_and_4_hold_an_arrow_and_no_target_takes_two()
+    {
+        var room = open(22);
+        Assert.Equal(new[] { 2, 3, 9, 7 }, room.GroupsOf("tap object 0", "tap object 1", "tap object 4", "tap object 3"));
+        Assert.Equal(new[] { 18, 0, 0 }, visitTarget(room, 4, 0));
+        takeBow(room);
+        visitTarget(room, 2, 0);
+        visitTarget(room, 5, 0);
+        loadBow(room, 156);
+        Assert.Equal(new[] { 13, 26 }, visit(room, 8));
+        Assert.Equal(33, answer(room, 0));
+        Assert.Equal(1f, room.Stage.objects[23].spriteRenderer.Color.A, 2);
+        Assert.Equal(7, room.GroupOf("tap object 3"));
+        loadBow(room, 155);
+        Assert.Equal(new[] { 13, 31 }, visit(room, 8));
+        room.Pick(157);
+        Assert.Equal(new[] { 13, 23 }, visit(room, 5));
+        Assert.Equal(34, answer(room, 0));
+        Assert.Equal(new[] { 154 }, Held());
+        Assert.Equal(new[] { 18, 0 }, visit(room, 13));
+        Assert.Equal(36, room.GroupOf("tap object 7"));
+        Assert.Equal(8, room.GroupOf("tap object 3"));
+        waitForResult(room);
+        Assert.True(game.clearFlg);
+    }
+
+    [Fact]
+    public void Range_shot_without_an_arrow_on_the_bow_in_hand_is_refused_not_lost()
+    {
+        var room = open(22);
+        room.GroupOf("tap object 4");
+        takeBow(room);
+        visitTarget(room, 2, 0);
+        loadBow(room, 155);
+        visitTarget(room, 1, 0);
+        room.Pick(157);
+        Assert.Equal(new[] { 13, 23 }, visit(room, 5));
+        // the question is open and the hand is emptied
+        game.selectItemIndex = -1;
+        Assert.Equal(12, answer(room, 0));
+        Assert.Equal(new[] { 157 }, Held());
     }
 }
