@@ -354,3 +354,115 @@ def lamp_post(d):
     d.add(rect(18, 24, 24, 32, 4, fill=d.lin([(0, GLOW), (1, AMBER)]), stroke=OUTLINE, sw=OW))
     d.add(poly([(12, 26), (W / 2, 10), (W - 12, 26)], fill=IRON, stroke=OUTLINE, sw=OW))
     d.add(rect(14, 54, 32, 8, 2, fill=IRON, stroke=OUTLINE, sw=2.5))
+
+
+# --------------------------------------------------------------------------------------------------------
+# room 23: the clock tower. Its three clock boards are told apart by the colour of their frames.
+
+TOWER_STONE = "#5A5670"
+TOWER_STONE_DARK = "#3E3B52"
+BOARD_FRAMES = {"red": (BERRY, ROSE_DEEP), "blue": ("#4A86C8", "#2E5E96"), "green": (LEAF, LEAF_DARK)}
+# the hour each board's hands show once they are set: the switch panel's clue (see the room's template)
+BOARD_HOURS = {"red": 3, "blue": 1, "green": 4}
+
+
+def tower_stones(d, x0, y0, x1, y1):
+    """The tower's stone wall over a rectangle (drawn into the room's background)."""
+    d.add(rect(x0, y0, x1 - x0, y1 - y0, fill=d.lin([(0, TOWER_STONE), (1, TOWER_STONE_DARK)])))
+    for r, y in enumerate(range(int(y0), int(y1), 40)):
+        d.add(line(x0, y, x1, y, stroke=INK, sw=2.5, op=0.6))
+        for x in range(int(x0) - (r % 2) * 35, int(x1), 70):
+            d.add(line(max(x, x0), y, max(x, x0), min(y + 40, y1), stroke=INK, sw=2.5, op=0.5))
+            d.add(rect(max(x + 4, x0), y + 4, 60, 6, 2, fill=MIST, op=0.12))
+
+
+@piece("tower_window", 40, 80, "a narrow arched window in a thick stone wall, night sky and a star in it (wall layer)")
+def tower_window(d):
+    W, H = 40, 80
+    d.add(path(f"M4,{H - 4} L4,20 A16,16 0 0 1 36,20 L36,{H - 4} Z", fill=TOWER_STONE_DARK, stroke=OUTLINE, sw=OW))
+    d.add(path(f"M10,{H - 10} L10,22 A10,10 0 0 1 30,22 L30,{H - 10} Z", fill=d.lin([(0, NIGHT), (1, TWILIGHT)]), stroke=OUTLINE, sw=2.5))
+    d.add(sparkle(22, 34, 5, GLOW))
+    d.add(rect(2, H - 10, W - 4, 8, 2, fill=STONE, stroke=OUTLINE, sw=2.5))
+
+
+def _stair_third(d, flip):
+    """A third of a flight climbing to the right: three treads on a stringer (flip: climbing to the left).
+    Treads are 130 wide; the third rises 60 over 90 across."""
+    W, H = 220, 100
+    steps, run, rise = 3, 30, 20
+
+    def X(x):
+        return W - x if flip else x
+    d.add(poly([(X(0), H - 24), (X(run * steps + 130), H - 84), (X(run * steps + 130), H - 60), (X(0), H - 4)],
+               fill=WOOD_DEEP, stroke=OUTLINE, sw=2.5))
+    for k in range(steps):
+        y = H - 30 - (k + 1) * rise
+        xa, xb = sorted((X(k * run), X(k * run + 130)))
+        d.add(rect(xa, y, xb - xa, rise + 6, 2, fill=d.lin([(0, WOOD), (1, WOOD_DARK)]), stroke=OUTLINE, sw=2.5))
+        d.add(rect(xa, y - 2, xb - xa, 8, 2, fill=WOOD_LIGHT, stroke=OUTLINE, sw=2.5))
+
+
+@piece("tower_stairs", 220, 100, "a third of a wooden flight climbing to the right (wall layer; three make a flight)")
+def tower_stairs(d):
+    _stair_third(d, False)
+
+
+@piece("tower_stairs_left", 220, 100, "the same third of a flight, climbing to the left")
+def tower_stairs_left(d):
+    _stair_third(d, True)
+
+
+def _clock_board(d, colour, hour=None):
+    W, H = 110, 110
+    frame, deep = BOARD_FRAMES[colour]
+    d.add(rect(4, 4, W - 8, H - 8, 10, fill=d.lin([(0, frame), (1, deep)]), stroke=OUTLINE, sw=OW))
+    c = W / 2
+    d.add(circle(c, c, 40, fill=CREAM, stroke=OUTLINE, sw=OW))
+    for k in range(12):
+        a = math.radians(k * 30)
+        r0 = 30 if k % 3 else 24
+        d.add(line(c + r0 * math.sin(a), c - r0 * math.cos(a), c + 36 * math.sin(a), c - 36 * math.cos(a), stroke=OUTLINE, sw=4 if k % 3 == 0 else 2.5))
+    if hour is None:
+        d.add(circle(c, c, 5, fill=INK, stroke=OUTLINE, sw=2))
+        return
+    a = math.radians(hour * 30)
+    d.add(line(c, c, c + 20 * math.sin(a), c - 20 * math.cos(a), stroke=OUTLINE, sw=6))
+    d.add(line(c, c, c, c - 32, stroke=OUTLINE, sw=3.5))
+    d.add(circle(c, c, 5, fill=GOLD, stroke=OUTLINE, sw=2))
+
+
+for _colour in BOARD_FRAMES:
+    piece(f"clock_board_{_colour}", 110, 110, f"a clock board with a {_colour} frame and no hands (wall layer)")(lambda d, c=_colour: _clock_board(d, c))
+    piece(f"clock_board_{_colour}_set", 110, 110,
+          f"the {_colour} clock board with its hands on, at {BOARD_HOURS[_colour]} o'clock")(lambda d, c=_colour: _clock_board(d, c, BOARD_HOURS[c]))
+
+
+@piece("board_lamp", 60, 40, "a small brass wall lamp, lit (hangs over a clock board)")
+def board_lamp(d):
+    d.add(ellipse(30, 30, 28, 12, fill=GLOW, op=0.35))
+    d.add(path("M10,8 L50,8 L40,26 L20,26 Z", fill=d.lin([(0, GOLD), (1, GOLD_DARK)]), stroke=OUTLINE, sw=2.5))
+    d.add(ellipse(30, 28, 10, 6, fill=GLOW, stroke=OUTLINE, sw=2))
+
+
+@piece("clock_weight", 60, 200, "a clock's iron weight hanging on a chain (wall layer; three in a row make the set)")
+def clock_weight(d):
+    for y in range(0, 150, 12):
+        d.add(ellipse(30, y + 6, 4, 6, stroke=STONE, sw=2.5))
+    d.add(rect(14, 150, 32, 46, 6, fill=d.lin([(0, STONE), (1, STONE_DARK)], 0, 0, 1, 0), stroke=OUTLINE, sw=OW))
+    d.add(line(18, 164, 42, 164, stroke=STONE_DARK, sw=2.5))
+
+
+@piece("clock_gears", 200, 200, "the clock's big brass gears, meshed, on the tower wall (wall layer)")
+def clock_gears(d):
+    def gear(cx, cy, r, teeth, col):
+        pts = []
+        for k in range(teeth * 2):
+            a = math.pi * k / teeth
+            rr = r if k % 2 == 0 else r * 0.84
+            pts.append((cx + rr * math.cos(a), cy + rr * math.sin(a)))
+        d.add(poly(pts, fill=col, stroke=OUTLINE, sw=OW))
+        d.add(circle(cx, cy, r * 0.55, fill=GOLD_DARK, stroke=OUTLINE, sw=2.5))
+        d.add(circle(cx, cy, r * 0.18, fill=INK, stroke=OUTLINE, sw=2))
+    gear(80, 90, 62, 14, d.lin([(0, GOLD), (1, GOLD_DARK)]))
+    gear(156, 148, 38, 10, d.lin([(0, HONEY), (1, GOLD_DARK)]))
+    gear(150, 40, 26, 8, d.lin([(0, GOLD), (1, GOLD_DARK)]))

@@ -9,7 +9,7 @@ import random
 from svgkit import Doc, rect, line, path, ellipse, circle, poly, sparkle
 from palette import *
 from ui_common import night_sky, crescent
-from kit_stage21_25 import PINE, PINE_DARK, MOSS
+from kit_stage21_25 import PINE, PINE_DARK, MOSS, tower_stones
 
 
 def _lawn(d, top, bottom=1120, width=640, light="#3F6A4E", dark="#22402F", seed=21):
@@ -83,4 +83,34 @@ def archery_range():
     return d
 
 
-ROOMS = {"room21_bg": night_garden, "room22_bg": archery_range}
+def _ledge(d, x0, x1, y0, y1):
+    """A landing's wooden floor seen from the front and a little above, with its beam under it."""
+    d.add(rect(x0, y0, x1 - x0, y1 - y0, fill=d.lin([(0, "#8C6A56"), (1, "#6A4D3E")])))
+    for y in range(int(y0) + 20, int(y1), 20):
+        d.add(line(x0, y, x1, y, stroke=WOOD_DEEP, sw=2, op=0.5))
+    d.add(rect(x0, y1, x1 - x0, 16, fill=WOOD_DEEP, stroke=OUTLINE, sw=3))
+
+
+def clock_tower():
+    """Room 23: inside a clock tower, three flights up past three clock boards; cold stone, warm wood.
+    The flights, windows and boards are objects; this draws the stone walls and the landings' floors
+    (ground y 1080, first landing x 380-632 at y 820-900, second x 8-240 at 560-640, top y 300-380)."""
+    d = Doc(640, 1500)
+    d.add(rect(0, 0, 640, 1500, fill=d.lin([(0, "#1E1C30"), (1, "#2A2740")])))
+    tower_stones(d, 0, 100, 640, 1080)
+    # the roof beams over the top floor
+    d.add(rect(0, 0, 640, 100, fill=INK))
+    for x in range(0, 640, 128):
+        d.add(poly([(x, 100), (x + 64, 30), (x + 128, 100)], stroke=WOOD_DEEP, sw=8))
+    d.add(rect(0, 92, 640, 12, fill=WOOD_DEEP, stroke=OUTLINE, sw=3))
+    _ledge(d, 0, 640, 300, 380)
+    _ledge(d, 380, 640, 820, 900)
+    _ledge(d, 0, 240, 560, 640)
+    _ledge(d, 0, 640, 1080, 1170)
+    # moonlight through the hatch's crack falls down the shaft
+    d.add(poly([(40, 300), (120, 300), (300, 1160), (180, 1160)], fill=FROST, op=0.04))
+    d.add(rect(0, 1170, 640, 330, fill=INK))
+    return d
+
+
+ROOMS = {"room21_bg": night_garden, "room22_bg": archery_range, "room23_bg": clock_tower}

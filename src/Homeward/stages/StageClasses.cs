@@ -19,6 +19,7 @@ public static class StageClasses
         ["Stage10"] = o => o.AddComponent<Stage10>(),
         ["Stage21"] = o => o.AddComponent<Stage21>(),
         ["Stage22"] = o => o.AddComponent<Stage22>(),
+        ["Stage23"] = o => o.AddComponent<Stage23>(),
     };
 
     public static IEnumerable<string> names => Classes.Keys;

@@ -290,4 +290,127 @@ public class Rooms21To25Tests : IDisposable
         Assert.Equal(12, answer(room, 0));
         Assert.Equal(new[] { 157 }, Held());
     }
+
+    // ---- room 23: the clock tower ----
+
+    // board object, its wrapped hands' place, the bundle, the unwrapped hands, the board's failure group
+    public static TheoryData<int, int, int, int, int> TowerBoards => new()
+    {
+        { 26, 35, 159, 160, 9 }, { 27, 36, 161, 162, 10 }, { 28, 37, 163, 164, 11 },
+    };
+
+    /// <summary>Reaches a board and returns its look and what followed it.</summary>
+    private int[] board(Room room, int obj) => visit(room, obj);
+
+    private static void giveAllHands(Room room)
+    {
+        foreach (var (obj, place) in new[] { (26, 35), (27, 36), (28, 37) })
+        {
+            room.GroupOf($"tap object {place}");
+            room.Pick(game.itemNos.First(n => n > 0));
+            room.GroupOf($"tap object {obj}");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(TowerBoards))]
+    public void Tower_board_takes_its_own_hands_wrapped_or_not_and_only_once(int obj, int place, int bundle, int hands, int failure)
+    {
+        var room = open(23);
+        // the green board hangs higher than the first view shows
+        if (obj == 28) room.Do("drag 0 -300");
+        Assert.Equal(new[] { 8, failure }, board(room, obj));
+        Assert.Equal(1f, room.Stage.objects[obj + 3].spriteRenderer.Color.A, 2);
+        FillHands();
+        Assert.Equal(99, room.GroupOf($"tap object {place}"));
+        FreeHands();
+        Assert.Equal(20 + place - 35, room.GroupOf($"tap object {place}"));
+        Assert.True(23 == room.GroupOf($"tap object {place}"), "a second pair is not handed out while the first is held");
+        Assert.Equal(new[] { bundle }, Held());
+        var other = obj == 27 ? 26 : 27;
+        room.Pick(bundle);
+        Assert.True(board(room, other)[1] != 12, "a board takes only the hands of its own colour");
+        Assert.True(game.existItem(bundle));
+        if (obj != 27)
+        {
+            // unwrapped on its card first: the hands themselves fit just as well
+            room.Pick(bundle);
+            room.Do($"select slot {game.selectItemIndex}", "press ItemPop/Background", "wait 0.6");
+            Assert.Equal(new[] { hands }, Held());
+        }
+        room.Pick(Held()[0]);
+        Assert.Equal(new[] { 8, 12 }, board(room, obj));
+        Assert.Empty(Held());
+        Assert.Equal(1f, room.Stage.objects[obj + 12].spriteRenderer.Color.A, 2);
+        Assert.True(new[] { 8, 0 }.SequenceEqual(board(room, obj)), "a board already set only shows its look (its set picture takes no tap)");
+        Assert.Equal(23, room.GroupOf($"tap object {place}"));
+    }
+
+    [Fact]
+    public void Tower_top_wakes_only_when_all_three_clocks_run_and_the_panel_wants_the_plate_pattern()
+    {
+        var room = open(23);
+        room.Do("drag 0 -700");
+        Assert.Equal(new[] { 14, 16, 18 }, room.GroupsOf("tap object 32", "tap object 33", "tap object 34"));
+        Assert.NotEqual(BasePop.State.OPENED, room.Scene.controlPanelPop_2.state);
+        room.Do("drag 0 700");
+        giveAllHands(room);
+        Assert.Equal(13, game.messageGroup);
+        room.Do("drag 0 -700");
+        Assert.Equal(new[] { 17, 19 }, room.GroupsOf("tap object 33", "tap object 34"));
+        Assert.Equal(15, room.GroupOf("tap object 32"));
+        fx.FramesUntil(() => room.Scene.controlPanelPop_2.state == BasePop.State.OPENED);
+        room.Do("switch 0 1 2 3 5 10 11", "wait 1");
+        Assert.Equal(BasePop.State.OPENED, room.Scene.controlPanelPop_2.state);
+        room.Do("switch 12");
+        fx.FramesUntil(() => game.messageGroup == 7 && !room.Frame.messageEndFlg);
+        room.Do("advance");
+        waitForResult(room);
+        Assert.True(game.clearFlg);
+    }
+
+    [Fact]
+    public void Tower_panel_pattern_is_the_hours_the_clocks_are_drawn_with()
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(root.FullName, "Homeward.sln"))) root = root.Parent!;
+        var kit = File.ReadAllText(Path.Combine(root.FullName, "content", "art", "src", "kit_stage21_25.py"));
+        int hour(string colour) => int.Parse(System.Text.RegularExpressions.Regex.Match(kit, $"\"{colour}\": (\\d)").Groups[1].Value);
+        // rows from the top: the highest clock (green), the middle one (blue), the lowest (red)
+        var drawn = new[] { "green", "blue", "red" }.SelectMany(c => Enumerable.Range(0, 5).Select(k => k < hour(c) ? 1 : 0));
+        var template = File.ReadAllText(Path.Combine(root.FullName, "content", "StreamingData", "stage_prefabs", "Stage23.json"));
+        var answer = Homeward.Stages.StageTemplateReader.read("Stage23.json", System.Text.Encoding.UTF8.GetBytes(template))
+            .puzzle[Homeward.Stages.Stage23.SWITCHES_SETTING].EnumerateArray().Select(e => e.GetInt32());
+        Assert.Equal(answer, drawn);
+    }
+
+    [Fact]
+    public void Tower_machine_runs_ten_seconds_at_its_row_then_fades_and_runs_again_when_the_row_comes_back()
+    {
+        var room = open(23);
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (!game.isLoadCompleteAssetBundleSE() && DateTime.UtcNow < deadline)
+        {
+            fx.Frames();
+            Thread.Sleep(1);
+        }
+        bool fading() => Homeward.Sound.SoundManager.instance.seFadeStoppingFlgs.GetValueOrDefault("machine_rotation1");
+        for (var time = 1; time <= 2; time++)
+        {
+            room.Scene.setMessageGroup(13);
+            for (var taps = 0; game.messageNo != Homeward.Stages.Stage23.MACHINE_ROW && taps < 20; taps++)
+            {
+                fx.Tap(room.Frame);
+                fx.Frames(2);
+            }
+            Assert.Equal(Homeward.Stages.Stage23.MACHINE_ROW, game.messageNo);
+            fx.Seconds(9);
+            Assert.Equal(time, fx.Played().Count(c => c == "machine_rotation1"));
+            Assert.False(fading(), "the machine runs its ten seconds");
+            fx.Seconds(1.5f);
+            Assert.True(fading(), "after ten seconds the machine fades out");
+            room.Do("advance");
+            fx.Seconds(2.5f);
+        }
+    }
 }
