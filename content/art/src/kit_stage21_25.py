@@ -466,3 +466,60 @@ def clock_gears(d):
     gear(80, 90, 62, 14, d.lin([(0, GOLD), (1, GOLD_DARK)]))
     gear(156, 148, 38, 10, d.lin([(0, HONEY), (1, GOLD_DARK)]))
     gear(150, 40, 26, 8, d.lin([(0, GOLD), (1, GOLD_DARK)]))
+
+
+# --------------------------------------------------------------------------------------------------------
+# room 24: the top of the tower in the wind
+
+
+@piece("tower_rail", 64, 110, "a length of the tower top's iron railing, with faint scratches on its top rail (one of three in a section)")
+def tower_rail(d):
+    W, H = 64, 110
+    foot_shadow(d, W / 2, H - 6, 30, 4)
+    for x in (12, 32, 52):
+        d.add(rect(x - 3, 26, 6, H - 36, 2, fill=IRON, stroke=OUTLINE, sw=2.5))
+    d.add(rect(0, H - 18, W, 8, 2, fill=IRON, stroke=OUTLINE, sw=2.5))
+    d.add(rect(0, 12, W, 16, 4, fill=d.lin([(0, IRON_LIGHT), (1, IRON)]), stroke=OUTLINE, sw=OW))
+    for x in (16, 28, 40):
+        d.add(line(x, 17, x + 5, 23, stroke=INK, sw=2, op=0.6))
+
+
+@piece("wind_chime", 40, 90, "a glass wind chime hanging from the roof's edge on a string (wall layer)")
+def wind_chime(d):
+    d.add(line(20, 0, 20, 18, stroke=OUTLINE, sw=2))
+    d.add(path("M6,40 Q6,16 20,16 Q34,16 34,40 Z", fill=d.lin([(0, FROST), (1, MIST)]), stroke=OUTLINE, sw=2.5))
+    d.add(circle(16, 28, 3, fill=BERRY))
+    d.add(line(20, 40, 20, 58, stroke=OUTLINE, sw=2))
+    d.add(path("M12,58 L28,58 L26,84 L14,84 Z", fill=CREAM, stroke=OUTLINE, sw=2.5))
+
+
+def _tower_hut(d):
+    W, H = 170, 230
+    foot_shadow(d, W / 2, H - 6, 80, 8)
+    d.add(rect(10, 50, W - 20, H - 60, 3, fill=d.lin([(0, STONE), (1, STONE_DARK)]), stroke=OUTLINE, sw=OW))
+    for y in range(66, H - 12, 24):
+        d.add(line(12, y, W - 12, y, stroke=STONE_DARK, sw=2, op=0.7))
+    d.add(poly([(0, 56), (W / 2, 10), (W, 56)], fill=d.lin([(0, "#4A86C8"), (1, "#2E5E96")]), stroke=OUTLINE, sw=OW))
+    d.add(rect(50, 96, 70, H - 106, 4, fill=d.lin([(0, WOOD), (1, WOOD_DARK)]), stroke=OUTLINE, sw=OW))
+    # the word lock: a brass plate with a grid of small keys and a display strip
+    d.add(rect(126, 110, 34, 52, 4, fill=d.lin([(0, HONEY), (1, GOLD_DARK)]), stroke=OUTLINE, sw=2.5))
+    d.add(rect(130, 114, 26, 8, 2, fill=INK))
+    for r in range(3):
+        for c in range(3):
+            d.add(rect(130 + c * 9, 126 + r * 11, 7, 8, 1.5, fill=CREAM, stroke=OUTLINE, sw=2))
+    d.add(circle(110, 160, 5, fill=GOLD, stroke=OUTLINE, sw=2))
+
+
+@piece("tower_hut", 170, 230, "a small stone hut on the tower top, blue roof, a door with a letter pad beside it")
+def tower_hut(d):
+    _tower_hut(d)
+
+
+@piece("stairwell", 200, 90, "the stairwell's opening in the floor with steps going down into the dark (floor layer)")
+def stairwell(d):
+    W, H = 200, 90
+    d.add(rect(4, 6, W - 8, H - 12, 6, fill=INK, stroke=OUTLINE, sw=OW))
+    for k in range(4):
+        y = 14 + k * 16
+        d.add(rect(20 + k * 8, y, W - 40 - k * 16, 10, 2, fill=d.lin([(0, WOOD_DARK), (1, WOOD_DEEP)]), stroke=OUTLINE, sw=2))
+    d.add(rect(0, 2, W, 10, 3, fill=STONE, stroke=OUTLINE, sw=2.5))

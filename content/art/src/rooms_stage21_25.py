@@ -113,4 +113,37 @@ def clock_tower():
     return d
 
 
-ROOMS = {"room21_bg": night_garden, "room22_bg": archery_range, "room23_bg": clock_tower}
+def tower_top():
+    """Room 24: the top of the clock tower in the wind: streaming clouds, the town's lights far below, a roof on
+    four pillars (objects 12 to 15) over a stone floor."""
+    d = Doc(640, 1120)
+    night_sky(d, 640, 480, seed=24, stars=70, top=INK, mid="#2C2F5E", bottom="#46507E", star_bottom=360)
+    crescent(d, 120, 300, 22)
+    rnd = random.Random(24)
+    for _ in range(7):
+        x, y, w = rnd.uniform(-60, 600), rnd.uniform(190, 400), rnd.uniform(120, 240)
+        d.add(ellipse(x + w / 2, y, w / 2, 9, fill=MIST, op=0.18))
+        d.add(line(x, y + 14, x + w * 0.8, y + 14, stroke=FROST, sw=2, op=0.2))
+    # the town far below, past the railings
+    for _ in range(40):
+        x, y = rnd.uniform(0, 640), rnd.uniform(430, 470)
+        d.add(circle(x, y, rnd.uniform(1.5, 3), fill=AMBER, op=rnd.uniform(0.4, 0.9)))
+    d.add(rect(0, 470, 640, 12, fill=INK, op=0.6))
+    # the stone floor of the top
+    d.add(rect(0, 478, 640, 330, fill=d.lin([(0, "#6E6A7E"), (1, "#4C4960")])))
+    y, row = 478, 0
+    while y < 808:
+        h = 30 + row * 4
+        d.add(line(0, y, 640, y, stroke=INK, sw=2.5, op=0.5))
+        for x in range(-(row % 2) * 40, 640, 80):
+            d.add(line(x, y, x, y + h, stroke=INK, sw=2, op=0.35))
+        y += h
+        row += 1
+    # the roof over the top, seen from under its edge
+    d.add(poly([(-20, 176), (320, 96), (660, 176)], fill=d.lin([(0, "#4A86C8"), (1, "#2E5E96")]), stroke=OUTLINE, sw=4))
+    d.add(rect(0, 172, 640, 16, fill=WOOD_DEEP, stroke=OUTLINE, sw=3))
+    d.add(rect(0, 808, 640, 312, fill=INK))
+    return d
+
+
+ROOMS = {"room21_bg": night_garden, "room22_bg": archery_range, "room23_bg": clock_tower, "room24_bg": tower_top}

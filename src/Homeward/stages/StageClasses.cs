@@ -20,6 +20,7 @@ public static class StageClasses
         ["Stage21"] = o => o.AddComponent<Stage21>(),
         ["Stage22"] = o => o.AddComponent<Stage22>(),
         ["Stage23"] = o => o.AddComponent<Stage23>(),
+        ["Stage24"] = o => o.AddComponent<Stage24>(),
     };
 
     public static IEnumerable<string> names => Classes.Keys;

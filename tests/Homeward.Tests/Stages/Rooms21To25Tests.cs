@@ -38,6 +38,7 @@ public class Rooms21To25Tests : IDisposable
     [Theory]
     [InlineData(21, "akinomushi")]
     [InlineData(22, "akinomushi")]
+    [InlineData(24, "wind")]
     public void Room_loop_plays_from_the_start_and_stops_when_the_room_is_left(int stage, string loop)
     {
         Room.Open(fx, stage);
@@ -412,5 +413,58 @@ public class Rooms21To25Tests : IDisposable
             room.Do("advance");
             fx.Seconds(2.5f);
         }
+    }
+
+    // ---- room 24: the tower top ----
+
+    // a length of each railing section, the section's lengths, its group by the lantern, its group once read
+    [Theory]
+    [InlineData(3, 2, 4, 5)]
+    [InlineData(5, 5, 6, 7)]
+    [InlineData(10, 8, 8, 9)]
+    public void Tower_top_railing_is_read_by_the_picked_lantern_once_and_then_remembered(int obj, int first, int read, int known)
+    {
+        var room = open(24);
+        Assert.Equal(3, room.GroupOf($"tap object {obj}"));
+        fx.Seconds(1.2f);
+        for (var i = first; i < first + 3; i++) Assert.Equal(1f, room.Stage.objects[i].spriteRenderer.Color.A, 2);
+        FillHands();
+        Assert.Equal(99, room.GroupOf("tap object 22"));
+        FreeHands();
+        Assert.Equal(new[] { 20, 21 }, room.GroupsOf("tap object 22", "tap object 22"));
+        Assert.Equal(0f, room.Stage.objects[23].spriteRenderer.Color.A, 2);
+        Assert.True(3 == room.GroupOf($"tap object {obj}"), "held but not picked, the lantern lights nothing");
+        room.Pick(170);
+        Assert.Equal(new[] { read, known }, room.GroupsOf($"tap object {obj}", $"tap object {first + (obj - first + 1) % 3}"));
+        game.selectItemIndex = -1;
+        Assert.True(known == room.GroupOf($"tap object {obj}"), "a carving once read is remembered without the lantern");
+        Assert.True(game.existItem(170));
+    }
+
+    [Fact]
+    public void Tower_top_places_say_their_piece_once_and_then_a_shorter_one()
+    {
+        var room = open(24);
+        Assert.Equal(new[] { 2, 3, 10, 11, 12, 13, 14, 12, 15, 16, 17, 17 },
+            room.GroupsOf("tap object 0", "tap object 1", "tap object 12", "tap object 12", "tap object 13", "tap object 14",
+                "tap object 14", "tap object 15", "tap object 11", "tap object 11", "tap object 16", "tap object 20"));
+    }
+
+    [Fact]
+    public void Tower_top_hut_beeps_at_a_wrong_word_of_its_length_and_opens_to_the_railings_word()
+    {
+        var room = open(24);
+        Assert.Equal(18, room.GroupOf("tap object 21"));
+        fx.FramesUntil(() => room.Scene.passwordPop_5.state == BasePop.State.OPENED);
+        int beeps() => fx.Played().Count(c => c == "beep");
+        room.Do("code かりのひつ");
+        Assert.Equal(0, beeps());
+        room.Do("code き");
+        Assert.True(1 == beeps(), "the railings read in the wrong order");
+        room.Do("press PasswordPop_5/ClearKey");
+        solvePad(room, "code つきのひかり");
+        Assert.Equal(19, game.messageGroup);
+        waitForResult(room);
+        Assert.True(game.clearFlg);
     }
 }
