@@ -523,3 +523,148 @@ def stairwell(d):
         y = 14 + k * 16
         d.add(rect(20 + k * 8, y, W - 40 - k * 16, 10, 2, fill=d.lin([(0, WOOD_DARK), (1, WOOD_DEEP)]), stroke=OUTLINE, sw=2))
     d.add(rect(0, 2, W, 10, 3, fill=STONE, stroke=OUTLINE, sw=2.5))
+
+
+# --------------------------------------------------------------------------------------------------------
+# room 25: the music room under the tower. Its wall mirror has ten note marks round its frame, lit one a visit.
+
+WINE = "#7A2E48"
+WINE_DARK = "#4E1C32"
+MIRROR_NOTES = [(-58, -78), (-20, -98), (20, -98), (58, -78), (70, -30), (70, 24), (54, 78), (-54, 78), (-70, 24), (-70, -30)]
+
+
+def _note(d, cx, cy, s, fill, stroke=OUTLINE):
+    d.add(ellipse(cx - 3 * s, cy + 6 * s, 5 * s, 4 * s, fill=fill, stroke=stroke, sw=2))
+    d.add(line(cx + 1.5 * s, cy + 5 * s, cx + 1.5 * s, cy - 9 * s, stroke=stroke, sw=2.5))
+    d.add(path(f"M{f(cx + 1.5 * s)},{f(cy - 9 * s)} q{f(6 * s)},{f(2 * s)} {f(6 * s)},{f(8 * s)}", stroke=stroke, sw=2.5))
+
+
+def _mirror(d, open_):
+    W, H = 170, 230
+    c, m = W / 2, H / 2
+    d.add(rect(12, 10, W - 24, H - 20, 60, fill=d.lin([(0, GOLD), (1, GOLD_DARK)]), stroke=OUTLINE, sw=OW))
+    if open_:
+        d.add(rect(28, 26, W - 56, H - 52, 46, fill=d.lin([(0, GLOW), (0.6, HONEY), (1, AMBER)]), stroke=OUTLINE, sw=OW))
+        d.add(poly([(60, H - 30), (W - 60, H - 30), (W - 40, H - 12), (40, H - 12)], fill=GLOW, op=0.5))
+    else:
+        d.add(rect(28, 26, W - 56, H - 52, 46, fill=d.lin([(0, MIST), (0.5, TWILIGHT), (1, DUSK)]), stroke=OUTLINE, sw=OW))
+        d.add(path("M52,60 L80,36", stroke=WHITE, sw=4, op=0.5))
+        d.add(path("M50,84 L96,40", stroke=WHITE, sw=3, op=0.35))
+    for x, y in MIRROR_NOTES:
+        _note(d, c + x, m + y, 0.9, WINE_DARK)
+
+
+@piece("big_mirror", 170, 230, "a tall gilt mirror on the wall, ten dark note marks round its frame (wall layer)")
+def big_mirror(d):
+    _mirror(d, False)
+
+
+@piece("big_mirror_open", 170, 230, "the gilt mirror swung open onto a lit passage (wall layer)")
+def big_mirror_open(d):
+    _mirror(d, True)
+
+
+@piece("note_light", 24, 28, "one of the mirror frame's note marks, lit gold")
+def note_light(d):
+    d.add(circle(12, 15, 12, fill=GLOW, op=0.5))
+    _note(d, 12, 12, 1.0, WHITE)
+
+
+@piece("stage_part", 90, 70, "a quarter of a low wooden stage: its top and its front with a gold trim (four make the stage)")
+def stage_part(d):
+    W, H = 90, 70
+    d.add(rect(0, 4, W, 20, 2, fill=WOOD_LIGHT, stroke=OUTLINE, sw=2.5))
+    d.add(rect(0, 22, W, H - 26, 2, fill=d.lin([(0, WINE), (1, WINE_DARK)]), stroke=OUTLINE, sw=2.5))
+    d.add(rect(0, 22, W, 6, fill=GOLD, stroke=OUTLINE, sw=2))
+
+
+@piece("drum", 110, 120, "a bass drum on its stand with a cymbal")
+def drum(d):
+    W, H = 110, 120
+    foot_shadow(d, W / 2, H - 6, 48)
+    d.add(line(86, 20, 92, H - 10, stroke=OUTLINE, sw=4))
+    d.add(ellipse(86, 20, 22, 6, fill=GOLD, stroke=OUTLINE, sw=2.5))
+    d.add(circle(48, 72, 40, fill=d.lin([(0, WINE), (1, WINE_DARK)]), stroke=OUTLINE, sw=OW))
+    d.add(circle(48, 72, 30, fill=CREAM, stroke=OUTLINE, sw=2.5))
+    d.add(circle(48, 72, 8, fill=GOLD, op=0.6))
+
+
+@piece("contrabass", 80, 230, "a double bass standing on its spike, bow tucked in its strings")
+def contrabass(d):
+    W, H = 80, 230
+    foot_shadow(d, W / 2, H - 6, 22)
+    d.add(line(W / 2, H - 10, W / 2, H - 30, stroke=OUTLINE, sw=4))
+    d.add(path(smooth([(40, 90), (66, 110), (62, 140), (72, 176), (56, 204), (24, 204), (8, 176), (18, 140), (14, 110)]),
+               fill=d.lin([(0, WOOD_LIGHT), (1, WOOD_DARK)]), stroke=OUTLINE, sw=OW))
+    d.add(rect(36, 8, 8, 100, 3, fill=INK, stroke=OUTLINE, sw=2))
+    d.add(path("M32,10 Q40,-2 48,10", fill=WOOD_DARK, stroke=OUTLINE, sw=2.5))
+    for x in (37, 43):
+        d.add(line(x, 20, x, 190, stroke=FROST, sw=2))
+    d.add(path("M30,150 q4,8 0,16 M50,150 q-4,8 0,16", stroke=INK, sw=3))
+
+
+@piece("microphone", 50, 170, "a microphone on a tall stand")
+def microphone(d):
+    W, H = 50, 170
+    foot_shadow(d, W / 2, H - 6, 18)
+    d.add(line(W / 2, 30, W / 2, H - 10, stroke=OUTLINE, sw=5))
+    d.add(line(W / 2, 30, W / 2, H - 10, stroke=STONE, sw=2.5))
+    d.add(ellipse(W / 2, H - 10, 18, 5, fill=STONE_DARK, stroke=OUTLINE, sw=2.5))
+    d.add(rect(W / 2 - 9, 6, 18, 28, 9, fill=d.lin([(0, STONE), (1, STONE_DARK)]), stroke=OUTLINE, sw=OW))
+
+
+@piece("upright_piano", 150, 160, "an upright piano with its lid open")
+def upright_piano(d):
+    W, H = 150, 160
+    foot_shadow(d, W / 2, H - 6, 70)
+    d.add(rect(8, 10, W - 16, H - 20, 4, fill=d.lin([(0, "#3A2A34"), (1, "#1E161C")]), stroke=OUTLINE, sw=OW))
+    d.add(rect(20, 26, W - 40, 40, 3, fill="#2A1E26", stroke=GOLD_DARK, sw=2.5))
+    d.add(rect(14, 76, W - 28, 22, 2, fill=WHITE, stroke=OUTLINE, sw=2.5))
+    for k in range(11):
+        x = 24 + k * 10
+        d.add(rect(x, 76, 5, 13, 1, fill=INK))
+    d.add(rect(50, 30, 50, 30, 2, fill=PAPER, stroke=OUTLINE, sw=2))
+    for y in (38, 46, 54):
+        d.add(line(54, y, 96, y, stroke=DEEP_BROWN, sw=2, op=0.5))
+
+
+@piece("music_box", 60, 50, "a small wooden music box with a brass handle")
+def music_box(d):
+    W, H = 60, 50
+    slab(d, 6, 14, W - 12, H - 24, 8, front=WOOD, top=WOOD_LIGHT, edge=WOOD_DARK)
+    d.add(rect(W / 2 - 8, 28, 16, 8, 2, fill=INK, stroke=OUTLINE, sw=2))
+    d.add(path(f"M{W - 6},24 l8,-6 l0,-8", stroke=GOLD_DARK, sw=3))
+
+
+@piece("table_cloth", 170, 130, "a round table under a white cloth that reaches the floor")
+def table_cloth(d):
+    W, H = 170, 130
+    foot_shadow(d, W / 2, H - 6, 78)
+    d.add(path(f"M16,36 Q{W / 2},24 {W - 16},36 L{W - 6},{H - 12} Q{W / 2},{H - 2} 6,{H - 12} Z", fill=d.lin([(0, WHITE), (1, LOCKED_PAPER)]), stroke=OUTLINE, sw=OW))
+    for x in (40, 70, 100, 130):
+        d.add(path(f"M{x},44 Q{x - 4},{H / 2 + 10} {x + 2},{H - 14}", stroke=PAPER_SHADE, sw=2.5))
+    d.add(ellipse(W / 2, 34, W / 2 - 16, 14, fill=WHITE, stroke=OUTLINE, sw=OW))
+
+
+@piece("chandelier", 180, 130, "a small gilt chandelier of candles hanging from the ceiling (wall layer; its top is the ceiling)")
+def chandelier(d):
+    W, H = 180, 130
+    d.add(line(W / 2, 0, W / 2, 50, stroke=GOLD_DARK, sw=4))
+    d.add(circle(W / 2, 80, 60, fill=d.rad([(0, GLOW, 0.45), (1, AMBER, 0)])))
+    d.add(path(f"M20,84 Q{W / 2},124 {W - 20},84", stroke=GOLD, sw=6))
+    d.add(path(f"M20,84 Q{W / 2},124 {W - 20},84", stroke=OUTLINE, sw=2, op=0.5))
+    for x in (20, 55, 90, 125, 160):
+        y = 84 + (20 if x in (55, 125) else 34 if x == 90 else 0)
+        d.add(rect(x - 5, y - 24, 10, 22, 2, fill=CREAM, stroke=OUTLINE, sw=2))
+        d.add(path(f"M{x},{y - 38} q6,8 0,12 q-6,-4 0,-12 Z", fill=GLOW, stroke=EMBER, sw=2))
+    d.add(circle(W / 2, 56, 10, fill=GOLD, stroke=OUTLINE, sw=2.5))
+
+
+@piece("phonograph", 110, 150, "a gramophone with a brass horn on a little cabinet")
+def phonograph(d):
+    W, H = 110, 150
+    foot_shadow(d, W / 2, H - 6, 46)
+    slab(d, 14, 80, W - 28, H - 92, 10, front=WOOD_DARK, top=WOOD, edge=WOOD_DEEP)
+    d.add(ellipse(W / 2, 84, 34, 7, fill=INK, stroke=OUTLINE, sw=2.5))
+    d.add(path("M54,80 L62,52 Q66,20 98,8 L104,30 Q80,40 70,56 Z", fill=d.lin([(0, HONEY), (1, GOLD_DARK)]), stroke=OUTLINE, sw=OW))
+    d.add(ellipse(101, 19, 7, 13, fill=GOLD_DARK, stroke=OUTLINE, sw=2.5))

@@ -146,4 +146,33 @@ def tower_top():
     return d
 
 
-ROOMS = {"room21_bg": night_garden, "room22_bg": archery_range, "room23_bg": clock_tower, "room24_bg": tower_top}
+def music_room():
+    """Room 25: a small concert salon under the tower: wine-red walls with a gold rail, a parquet floor, the
+    chandelier's warm light (object 5, about x 400) falling on the floor."""
+    wall = 480
+    d = Doc(640, 1120)
+    d.add(rect(0, 0, 640, 1120, fill=INK))
+    d.add(rect(0, 0, 640, wall, fill=d.lin([(0, "#4E1C32"), (1, "#7A2E48")])))
+    for x in range(20, 640, 60):
+        d.add(rect(x, 120, 24, wall - 200, 10, stroke="#9A4A64", sw=2.5, op=0.5))
+    d.add(rect(0, 96, 640, 10, fill=GOLD_DARK, stroke=OUTLINE, sw=3))
+    d.add(rect(0, wall - 60, 640, 42, fill=WOOD_DEEP, stroke=OUTLINE, sw=3))
+    d.add(rect(0, wall - 24, 640, 24, fill=GOLD_DARK, stroke=OUTLINE, sw=3))
+    top = wall
+    d.add(rect(0, top, 640, 330, fill=d.lin([(0, "#8C5A3E"), (1, "#5E3B28")])))
+    y, row = top, 0
+    while y < 810:
+        h = 26 + row * 3
+        for k, x in enumerate(range(-(row % 2) * 30, 640, 60)):
+            d.add(line(x, y, x + 30, y + h, stroke=WOOD_DEEP, sw=2, op=0.45))
+            d.add(line(x + 30, y + h, x + 60, y, stroke=WOOD_DEEP, sw=2, op=0.45))
+        d.add(line(0, y, 640, y, stroke=WOOD_DEEP, sw=2, op=0.4))
+        y += h
+        row += 1
+    d.add(ellipse(400, 620, 200, 70, fill=GLOW, op=0.08))
+    d.add(rect(0, 810, 640, 310, fill=INK))
+    return d
+
+
+ROOMS = {"room21_bg": night_garden, "room22_bg": archery_range, "room23_bg": clock_tower, "room24_bg": tower_top,
+         "room25_bg": music_room}

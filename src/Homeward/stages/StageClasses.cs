@@ -21,6 +21,7 @@ public static class StageClasses
         ["Stage22"] = o => o.AddComponent<Stage22>(),
         ["Stage23"] = o => o.AddComponent<Stage23>(),
         ["Stage24"] = o => o.AddComponent<Stage24>(),
+        ["Stage25"] = o => o.AddComponent<Stage25>(),
     };
 
     public static IEnumerable<string> names => Classes.Keys;

@@ -467,4 +467,48 @@ public class Rooms21To25Tests : IDisposable
         waitForResult(room);
         Assert.True(game.clearFlg);
     }
+
+    // ---- room 25: the music room ----
+
+    [Fact]
+    public void Music_room_mirror_answers_every_visit_lights_a_note_each_time_and_opens_on_the_tenth()
+    {
+        var room = open(25);
+        var said = new List<int>();
+        for (var visit = 1; visit <= 9; visit++)
+        {
+            said.Add(room.GroupOf("tap object 7"));
+            fx.Seconds(0.6f);
+            for (var n = 0; n < 10; n++)
+                Assert.Equal(n < visit ? 1f : 0f, room.Stage.objects[Homeward.Stages.Stage25.FIRST_NOTE + n].spriteRenderer.Color.A, 2);
+        }
+        Assert.Equal(new[] { 10, 20, 21, 22, 23, 24, 25, 26, 27 }, said);
+        Assert.Equal(8, fx.Played().Count(c => c == "putting_a_cup"));
+        Assert.False(game.clearFlg);
+        Assert.Equal(11, room.GroupOf("tap object 7"));
+        waitForResult(room);
+        Assert.True(game.clearFlg);
+    }
+
+    [Fact]
+    public void Music_room_gifts_wait_for_free_hands_and_each_tool_works_once()
+    {
+        var room = open(25);
+        Assert.Equal(new[] { 4, 12, 6 }, room.GroupsOf("tap object 2", "tap object 12", "tap object 3"));
+        fx.Seconds(1.2f);
+        for (var i = 8; i <= 11; i++) Assert.Equal(1f, room.Stage.objects[i].spriteRenderer.Color.A, 2);
+        FillHands();
+        Assert.Equal(new[] { 99, 99 }, room.GroupsOf("tap object 15", "tap object 3"));
+        FreeHands();
+        Assert.Equal(new[] { 17, 18, 7, 6 }, room.GroupsOf("tap object 15", "tap object 15", "tap object 3", "tap object 3"));
+        Assert.Equal(new[] { 176, 179 }, Held());
+        room.Pick(179);
+        Assert.True(4 == room.GroupOf("tap object 2"), "the sticks are no song card");
+        Assert.Equal(13, room.GroupOf("tap object 12"));
+        room.Pick(176);
+        Assert.Equal(5, room.GroupOf("tap object 2"));
+        Assert.Equal(new[] { 177, 178 }, Held().OrderBy(n => n).ToArray());
+        Assert.Equal(new[] { 3, 14, 3, 15, 16, 19, 8, 9, 2 },
+            room.GroupsOf("tap object 2", "tap object 12", "tap object 1", "tap object 13", "tap object 14", "tap object 4", "tap object 5", "tap object 6", "tap object 0"));
+    }
 }
