@@ -24,6 +24,14 @@ public sealed class Stage22 : StageBase
 
     private static readonly string[] TARGET_FLAGS = { TARGET, TARGET_2, TARGET_3, TARGET_4, TARGET_5 };
 
+    /// <summary>Per target: its look (target 1's after its first), the question to shoot at it, the line that it is taken.</summary>
+    private static readonly int[] TARGET_GROUPS = { 15, 16, 17, 18, 19 };
+    private static readonly int[] SHOOT_GROUPS = { 23, 24, 25, 26, 27 };
+    private static readonly int[] TAKEN_GROUPS = { 28, 29, 30, 31, 32 };
+
+    /// <summary>The question whether to pull the arrow out of the target.</summary>
+    public const int TAKE_GROUP = 20;
+
     /// <summary>Puzzle setting: the targets (1 to 5) that must each hold an arrow for the gate to open.</summary>
     public const string TARGETS_SETTING = "targets";
 
@@ -103,7 +111,7 @@ public sealed class Stage22 : StageBase
                 selectTargetIndex = _ObjectNo - TARGET_FIRST;
                 var flag = TARGET_FLAGS[selectTargetIndex];
                 if (flgs[flag] <= 0) flgs[flag] += 1;
-                messageGroup(15 + selectTargetIndex);
+                messageGroup(TARGET_GROUPS[selectTargetIndex]);
                 break;
         }
     }
@@ -132,48 +140,52 @@ public sealed class Stage22 : StageBase
     {
         var pop = gameScene?.selectPop;
         if (pop == null || !pop.GameObject.ActiveSelf || pop.state != BasePop.State.OPENED || pop.selectFlg <= 0) return;
-        var game = GameManager.instance;
-        var group = game.messageGroup;
+        var group = GameManager.instance.messageGroup;
         var yes = pop.selectFlg == 1;
-        var next = 0;
-        if (group == 20 && yes) next = takeArrow();
-        else if (group is >= 23 and <= 27 && yes) next = shoot();
         gameScene!.gameSceneFooter.buttonUpdate();
         pop.close();
         gameScene.gameSceneFooter.gameSceneMessageFrame.clear();
-        if (next > 0) messageGroup(next);
+        if (!yes) return;
+        if (group == TAKE_GROUP) takeArrow();
+        else if (SHOOT_GROUPS.Contains(group)) shoot();
     }
 
     /// <summary>The arrow comes out of the target into a free hand; with full hands it stays where it is.</summary>
-    private int takeArrow()
+    private void takeArrow()
     {
-        if (!hasFreeSlot()) return HANDS_FULL_GROUP;
+        if (!handsFree(1)) return;
         var entry = targetFlgs[selectTargetIndex];
         GameManager.instance.addItem(entry == 1 ? RED_ARROW : BLUE_ARROW);
         targetFlgs[selectTargetIndex] = 0;
         arrowsVisible();
-        return 35;
+        messageGroup(35);
     }
 
     /// <summary>
     /// Shoots the arrow that is on the bow in hand. The item bar can be used while the question is open, so a
     /// bow without an arrow (or anything else) is answered by the line's own reminder instead of shooting it.
     /// </summary>
-    private int shoot()
+    private void shoot()
     {
         var game = GameManager.instance;
         var loaded = game.selectItemIndex >= 0 ? game.itemNos[game.selectItemIndex] : 0;
-        if (loaded != BOW_RED && loaded != BOW_BLUE) return 12;
+        if (loaded != BOW_RED && loaded != BOW_BLUE)
+        {
+            messageGroup(12);
+            return;
+        }
         game.useItem(loaded, true);
         game.addItem(BOW);
         targetFlgs[selectTargetIndex] = loaded == BOW_RED ? 1 : 2;
         arrowsVisible();
-        if (!goal.All(i => targetFlgs[i] != 0)) return 33;
+        if (!goal.All(i => targetFlgs[i] != 0))
+        {
+            messageGroup(33);
+            return;
+        }
         flgs[EXIT] += 1;
-        return 34;
+        messageGroup(34);
     }
-
-    private static bool hasFreeSlot() => GameManager.instance.getItemNum() < GameManager.ITEM_SLOT_NUM;
 
     /// <summary>The line's question has been read: ask to shoot at the target in front, or say why not.</summary>
     private void afterLineQuestion()
@@ -188,22 +200,22 @@ public sealed class Stage22 : StageBase
             return;
         }
         if (flgs[TARGET_FLAGS[i]] <= 0) messageGroup(37);
-        else messageGroup(targetFlgs[i] > 0 ? 28 + i : 23 + i);
+        else messageGroup(targetFlgs[i] > 0 ? TAKEN_GROUPS[i] : SHOOT_GROUPS[i]);
     }
 
     /// <summary>A target's look has ended: offer its arrow, or say where the arrow was; otherwise nothing more.</summary>
     private void afterTarget()
     {
         var game = GameManager.instance;
-        var group = game.messageGroup;
-        if (group is < 15 or > 19 || game.messageNo != 0 || flgs[EXIT] > 0) return;
-        var i = group - 15;
+        var i = Array.IndexOf(TARGET_GROUPS, game.messageGroup);
+        if (i < 0 || game.messageNo != 0 || flgs[EXIT] > 0) return;
         if (targetFlgs[i] > 0)
         {
             game.playSE("button", false, 0f);
-            messageGroup(20);
+            messageGroup(TAKE_GROUP);
         }
-        else if (group is 16 or 19)
+        // targets 2 and 5 held the arrows at the start: where one was, the hole it left is seen
+        else if (i is 1 or 4)
         {
             game.playSE("button", false, 0f);
             messageGroup(21);

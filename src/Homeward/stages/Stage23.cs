@@ -26,11 +26,15 @@ public sealed class Stage23 : StageBase
     public const float MACHINE_SECONDS = 10f, MACHINE_FADE = 2f;
     public const int FIRST_BOARD = 26, FIRST_SET_BOARD = 38;
 
-    /// <summary>Per board 1 to 3: its flag, the wrapped hands and the unwrapped ones, its failure group, where the hands lie.</summary>
-    private static readonly (string flag, int wrapped, int hands, int failure, int place)[] BOARDS =
+    /// <summary>Per board 1 to 3: its flag, the wrapped hands and the unwrapped ones.</summary>
+    private static readonly (string flag, int wrapped, int hands)[] BOARDS =
     {
-        (CLOCK_BOARD, 159, 160, 9, 35), (CLOCK_BOARD_2, 161, 162, 10, 36), (CLOCK_BOARD_3, 163, 164, 11, 37),
+        (CLOCK_BOARD, 159, 160), (CLOCK_BOARD_2, 161, 162), (CLOCK_BOARD_3, 163, 164),
     };
+
+    /// <summary>Per board: what it says while it has no hands, and the finding of its hands (objects 35 to 37).</summary>
+    private static readonly int[] FAILURE_GROUPS = { 9, 10, 11 };
+    private static readonly int[] FOUND_GROUPS = { 20, 21, 22 };
 
     /// <summary>Said at a place whose hands are in hand or on their board already.</summary>
     public const int NOTHING_LEFT_GROUP = 23;
@@ -112,7 +116,7 @@ public sealed class Stage23 : StageBase
         var b = BOARDS[_Board];
         var game = GameManager.instance;
         if (flgs[b.flag] >= 1 || game.existItem(b.wrapped) || game.existItem(b.hands)) messageGroup(NOTHING_LEFT_GROUP);
-        else giveItem(b.wrapped, 20 + _Board);
+        else giveItem(b.wrapped, FOUND_GROUPS[_Board]);
     }
 
     protected internal override void Update()
@@ -154,7 +158,7 @@ public sealed class Stage23 : StageBase
             objectFade(FIRST_SET_BOARD + selectClockBoardNo - 1, true, 1f);
             messageGroup(allBoardsSet ? 13 : 12);
         }
-        else messageGroup(b.failure);
+        else messageGroup(FAILURE_GROUPS[selectClockBoardNo - 1]);
     }
 
     /// <summary>While the gears' row is shown the machine runs for ten seconds and then fades out over two.</summary>

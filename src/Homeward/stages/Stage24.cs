@@ -25,6 +25,15 @@ public sealed class Stage24 : StageBase
     public const string LOOP = "wind";
     public const int LANTERN = 170;
 
+    /// <summary>The three railing sections (objects 2–4, 5–7, 8–10): their flags, their carving read by the lantern, the carving remembered.</summary>
+    private static readonly string[] HANDRAIL_FLAGS = { HANDRAIL_2, HANDRAIL_5, HANDRAIL_8 };
+    private static readonly int[] READ_GROUPS = { 4, 6, 8 };
+    private static readonly int[] KNOWN_GROUPS = { 5, 7, 9 };
+
+    /// <summary>The stairs' railing, the pillar with the reading order and the one with the compass: a first look and a shorter later one.</summary>
+    private static readonly int[] FIRST_LOOK_GROUPS = { 15, 10, 13 };
+    private static readonly int[] LATER_LOOK_GROUPS = { 16, 11, 14 };
+
     private WordLock wordLock = null!;
 
     public override void setStage(GameScene _GameScene)
@@ -44,13 +53,11 @@ public sealed class Stage24 : StageBase
         {
             case 0: messageGroup(2); break;
             case 1: messageGroup(3); break;
-            case >= 2 and <= 4: handrail(2, 4, _ObjectNo, HANDRAIL_2, 4, 5); break;
-            case >= 5 and <= 7: handrail(5, 7, _ObjectNo, HANDRAIL_5, 6, 7); break;
-            case >= 8 and <= 10: handrail(8, 10, _ObjectNo, HANDRAIL_8, 8, 9); break;
-            case 11: onceThen(HANDRAIL_11, 15, 16); break;
-            case 12: onceThen(PILLAR, 10, 11); break;
+            case >= 2 and <= 10: handrail((_ObjectNo - 2) / 3, _ObjectNo); break;
+            case 11: onceThen(HANDRAIL_11, 0); break;
+            case 12: onceThen(PILLAR, 1); break;
             case 13 or 15: messageGroup(12); break;
-            case 14: onceThen(PILLAR_3, 13, 14); break;
+            case 14: onceThen(PILLAR_3, 2); break;
             case >= 16 and <= 20: messageGroup(17); break;
             case 21: messageGroup(18); break;
             case 22:
@@ -67,27 +74,29 @@ public sealed class Stage24 : StageBase
     /// A section of railing: its three lengths light up as one; by the lantern its carving is read once, and
     /// after that it is remembered; without the lantern it is only a railing.
     /// </summary>
-    private void handrail(int _First, int _Last, int _ObjectNo, string _Flag, int _ReadGroup, int _KnownGroup)
+    private void handrail(int _Section, int _ObjectNo)
     {
-        revealGroup(_First, _Last, _ObjectNo);
-        if (flgs[_Flag] >= 1) messageGroup(_KnownGroup);
+        var first = 2 + _Section * 3;
+        revealGroup(first, first + 2, _ObjectNo);
+        var flag = HANDRAIL_FLAGS[_Section];
+        if (flgs[flag] >= 1) messageGroup(KNOWN_GROUPS[_Section]);
         else if (GameManager.instance.useItem(LANTERN, false))
         {
-            messageGroup(_ReadGroup);
-            flgs[_Flag] = 1;
+            messageGroup(READ_GROUPS[_Section]);
+            flgs[flag] = 1;
         }
         else messageGroup(3);
     }
 
     /// <summary>A first look, then a shorter one on every later visit.</summary>
-    private void onceThen(string _Flag, int _First, int _Later)
+    private void onceThen(string _Flag, int _Look)
     {
         if (flgs[_Flag] == 0)
         {
-            messageGroup(_First);
+            messageGroup(FIRST_LOOK_GROUPS[_Look]);
             flgs[_Flag] = 1;
         }
-        else messageGroup(_Later);
+        else messageGroup(LATER_LOOK_GROUPS[_Look]);
     }
 
     protected internal override void Update()
