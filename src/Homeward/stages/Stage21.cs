@@ -102,6 +102,7 @@ public sealed class Stage21 : StageBase
             var game = GameManager.instance;
             game.clearItem();
             game.addItem(140);
+            gameScene!.gameSceneFooter.buttonUpdate();
             messageGroup(16);
             flgs[STORAGE_ROOM] += 1;
         }

@@ -142,12 +142,13 @@ public sealed class Stage22 : StageBase
         if (pop == null || !pop.GameObject.ActiveSelf || pop.state != BasePop.State.OPENED || pop.selectFlg <= 0) return;
         var group = GameManager.instance.messageGroup;
         var yes = pop.selectFlg == 1;
-        gameScene!.gameSceneFooter.buttonUpdate();
         pop.close();
-        gameScene.gameSceneFooter.gameSceneMessageFrame.clear();
-        if (!yes) return;
-        if (group == TAKE_GROUP) takeArrow();
-        else if (SHOOT_GROUPS.Contains(group)) shoot();
+        var footer = gameScene!.gameSceneFooter;
+        footer.gameSceneMessageFrame.clear();
+        if (yes && group == TAKE_GROUP) takeArrow();
+        else if (yes && SHOOT_GROUPS.Contains(group)) shoot();
+        // after the answer's own line has started, so the frame keeps it and the bar shows what is held now
+        footer.buttonUpdate();
     }
 
     /// <summary>The arrow comes out of the target into a free hand; with full hands it stays where it is.</summary>

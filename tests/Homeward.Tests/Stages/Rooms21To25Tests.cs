@@ -259,7 +259,9 @@ public class Rooms21To25Tests : IDisposable
         visitTarget(room, 5, 0);
         loadBow(room, 156);
         Assert.Equal(new[] { 13, 26 }, visit(room, 8));
-        Assert.Equal(33, answer(room, 0));
+        room.Do("choose 0");
+        Assert.True(room.Scene.gameSceneFooter.itemButtonTexts.All(t => t.Text != "青い矢をつがえた弓"), "the bar shows the bow back, not the shot arrow");
+        Assert.Equal(33, followUp(room, 26));
         Assert.Equal(1f, room.Stage.objects[23].spriteRenderer.Color.A, 2);
         Assert.Equal(7, room.GroupOf("tap object 3"));
         loadBow(room, 155);
