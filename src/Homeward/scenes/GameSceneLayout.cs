@@ -66,6 +66,9 @@ public static class GameSceneLayout
         scene.daughter = figure<Daughter>(mapObject, "Daughter", "girl", "character.daughter", new Vector2(0.6f, 1.2f));
         scene.boss = figure<Boss>(mapObject, "Boss", "boss", "character.boss", new Vector2(0.8f, 1.8f));
         scene.boss.GameObject.SetActive(false);
+        var plates = mapObject.AddComponent<NamePlateSpacing>();
+        plates.first = scene.mother.GameObject.Find("text")!;
+        plates.second = scene.daughter.GameObject.Find("text")!;
         scene.daughterTarget = new GameObject("DaughterTarget", mapObject);
     }
 
@@ -83,7 +86,7 @@ public static class GameSceneLayout
         agent.Acceleration = 16f;
         obj.AddComponent<CharacterLook>().figure = look;
         var holder = new GameObject("text", obj);
-        holder.Transform.LocalPosition = new Vector3(0, -0.16f, 0);
+        holder.Transform.LocalPosition = NamePlateSpacing.UNDER_FEET;
         var canvas = holder.AddComponent<Canvas>();
         canvas.Mode = CanvasMode.World;
         canvas.SortingOrder = StageBuilder.LABEL_ORDER;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Homeward.Progress;
 
 namespace Homeward.Core.Checks;
@@ -15,9 +14,7 @@ public sealed class CodeReferenceCheck : IContentCheck
         if (!refs.available) yield break;
         foreach (var (stage, list) in refs.groups)
         {
-            var table = _Index["stage" + stage + "MessageData"];
-            var groups = table == null ? new HashSet<int>() : table.Skip(1).Where(r => r.Length > 1)
-                .Select(r => int.TryParse(r[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var g) ? g : 0).ToHashSet();
+            var groups = _Index.messageGroups(stage);
             foreach (var r in list.Where(r => !groups.Contains(r.Value)))
                 yield return new Problem(r.File, r.Line, -1, $"message group {r.Value} is not in stage{stage}MessageData");
         }

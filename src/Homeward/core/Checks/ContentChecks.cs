@@ -6,8 +6,11 @@ public static class ContentChecks
     public static readonly IContentCheck[] ALL =
     {
         new TemplateCheck(), new StandPointReachCheck(), new MessageTableCheck(), new CodeReferenceCheck(), new ItemTableCheck(), new StageTableCheck(),
-        new PanelCheck(),
+        new PanelCheck(), new HandsFullGroupCheck(), new GiveThroughHelperCheck(), new LookReferenceCheck(), new FigureSpacingCheck(),
     };
+
+    /// <summary>Findings worth a look that are not errors: silent taps, art the rooms share.</summary>
+    public static readonly IContentCheck[] NOTES = { new SilentTapNote(), new SharedArtNote() };
 
     public static List<Problem> run()
     {
@@ -15,5 +18,11 @@ public static class ContentChecks
         var problems = new List<Problem>(index.loadProblems);
         foreach (var check in ALL) problems.AddRange(check.run(index));
         return problems;
+    }
+
+    public static List<Problem> notes()
+    {
+        var index = new ContentIndex();
+        return NOTES.SelectMany(n => n.run(index)).ToList();
     }
 }

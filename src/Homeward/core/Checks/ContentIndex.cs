@@ -1,3 +1,4 @@
+using System.Globalization;
 using Homeward.Platform;
 using Homeward.Progress;
 using Homeward.Stages;
@@ -16,6 +17,9 @@ public sealed class ContentIndex
     public readonly HashSet<string> stageArt = new();
     public readonly HashSet<string> atlasSprites = new();
     public readonly SourceReferences source;
+    /// <summary>The kit pieces each room's shell is drawn from, as the art build lists them.</summary>
+    public readonly Dictionary<int, List<string>> shellPieces = new();
+    private readonly Dictionary<int, string[]> templateLines = new();
     public AssetBundle? stageBundle { get; private set; }
 
     public ContentIndex()
@@ -26,9 +30,44 @@ public sealed class ContentIndex
         readBundle("sprite_atlas", atlasSprites, _ => true);
         for (var n = 1; n <= GameManager.STAGE_NUM; n++) template(n);
         source = SourceReferences.read();
+        readShellPieces();
+    }
+
+    public const string SHELL_PIECES = "art/room-pieces.tsv";
+
+    /// <summary>Line and column of an object's entry in its room's template (its i-th "name").</summary>
+    public (int Line, int Column) objectPlace(int _Stage, int _ObjectNo)
+    {
+        if (!templateLines.TryGetValue(_Stage, out var lines)) return (-1, -1);
+        var seen = -1;
+        for (var i = 0; i < lines.Length; i++)
+            for (var at = lines[i].IndexOf("\"name\"", StringComparison.Ordinal); at >= 0; at = lines[i].IndexOf("\"name\"", at + 1, StringComparison.Ordinal))
+                if (++seen == _ObjectNo) return (i + 1, at + 1);
+        return (-1, -1);
+    }
+
+    private void readShellPieces()
+    {
+        // the art's sources stay in the repository; the game's copy of the content has no art folder
+        var root = SourceReferences.repositoryRoot();
+        if (root == null) return;
+        var file = Path.Combine(root, "content", SHELL_PIECES);
+        if (!File.Exists(file)) return;
+        var byBackground = File.ReadAllLines(file).Select(l => l.Split('\t')).Where(p => p.Length == 2)
+            .ToDictionary(p => p[0], p => p[1].Split(' ', StringSplitOptions.RemoveEmptyEntries).ToList());
+        foreach (var (stage, template) in templates)
+            if (template.background != null && byBackground.TryGetValue(template.background, out var pieces)) shellPieces[stage] = pieces;
     }
 
     public TextTable? this[string _Name] => tables.GetValueOrDefault(_Name);
+
+    /// <summary>The message groups a room's table starts (the group column of its first rows).</summary>
+    public HashSet<int> messageGroups(int _Stage)
+    {
+        var table = this["stage" + _Stage + "MessageData"];
+        return table == null ? new HashSet<int>() : table.Skip(1).Where(r => r.Length > 1)
+            .Select(r => int.TryParse(r[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var g) ? g : 0).ToHashSet();
+    }
 
     public static string tablePath(string _Name) => "content/Text/" + _Name + ".tsv";
 
@@ -68,6 +107,7 @@ public sealed class ContentIndex
         try
         {
             templates[stage] = StageTemplateReader.read(templatePath(stage), File.ReadAllBytes(file));
+            templateLines[stage] = File.ReadAllLines(file);
         }
         catch (ContentException e)
         {

@@ -17,6 +17,7 @@ public sealed partial class SourceReferences
     public readonly Dictionary<int, List<Reference>> objectNumbers = new();
     public readonly List<NameReference> sounds = new();
     public readonly List<NameReference> sprites = new();
+    public readonly Dictionary<int, RoomSource> rooms = new();
 
     public bool available { get; private set; }
 
@@ -35,6 +36,7 @@ public sealed partial class SourceReferences
             var relative = Path.GetRelativePath(root, file).Replace('\\', '/');
             var lines = File.ReadAllLines(file);
             for (var i = 0; i < lines.Length; i++) refs.scan(stage, relative, i + 1, lines[i]);
+            refs.addRoom(stage, RoomSource.parse(relative, lines));
         }
         foreach (var file in Directory.EnumerateFiles(Path.Combine(root, "src", "Homeward"), "*.cs", SearchOption.AllDirectories))
         {
@@ -54,22 +56,37 @@ public sealed partial class SourceReferences
     {
         var refs = new SourceReferences { available = true };
         var lines = _Source.Split('\n');
-        for (var i = 0; i < lines.Length; i++) refs.scan(_Stage, $"Stage{_Stage}.cs", i + 1, lines[i]);
+        var file = $"Stage{_Stage}.cs";
+        for (var i = 0; i < lines.Length; i++) refs.scan(_Stage, file, i + 1, lines[i]);
+        refs.addRoom(_Stage, RoomSource.parse(file, lines));
         return refs;
     }
 
     private void scan(int stage, string file, int line, string text)
     {
         foreach (Match m in GroupCall().Matches(text)) add(groups, stage, file, line, m);
-        // groups a room starts without a plain number: a gift's finding line, either side of a choice, a table
-        // of groups read by an index, a named group
-        foreach (Match m in GiftCall().Matches(text)) add(groups, stage, file, line, m);
+        // groups a room starts without a plain number: either side of a choice, a table of groups read by an
+        // index, a named group (gifts and helpers that pass a group on are read by RoomSource)
         foreach (Match m in GroupChoice().Matches(text)) add(groups, stage, file, line, m.Groups[1].Value, m.Groups[2].Value);
         foreach (Match m in GroupTable().Matches(text)) add(groups, stage, file, line, Number().Matches(m.Groups[1].Value).Select(n => n.Value).ToArray());
         foreach (Match m in GroupConstant().Matches(text)) add(groups, stage, file, line, m);
         foreach (Match m in ItemCall().Matches(text)) add(items, stage, file, line, m);
         foreach (Match m in ObjectCall().Matches(text)) add(objectNumbers, stage, file, line, m);
-        foreach (Match m in CaseLabel().Matches(text)) add(objectNumbers, stage, file, line, m);
+    }
+
+    private void addRoom(int stage, RoomSource room)
+    {
+        rooms[stage] = room;
+        foreach (var r in room.computedGroups) add(groups, stage, r);
+        foreach (var r in room.gives) add(items, stage, r);
+        foreach (var c in room.cases)
+            foreach (var o in c.Objects) add(objectNumbers, stage, new Reference(room.file, c.Line, o));
+    }
+
+    private static void add(Dictionary<int, List<Reference>> into, int stage, Reference r)
+    {
+        if (!into.TryGetValue(stage, out var list)) into[stage] = list = new List<Reference>();
+        list.Add(r);
     }
 
     private static void add(Dictionary<int, List<Reference>> into, int stage, string file, int line, Match m) =>
@@ -81,22 +98,20 @@ public sealed partial class SourceReferences
         foreach (var n in numbers) list.Add(new Reference(file, line, int.Parse(n)));
     }
 
-    private static string? repositoryRoot()
+    internal static string? repositoryRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
             if (File.Exists(Path.Combine(dir.FullName, "Homeward.sln"))) return dir.FullName;
         return null;
     }
 
-    [GeneratedRegex(@"\bcase (\d+)\s*:")] private static partial Regex CaseLabel();
     [GeneratedRegex(@"^Stage(\d+)\.cs$")] private static partial Regex StageFile();
     [GeneratedRegex(@"messageGroup\((\d+)\)")] private static partial Regex GroupCall();
-    [GeneratedRegex(@"giveItem\([^,()]+,\s*(\d+)\)")] private static partial Regex GiftCall();
     [GeneratedRegex(@"messageGroup\([^;]*\?\s*(\d+)\s*:\s*(\d+)\s*\)")] private static partial Regex GroupChoice();
     [GeneratedRegex(@"_GROUPS\s*=\s*(?:new(?:\s*int)?\s*\[\s*\]\s*)?\{([^}]*)\}")] private static partial Regex GroupTable();
     [GeneratedRegex(@"const int \w+_GROUP\s*=\s*(\d+)")] private static partial Regex GroupConstant();
     [GeneratedRegex(@"\d+")] private static partial Regex Number();
-    [GeneratedRegex(@"(?:addItem|useItem|existItem|giveItem)\((\d+)")] private static partial Regex ItemCall();
+    [GeneratedRegex(@"(?:useItem|existItem)\((\d+)")] private static partial Regex ItemCall();
     [GeneratedRegex(@"(?:objectFade|objectVisible|objectMove|revealObject)\((\d+)")] private static partial Regex ObjectCall();
     [GeneratedRegex(@"play(?:SE|BGM)\(""([a-z0-9_]+)""")] private static partial Regex SoundCall();
     [GeneratedRegex(@"""(image_[A-Za-z0-9_]+)""")] private static partial Regex SpriteCall();

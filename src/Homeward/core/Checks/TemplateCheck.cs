@@ -18,12 +18,26 @@ public sealed class TemplateCheck : IContentCheck
             for (var i = 0; i < t.objects.Count; i++)
             {
                 var o = t.objects[i];
-                if (o.sprite != null && !_Index.stageArt.Contains(o.sprite)) yield return new Problem(file, -1, -1, $"object {i} '{o.name}': sprite '{o.sprite}' is not in the stage bundle");
+                foreach (var sprite in sprites(o).Where(s => !_Index.stageArt.Contains(s)))
+                {
+                    var (line, column) = _Index.objectPlace(stage, i);
+                    var hint = sprite.Contains('@') ? " (a kit piece with settings: run python3 content/art/src/build.py)" : "";
+                    yield return new Problem(file, line, column, $"object {i} '{o.name}': sprite '{sprite}' is not in the stage bundle{hint}");
+                }
                 for (var k = 0; k < o.stand.Count; k++)
                     if (!floor.walkable(new Vector2(o.stand[k][0], o.stand[k][1])))
                         yield return new Problem(file, -1, -1, $"object {i} '{o.name}': stand point {k} ({o.stand[k][0]}, {o.stand[k][1]}) is not on the walkable floor");
             }
         }
+    }
+
+    /// <summary>The sprites an object is drawn with: its own and each of its looks.</summary>
+    private static IEnumerable<string> sprites(ObjectTemplate o)
+    {
+        if (o.sprite == null) yield break;
+        yield return KitVariant.name(o.sprite, o.set);
+        foreach (var look in o.looks?.Values ?? Enumerable.Empty<Dictionary<string, System.Text.Json.JsonElement>>())
+            yield return KitVariant.name(o.sprite, KitVariant.merge(o.set, look));
     }
 }
 
