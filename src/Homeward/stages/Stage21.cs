@@ -101,9 +101,8 @@ public sealed class Stage21 : StageBase
             // what the garden gave is left in the shed; only the key goes on
             var game = GameManager.instance;
             game.clearItem();
-            game.addItem(140);
+            giveItem(140, 16);
             gameScene!.gameSceneFooter.buttonUpdate();
-            messageGroup(16);
             flgs[STORAGE_ROOM] += 1;
         }
         scissorsSounds();

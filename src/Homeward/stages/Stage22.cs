@@ -98,8 +98,8 @@ public sealed class Stage22 : StageBase
                 }
                 else messageGroup(10);
                 break;
-            case >= LINE_FIRST and < TARGET_FIRST: selectLine(_ObjectNo); break;
-            case TARGET_FIRST:
+            case >= 5 and <= 9: selectLine(_ObjectNo); break;
+            case 10:
                 selectTargetIndex = 0;
                 if (flgs[TARGET] == 0)
                 {
@@ -107,7 +107,7 @@ public sealed class Stage22 : StageBase
                 }
                 else messageGroup(15);
                 break;
-            case > TARGET_FIRST and < TARGET_FIRST + 5:
+            case >= 11 and <= 14:
                 selectTargetIndex = _ObjectNo - TARGET_FIRST;
                 var flag = TARGET_FLAGS[selectTargetIndex];
                 if (flgs[flag] <= 0) flgs[flag] += 1;

@@ -95,7 +95,7 @@ public sealed class Stage23 : StageBase
                 messageGroup(5);
                 break;
             case 25: messageGroup(6); break;
-            case >= FIRST_BOARD and < FIRST_BOARD + 3:
+            case >= 26 and <= 28:
                 objectFade(_ObjectNo + 3, true, 1f);
                 selectClockBoardNo = _ObjectNo - FIRST_BOARD + 1;
                 messageGroup(8);
