@@ -19,6 +19,9 @@ public sealed partial class SourceReferences
     public readonly List<NameReference> sprites = new();
     public readonly Dictionary<int, RoomSource> rooms = new();
 
+    /// <summary>Texts of the form "prefix.name" in the code: the keys of the screens' fixed texts, and file names.</summary>
+    public readonly List<NameReference> textKeys = new();
+
     public bool available { get; private set; }
 
     public static SourceReferences read()
@@ -46,6 +49,7 @@ public sealed partial class SourceReferences
             {
                 foreach (Match m in SoundCall().Matches(lines[i])) refs.sounds.Add(new NameReference(relative, i + 1, m.Groups[1].Value));
                 foreach (Match m in SpriteCall().Matches(lines[i])) refs.sprites.Add(new NameReference(relative, i + 1, m.Groups[1].Value));
+                foreach (Match m in DottedText().Matches(lines[i])) refs.textKeys.Add(new NameReference(relative, i + 1, m.Groups[1].Value));
             }
         }
         return refs;
@@ -115,4 +119,5 @@ public sealed partial class SourceReferences
     [GeneratedRegex(@"(?:objectFade|objectVisible|objectMove|revealObject)\((\d+)")] private static partial Regex ObjectCall();
     [GeneratedRegex(@"play(?:SE|BGM)\(""([a-z0-9_]+)""")] private static partial Regex SoundCall();
     [GeneratedRegex(@"""(image_[A-Za-z0-9_]+)""")] private static partial Regex SpriteCall();
+    [GeneratedRegex(@"""([a-z][A-Za-z0-9]*(?:\.[A-Za-z0-9]+)+)""")] private static partial Regex DottedText();
 }
