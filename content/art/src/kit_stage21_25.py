@@ -493,14 +493,20 @@ def wind_chime(d):
     d.add(path("M12,58 L28,58 L26,84 L14,84 Z", fill=CREAM, stroke=OUTLINE, sw=2.5))
 
 
-def _tower_hut(d):
+def _tower_hut(d, open_=False):
     W, H = 170, 230
     foot_shadow(d, W / 2, H - 6, 80, 8)
     d.add(rect(10, 50, W - 20, H - 60, 3, fill=d.lin([(0, STONE), (1, STONE_DARK)]), stroke=OUTLINE, sw=OW))
     for y in range(66, H - 12, 24):
         d.add(line(12, y, W - 12, y, stroke=STONE_DARK, sw=2, op=0.7))
     d.add(poly([(0, 56), (W / 2, 10), (W, 56)], fill=d.lin([(0, "#4A86C8"), (1, "#2E5E96")]), stroke=OUTLINE, sw=OW))
-    d.add(rect(50, 96, 70, H - 106, 4, fill=d.lin([(0, WOOD), (1, WOOD_DARK)]), stroke=OUTLINE, sw=OW))
+    if open_:
+        d.add(rect(50, 96, 70, H - 106, 2, fill=d.lin([(0, GLOW), (0.6, HONEY), (1, AMBER)]), stroke=OUTLINE, sw=OW))
+        for k in range(4):
+            d.add(rect(58 + k * 4, 150 + k * 16, 54 - k * 8, 8, 2, fill=WOOD_DARK, stroke=OUTLINE, sw=2))
+        d.add(poly([(50, 96), (30, 104), (30, H - 4), (50, H - 10)], fill=d.lin([(0, WOOD), (1, WOOD_DARK)]), stroke=OUTLINE, sw=OW))
+    else:
+        d.add(rect(50, 96, 70, H - 106, 4, fill=d.lin([(0, WOOD), (1, WOOD_DARK)]), stroke=OUTLINE, sw=OW))
     # the word lock: a brass plate with a grid of small keys and a display strip
     d.add(rect(126, 110, 34, 52, 4, fill=d.lin([(0, HONEY), (1, GOLD_DARK)]), stroke=OUTLINE, sw=2.5))
     d.add(rect(130, 114, 26, 8, 2, fill=INK))
@@ -513,6 +519,11 @@ def _tower_hut(d):
 @piece("tower_hut", 170, 230, "a small stone hut on the tower top, blue roof, a door with a letter pad beside it")
 def tower_hut(d):
     _tower_hut(d)
+
+
+@piece("tower_hut_open", 170, 230, "the stone hut with its door open onto lit stairs going down")
+def tower_hut_open(d):
+    _tower_hut(d, True)
 
 
 @piece("stairwell", 200, 90, "the stairwell's opening in the floor with steps going down into the dark (floor layer)")
