@@ -452,20 +452,38 @@ def clock_weight(d):
     d.add(line(18, 164, 42, 164, stroke=STONE_DARK, sw=2.5))
 
 
-@piece("clock_gears", 200, 200, "the clock's big brass gears, meshed, on the tower wall (wall layer)")
-def clock_gears(d):
-    def gear(cx, cy, r, teeth, col):
+def _clock_gears(d, turning):
+    def gear(cx, cy, r, teeth, col, turn):
         pts = []
         for k in range(teeth * 2):
-            a = math.pi * k / teeth
+            a = math.pi * k / teeth + turn
             rr = r if k % 2 == 0 else r * 0.84
             pts.append((cx + rr * math.cos(a), cy + rr * math.sin(a)))
         d.add(poly(pts, fill=col, stroke=OUTLINE, sw=OW))
         d.add(circle(cx, cy, r * 0.55, fill=GOLD_DARK, stroke=OUTLINE, sw=2.5))
         d.add(circle(cx, cy, r * 0.18, fill=INK, stroke=OUTLINE, sw=2))
-    gear(80, 90, 62, 14, d.lin([(0, GOLD), (1, GOLD_DARK)]))
-    gear(156, 148, 38, 10, d.lin([(0, HONEY), (1, GOLD_DARK)]))
-    gear(150, 40, 26, 8, d.lin([(0, GOLD), (1, GOLD_DARK)]))
+        if turning:
+            d.add(path(f"M{f(cx - r * 0.35)},{f(cy - r * 0.2)} A{f(r * 0.4)},{f(r * 0.4)} 0 0 1 {f(cx + r * 0.3)},{f(cy - r * 0.25)}", stroke=GLOW, sw=3))
+    turn = math.pi / 14 if turning else 0
+    gear(80, 90, 62, 14, d.lin([(0, GOLD), (1, GOLD_DARK)]), turn)
+    gear(156, 148, 38, 10, d.lin([(0, HONEY), (1, GOLD_DARK)]), -turn * 1.4)
+    gear(150, 40, 26, 8, d.lin([(0, GOLD), (1, GOLD_DARK)]), -turn * 1.7)
+
+
+@piece("clock_gears", 200, 200, "the clock's big brass gears, meshed, on the tower wall (wall layer)")
+def clock_gears(d):
+    _clock_gears(d, False)
+
+
+@piece("clock_gears_turning", 200, 200, "the same gears turning: teeth moved on, light glinting round their hubs (wall layer)")
+def clock_gears_turning(d):
+    _clock_gears(d, True)
+
+
+@piece("panel_lamp_lit", 24, 24, "a switch panel's lamp, lit green")
+def panel_lamp_lit(d):
+    d.add(circle(12, 12, 11, fill=LEAF, op=0.4))
+    d.add(circle(12, 12, 7, fill=d.rad([(0, WHITE), (1, LEAF)]), stroke=OUTLINE, sw=2))
 
 
 # --------------------------------------------------------------------------------------------------------
