@@ -1,4 +1,3 @@
-using Homeward.Core;
 using Homeward.Pops;
 using Homeward.Progress;
 using Homeward.Scenes;
@@ -289,10 +288,10 @@ public sealed class Stage30 : StageBase
         for (var i = 0; i < _List.Length - 1; i++)
         {
             if (!_Present[_FirstEntry + i]) continue;
-            selectStrings.Add(Language.text(_List[i]));
+            selectStrings.Add(GameScene.choiceText(_List[i]));
             selectEntries.Add(_FirstEntry + i);
         }
-        selectStrings.Add(Language.text(_List[^1]));
+        selectStrings.Add(GameScene.choiceText(_List[^1]));
         selectEntries.Add(-1);
     }
 

@@ -162,7 +162,7 @@ public sealed class SoundLog(Fixture fx) : IReadOnlyList<string>
 }
 
 /// <summary>Room steps that read back what a step started: the message group, the item held.</summary>
-public static class RoomReads
+public static class RoomSteps
 {
     /// <summary>Plays the step and returns the message group it started (0 when none), letting the group play out.</summary>
     public static int GroupOf(this Room room, string step)
@@ -202,6 +202,25 @@ public static class RoomReads
         room.Scene.gameSceneFooter.buttonUpdate();
     }
 
+    /// <summary>The items held, slot by slot without the empty ones.</summary>
+    public static int[] Held() => GameManager.instance.itemNos.Where(n => n > 0).ToArray();
+
+    /// <summary>Fills every free slot with a stand-in item, so that the next gift finds full hands.</summary>
+    public static void FillHands(int item = 1)
+    {
+        var slots = GameManager.instance.itemNos;
+        for (var i = 0; i < slots.Count; i++)
+            if (slots[i] == 0) slots[i] = item;
+    }
+
+    /// <summary>Empties the slots the stand-ins took again.</summary>
+    public static void FreeHands(int item = 1)
+    {
+        var slots = GameManager.instance.itemNos;
+        for (var i = 0; i < slots.Count; i++)
+            if (slots[i] == item) slots[i] = 0;
+    }
+
     /// <summary>Gives back one slot by using up a filler item.</summary>
     public static void FreeSlot(this Room room, int filler)
     {
@@ -212,11 +231,7 @@ public static class RoomReads
         if (game.selectItemIndex == slot) game.selectItemIndex = -1;
         room.Scene.gameSceneFooter.buttonUpdate();
     }
-}
 
-/// <summary>Which message groups a step played, a watcher's groups included.</summary>
-public static class RoomSteps
-{
     /// <summary>
     /// Plays the step and lets every group it starts play out (a group a watcher starts when another ends
     /// included); returns the groups in the order they started, empty when the step started none.
