@@ -46,11 +46,19 @@ public sealed partial class GameScene
     {
         if (_Name == PopCommands.COMMAND_POP_SELECT_POP)
         {
-            selectPop.open(_Choices.ToArray());
+            selectPop.open(_Choices.Select(choiceText).ToArray());
             return true;
         }
         if (POP_FIELD_NAMES.TryGetValue(_Name, out var field)) field(this)?.open();
         return false;
+    }
+
+    /// <summary>A choice is written in Japanese in the script; "choice." and that text in uiText give it in the player's language.</summary>
+    private static string choiceText(string _Japanese)
+    {
+        var key = "choice." + _Japanese;
+        var text = Language.text(key);
+        return text == key ? _Japanese : text;
     }
 
     /// <summary>Every pop the scene holds, for the keyboard's Esc.</summary>
