@@ -160,3 +160,43 @@ public sealed class SoundLog(Fixture fx) : IReadOnlyList<string>
     public IEnumerator<string> GetEnumerator() => since().GetEnumerator();
     System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
 }
+
+/// <summary>Room dialogue steps: which message group a step started, picking an item by its number, filling the hands.</summary>
+public static class RoomSteps
+{
+    /// <summary>Plays the step and returns the message group it started (0 when none), letting the group play out.</summary>
+    public static int GroupOf(this Room room, string step)
+    {
+        room.Do(step);
+        if (room.Frame.messageEndFlg) return 0;
+        var group = GameManager.instance.messageGroup;
+        room.Do("advance");
+        return group;
+    }
+
+    public static int[] GroupsOf(this Room room, params string[] steps) => steps.Select(room.GroupOf).ToArray();
+
+    /// <summary>Picks an item in the item bar by its number (the slot it happens to be in).</summary>
+    public static void Pick(this Room room, int item)
+    {
+        var game = GameManager.instance;
+        var slot = game.itemNos.IndexOf(item);
+        Assert.True(slot >= 0, $"item {item} is not held (held: {string.Join(", ", game.itemNos)})");
+        if (game.selectItemIndex != slot) room.Do($"select slot {slot}");
+    }
+
+    /// <summary>Fills every free slot with an item the room has no use for.</summary>
+    public static void FillHands(this Room room, int filler = 1)
+    {
+        var game = GameManager.instance;
+        while (game.getItemNum() < GameManager.ITEM_SLOT_NUM) game.addItem(filler);
+    }
+
+    /// <summary>Empties the last slot and leaves nothing picked.</summary>
+    public static void FreeSlot(this Room room)
+    {
+        var game = GameManager.instance;
+        game.itemNos[GameManager.ITEM_SLOT_NUM - 1] = 0;
+        game.selectItemIndex = -1;
+    }
+}
