@@ -2,6 +2,7 @@
 from palette import *
 from svgkit import rect, circle, ellipse, path, line, poly, polyline, f, smooth, sparkle
 from kit import piece, foot_shadow, slab, wood_grain, OW
+from ui_puzzles import NOTE_COLOURS, NOTE_ORDER
 
 TILE = "#DCEBEA"
 TILE_SHADE = "#A9C8C6"
@@ -197,3 +198,145 @@ def rubber_duck(d):
     d.add(circle(18, 16, 10, fill=HONEY, stroke=OUTLINE, sw=2.5))
     d.add(path("M8,16 L0,19 L8,21 Z", fill=EMBER, stroke=OUTLINE, sw=2))
     d.add(circle(16, 13, 2, fill=OUTLINE))
+
+
+# --------------------------------------------------------------------------------------------------------
+# room 32: the music room
+
+PIANO_BLACK = "#2B2530"
+PIANO_SHINE = "#4A4052"
+WINE = "#6E2A3C"
+WINE_DARK = "#4C1C2C"
+
+# the tune on the music stand, as piano keys (0 do, 2 re, 4 mi, 5 fa, 7 so); Stage32.json plays the same
+MELODY = (4, 2, 0, 5, 7)
+# a note's step on the staff counted from do (0) upward: do re mi fa so la si
+_STAFF_STEP = {0: 0, 2: 1, 4: 2, 5: 3, 7: 4, 9: 5, 11: 6}
+
+
+def _piano_body(d, W, H):
+    foot_shadow(d, W / 2, H - 6, W / 2 - 8, 8)
+    d.add(rect(6, 8, W - 12, H - 22, 6, fill=d.lin([(0, PIANO_SHINE), (1, PIANO_BLACK)]), stroke=OUTLINE, sw=OW))
+    d.add(rect(2, 4, W - 4, 16, 5, fill=PIANO_SHINE, stroke=OUTLINE, sw=OW))
+    d.add(rect(40, 30, W - 80, 46, 4, fill=PIANO_BLACK, stroke=GOLD_DARK, sw=2.5))   # music desk
+    for x in (14, W - 26):
+        d.add(rect(x, 110, 12, H - 122, 3, fill=PIANO_BLACK, stroke=OUTLINE, sw=2.5))
+    d.add(rect(30, H - 44, W - 60, 26, 3, fill=PIANO_SHINE, stroke=OUTLINE, sw=2.5))
+    for x in (W / 2 - 20, W / 2 + 8):
+        d.add(rect(x, H - 22, 12, 8, 2, fill=GOLD, stroke=OUTLINE, sw=2))
+
+
+@piece("piano_upright", 200, 190, "an upright piano, black, its key lid shut and locked (a keyhole in the middle)")
+def piano_upright(d):
+    W, H = 200, 190
+    _piano_body(d, W, H)
+    slab(d, 6, 84, W - 12, 18, 10, front=PIANO_SHINE, top=PIANO_BLACK)
+    d.add(circle(W / 2, 97, 4, fill=GOLD, stroke=OUTLINE, sw=2))
+
+
+@piece("piano_upright_open", 200, 190, "the upright piano with its key lid folded back: white and black keys (shown over the piano)")
+def piano_upright_open(d):
+    W, H = 200, 190
+    _piano_body(d, W, H)
+    d.add(rect(6, 82, W - 12, 8, 2, fill=PIANO_BLACK, stroke=OUTLINE, sw=2))
+    d.add(rect(10, 90, W - 20, 20, 2, fill=WHITE, stroke=OUTLINE, sw=2.5))
+    n = 14
+    step = (W - 20) / n
+    for k in range(1, n):
+        d.add(line(10 + k * step, 90, 10 + k * step, 110, stroke=STONE_DARK, sw=2))
+    for k in (1, 2, 4, 5, 6, 8, 9, 11, 12, 13):
+        d.add(rect(10 + k * step - 4, 90, 8, 12, 1, fill=PIANO_BLACK))
+
+
+@piece("piano_bench", 120, 80, "a black piano bench with a wine-red cushion")
+def piano_bench(d):
+    W, H = 120, 80
+    foot_shadow(d, W / 2, H - 6, 54)
+    for x in (10, W - 22):
+        d.add(rect(x, 30, 12, H - 38, 3, fill=PIANO_BLACK, stroke=OUTLINE, sw=2.5))
+    slab(d, 4, 8, W - 8, 16, 14, front=PIANO_BLACK, top=WINE)
+
+
+def _music_stand(d, W, H):
+    foot_shadow(d, W / 2, H - 6, 28)
+    d.add(line(W / 2, 70, W / 2, H - 16, stroke=OUTLINE, sw=7))
+    d.add(line(W / 2, 70, W / 2, H - 16, stroke=GOLD_DARK, sw=3))
+    for dx in (-26, 26):
+        d.add(line(W / 2, H - 20, W / 2 + dx, H - 8, stroke=OUTLINE, sw=5))
+    d.add(path(f"M6,18 L{W - 6},18 L{W - 10},76 L10,76 Z", fill=GOLD_DARK, stroke=OUTLINE, sw=OW))
+
+
+@piece("music_stand", 90, 200, "a brass music stand with a sheet of music lying face down on it")
+def music_stand(d):
+    W, H = 90, 200
+    _music_stand(d, W, H)
+    d.add(rect(14, 8, W - 28, 62, 2, fill=PAPER_SHADE, stroke=OUTLINE, sw=2.5))
+    d.add(line(20, 20, W - 20, 20, stroke=PAPER, sw=3))
+
+
+@piece("music_sheet", 90, 200, "the music stand with the sheet turned over: five notes on a staff (shown over the stand)")
+def music_sheet(d):
+    W, H = 90, 200
+    _music_stand(d, W, H)
+    d.add(rect(8, 4, W - 16, 70, 2, fill=WHITE, stroke=OUTLINE, sw=2.5))
+    top, gap = 22, 7   # the staff's five lines; mi sits on the lowest, do on a ledger line below it
+    for k in range(5):
+        d.add(line(12, top + k * gap, W - 12, top + k * gap, stroke=STONE_DARK, sw=2))
+    bottom = top + 4 * gap
+    for k, key in enumerate(MELODY):
+        x = 22 + k * 12
+        y = bottom + gap - _STAFF_STEP[key] * gap / 2
+        if key == 0:
+            d.add(line(x - 7, y, x + 7, y, stroke=STONE_DARK, sw=2))
+        # each note in its key's colour mark, as the piano panel shows them
+        d.add(ellipse(x, y, 5, 4, fill=NOTE_COLOURS[NOTE_ORDER[_STAFF_STEP[key]]], stroke=DEEP_BROWN, sw=2))
+        d.add(line(x + 4, y, x + 4, y - 18, stroke=DEEP_BROWN, sw=2))
+
+
+@piece("carpet_half", 200, 70, "one half of a long wine-red carpet with a gold border (floor layer; flip for the other half)")
+def carpet_half(d):
+    W, H = 200, 70
+    d.add(path(f"M14,6 L{W},6 L{W},{H - 6} L4,{H - 6} Z", fill=d.lin([(0, WINE), (1, WINE_DARK)]), stroke=OUTLINE, sw=OW))
+    d.add(path(f"M22,14 L{W},14 M{W},{H - 14} L14,{H - 14} L22,14", stroke=GOLD, sw=3))
+    for x in range(40, W, 40):
+        d.add(path(f"M{x},26 L{x + 8},35 L{x},44 L{x - 8},35 Z", fill=GOLD_DARK))
+
+
+def _fireplace_frame(d, W, H):
+    foot_shadow(d, W / 2, H - 6, W / 2 - 6, 8)
+    d.add(rect(6, 30, W - 12, H - 44, 4, fill=d.lin([(0, "#C9B8A6"), (1, "#9F8C7C")]), stroke=OUTLINE, sw=OW))
+    slab(d, 0, 14, W, 12, 10, front=WOOD_DARK, top=WOOD_LIGHT)
+
+
+@piece("fireplace", 180, 200, "a stone fireplace with a mantel, cold ashes behind an iron grate")
+def fireplace(d):
+    W, H = 180, 200
+    _fireplace_frame(d, W, H)
+    d.add(path(f"M34,{H - 14} L34,86 Q{W / 2},52 {W - 34},86 L{W - 34},{H - 14} Z", fill=INK, stroke=OUTLINE, sw=OW))
+    d.add(ellipse(W / 2, H - 24, 40, 7, fill=STONE_DARK))
+    for x in range(44, W - 40, 14):
+        d.add(line(x, 100, x, H - 16, stroke=STONE_DARK, sw=4))
+    d.add(line(38, 120, W - 38, 120, stroke=STONE_DARK, sw=4))
+
+
+@piece("fireplace_open", 180, 200, "the fireplace's back swung aside: a warm lit passage behind it (shown over the fireplace)")
+def fireplace_open(d):
+    W, H = 180, 200
+    _fireplace_frame(d, W, H)
+    d.add(path(f"M34,{H - 14} L34,86 Q{W / 2},52 {W - 34},86 L{W - 34},{H - 14} Z", fill=d.lin([(0, AMBER), (1, GLOW)]), stroke=OUTLINE, sw=OW))
+    for y in range(100, H - 14, 22):
+        d.add(line(46, y, W - 46, y + 4, stroke=EMBER, sw=3, op=0.6))
+    d.add(path(f"M{W - 34},86 L{W - 14},96 L{W - 14},{H - 10} L{W - 34},{H - 14} Z", fill=STONE_DARK, stroke=OUTLINE, sw=OW))
+
+
+@piece("painting_bird", 130, 100, "a gilt-framed painting of a little bird singing on a branch (wall layer)")
+def painting_bird(d):
+    W, H = 130, 100
+    d.add(rect(6, 10, W - 8, H - 12, 6, fill=INK, op=0.3))
+    d.add(rect(4, 4, W - 8, H - 12, 6, fill=d.lin([(0, HONEY), (1, GOLD_DARK)], 0, 0, 1, 1), stroke=OUTLINE, sw=OW))
+    d.add(rect(16, 16, W - 32, H - 36, 2, fill=d.lin([(0, "#E9D9B4"), (1, "#CDB78D")]), stroke=OUTLINE, sw=2.5))
+    d.add(path("M20,62 Q60,50 108,58", stroke=WOOD_DEEP, sw=4))
+    d.add(ellipse(64, 46, 14, 10, fill=TEAL, stroke=OUTLINE, sw=2))
+    d.add(circle(74, 38, 7, fill=TEAL, stroke=OUTLINE, sw=2))
+    d.add(path("M80,38 L88,36 L80,42 Z", fill=EMBER))
+    d.add(path("M92,26 Q96,22 100,26 M96,32 Q100,28 104,32", stroke=DEEP_BROWN, sw=2))

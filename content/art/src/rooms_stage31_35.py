@@ -50,3 +50,29 @@ def bathroom():
 PORCELAIN_FRAME = "#EEF2EE"
 
 ROOMS = {"room31_bg": bathroom}
+
+
+def music_room():
+    """Room 32: wine-red walls with a gold rail and wainscot, a dark polished floor; the lamp's warm light on
+    the piano's side (the piano, object 10, stands at x 450)."""
+    wall = 462
+    d = Doc(640, 1120)
+    d.add(rect(0, 0, 640, 1120, fill=INK))
+    d.add(rect(0, 0, 640, wall, fill=d.lin([(0, "#3C1826"), (1, "#5A2234")])))
+    for x in range(20, 640, 40):
+        d.add(line(x, 100, x, wall - 120, stroke="#6E2A3C", sw=6, op=0.6))
+    d.add(rect(0, 96, 640, 8, fill=GOLD_DARK, stroke=OUTLINE, sw=3))
+    d.add(rect(0, wall - 120, 640, 120, fill=d.lin([(0, WOOD_DARK), (1, WOOD_DEEP)])))
+    d.add(rect(0, wall - 126, 640, 10, fill=GOLD_DARK, stroke=OUTLINE, sw=3))
+    for x in range(10, 640, 80):
+        d.add(rect(x, wall - 106, 64, 84, 4, stroke=WOOD, sw=3, op=0.7))
+    d.add(rect(0, wall - 12, 640, 12, fill=WOOD_DEEP, stroke=OUTLINE, sw=3))
+    d.add(rect(0, wall, 640, 1120 - wall, fill=d.lin([(0, "#6A4530"), (1, "#3A2419")])))
+    for y in range(wall + 20, 1120, 34):
+        d.add(line(0, y, 640, y, stroke=INK, sw=2, op=0.3))
+    d.add(ellipse(560, 300, 150, 190, fill=GLOW, op=0.08))
+    d.add(ellipse(480, 560, 220, 60, fill=GLOW, op=0.06))
+    return d
+
+
+ROOMS["room32_bg"] = music_room

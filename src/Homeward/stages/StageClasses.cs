@@ -18,6 +18,7 @@ public static class StageClasses
         ["Stage9"] = o => o.AddComponent<Stage9>(),
         ["Stage10"] = o => o.AddComponent<Stage10>(),
         ["Stage31"] = o => o.AddComponent<Stage31>(),
+        ["Stage32"] = o => o.AddComponent<Stage32>(),
     };
 
     public static IEnumerable<string> names => Classes.Keys;

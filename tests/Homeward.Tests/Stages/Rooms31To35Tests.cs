@@ -152,4 +152,75 @@ public class Rooms31To35Tests : IDisposable
         waitForResult(room);
         Assert.True(game.clearFlg);
     }
+
+    // ---- room 32: the music room ----
+
+    private const int KEY_SHAFT = Homeward.Stages.Stage32.KEY_SHAFT, KEY_BOW = Homeward.Stages.Stage32.KEY_BOW;
+
+    private static void openPianoLid(Room room)
+    {
+        Assert.Equal(6, room.GroupOf("tap object 10"));
+        Assert.Equal(11, room.GroupOf("tap object 9"));
+        room.Pick(KEY_SHAFT);
+        room.Do($"select slot {game.selectItemIndex}", "combine 0");
+        Assert.Equal(8, room.GroupOf("tap object 10"));
+    }
+
+    [Theory]
+    [InlineData("mi re do fa so", true)]
+    [InlineData("mi re la do si fa so", true)]
+    [InlineData("mi re do mi re do fa so", true)]
+    [InlineData("do mi re do fa so", true)]
+    [InlineData("mi re re do fa so", false)]
+    [InlineData("mi do re fa so", false)]
+    [InlineData("re do fa so", false)]
+    [InlineData("mi re do fa", false)]
+    public void Music_room_tune_counts_only_its_keys_in_turn(string keys, bool opens)
+    {
+        var room = open(32);
+        openPianoLid(room);
+        Assert.Equal(9, room.GroupOf("tap object 10"));
+        room.Do($"piano {keys}", "wait 0.5");
+        Assert.Equal(opens, game.messageGroup == 16);
+        Assert.Equal(opens, room.Scene.pianoPop.state != BasePop.State.OPENED);
+        if (!opens)
+        {
+            room.Do("piano mi re do fa so", "wait 0.5");
+            Assert.True(16 == game.messageGroup, "after a wrong try the tune from its first key still opens it");
+        }
+        room.Do("advance");
+        Assert.Equal(new[] { 17, 17 }, room.GroupsOf("tap object 10", "tap object 10"));
+        Assert.Equal(13, room.GroupOf("tap object 11"));
+        waitForResult(room);
+        Assert.True(game.clearFlg);
+    }
+
+    [Fact]
+    public void Music_room_lid_wants_the_whole_key_and_the_music_turns_over_once_the_piano_is_seen()
+    {
+        var room = open(32);
+        Assert.Equal(new[] { 4, 4, 12, 10 }, room.GroupsOf("tap object 7", "tap object 6", "tap object 11", "tap object 8"));
+        Assert.Equal(6, room.GroupOf("tap object 10"));
+        Assert.Equal(new[] { 5, 4, 7 }, room.GroupsOf("tap object 7", "tap object 6", "tap object 10"));
+        Assert.Equal(new[] { 11, 10, 10 }, room.GroupsOf("tap object 9", "tap object 9", "tap object 8"));
+        room.Pick(KEY_BOW);
+        Assert.Equal(7, room.GroupOf("tap object 10"));
+        Assert.True(game.existItem(KEY_BOW) && game.existItem(KEY_SHAFT), "half a key opens nothing and is kept");
+        Assert.Equal(3, room.GroupOf("tap object 3"));
+        Assert.False(game.clearFlg);
+    }
+
+    [Theory]
+    [InlineData(10, 6, KEY_SHAFT)]
+    [InlineData(9, 11, KEY_BOW)]
+    public void Music_room_full_hands_leave_the_key_parts_where_they_were(int obj, int found, int item)
+    {
+        var room = open(32);
+        room.FillHands();
+        Assert.Equal(new[] { 99, 99 }, room.GroupsOf($"tap object {obj}", $"tap object {obj}"));
+        Assert.False(game.existItem(item));
+        room.FreeSlot();
+        Assert.Equal(found, room.GroupOf($"tap object {obj}"));
+        Assert.True(game.existItem(item));
+    }
 }
