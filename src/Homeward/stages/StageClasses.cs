@@ -19,6 +19,7 @@ public static class StageClasses
         ["Stage10"] = o => o.AddComponent<Stage10>(),
         ["Stage31"] = o => o.AddComponent<Stage31>(),
         ["Stage32"] = o => o.AddComponent<Stage32>(),
+        ["Stage33"] = o => o.AddComponent<Stage33>(),
     };
 
     public static IEnumerable<string> names => Classes.Keys;
