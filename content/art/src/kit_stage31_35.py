@@ -340,3 +340,110 @@ def painting_bird(d):
     d.add(circle(74, 38, 7, fill=TEAL, stroke=OUTLINE, sw=2))
     d.add(path("M80,38 L88,36 L80,42 Z", fill=EMBER))
     d.add(path("M92,26 Q96,22 100,26 M96,32 Q100,28 104,32", stroke=DEEP_BROWN, sw=2))
+
+
+# --------------------------------------------------------------------------------------------------------
+# room 33: the sewer
+
+MOSS = "#4F6B5A"
+MOSS_DARK = "#34493D"
+BRICK = "#5C5A52"
+IRON = "#4A5560"
+
+
+@piece("caster_crate", 64, 64, "a small wooden crate on four little casters")
+def caster_crate(d):
+    W, H = 64, 64
+    foot_shadow(d, W / 2, H - 5, 28, 5)
+    slab(d, 4, 4, W - 8, H - 26, 12, front=WOOD, top=WOOD_LIGHT, edge=WOOD_DARK)
+    d.add(line(8, 22, W - 8, H - 14, stroke=WOOD_DEEP, sw=4))
+    for x in (12, W - 12):
+        d.add(circle(x, H - 8, 5, fill=STONE_DARK, stroke=OUTLINE, sw=2))
+
+
+@piece("oil_drum", 64, 70, "an old oil drum with two hoops, standing upright")
+def oil_drum(d):
+    W, H = 64, 70
+    foot_shadow(d, W / 2, H - 5, 28, 5)
+    d.add(rect(6, 10, W - 12, H - 18, 6, fill=d.lin([(0, "#4E7FA8"), (1, "#2F5676")], 0, 0, 1, 0), stroke=OUTLINE, sw=OW))
+    d.add(ellipse(W / 2, 10, W / 2 - 6, 7, fill="#6A9AC0", stroke=OUTLINE, sw=2.5))
+    for y in (28, 46):
+        d.add(line(7, y, W - 7, y, stroke=OUTLINE, sw=3))
+    d.add(circle(W / 2 + 10, 10, 3, fill=IRON))
+
+
+@piece("watchtower", 180, 150, "a low brick watchtower: its flat top (walkable) and the front wall below it (floor layer)")
+def watchtower(d):
+    W, H = 180, 150
+    top = 110
+    d.add(rect(4, top - 4, W - 8, H - top, 4, fill=d.lin([(0, BRICK), (1, "#3E3C38")]), stroke=OUTLINE, sw=OW))
+    for y in range(top + 6, H - 4, 14):
+        for x in range(8 + (y // 14 % 2) * 14, W - 8, 28):
+            d.add(rect(x, y, 24, 10, 2, fill="#6A675E", op=0.6))
+    d.add(rect(2, 4, W - 4, top, 6, fill=d.lin([(0, "#8A877C"), (1, "#6E6B62")]), stroke=OUTLINE, sw=OW))
+    for x in range(26, W, 32):
+        d.add(line(x, 6, x, top + 2, stroke=OUTLINE, sw=2, op=0.3))
+
+
+@piece("tower_rail", 30, 90, "an iron handrail post with its rail, on the watchtower's edge")
+def tower_rail(d):
+    W, H = 30, 90
+    d.add(rect(11, 10, 8, H - 14, 3, fill=IRON, stroke=OUTLINE, sw=2.5))
+    d.add(rect(2, 6, W - 4, 10, 4, fill="#6C7A86", stroke=OUTLINE, sw=2.5))
+    d.add(rect(6, 44, W - 12, 6, 2, fill=IRON, stroke=OUTLINE, sw=2))
+
+
+@piece("tower_lever", 50, 90, "a big lever on an iron stand, its knob red")
+def tower_lever(d):
+    W, H = 50, 90
+    foot_shadow(d, W / 2, H - 5, 20, 4)
+    d.add(rect(10, 50, W - 20, H - 56, 4, fill=IRON, stroke=OUTLINE, sw=OW))
+    d.add(line(W / 2, 56, W / 2 + 12, 14, stroke=OUTLINE, sw=7))
+    d.add(line(W / 2, 56, W / 2 + 12, 14, stroke=STONE, sw=3))
+    d.add(circle(W / 2 + 12, 12, 8, fill=BERRY, stroke=OUTLINE, sw=2.5))
+
+
+@piece("sluice_gate", 90, 130, "an iron sluice gate at the channel's head, a hand wheel on top (wall layer)")
+def sluice_gate(d):
+    W, H = 90, 130
+    d.add(rect(8, 30, W - 16, H - 34, 4, fill=d.lin([(0, IRON), (1, "#333C44")]), stroke=OUTLINE, sw=OW))
+    for x in (24, 45, 66):
+        d.add(line(x, 34, x, H - 8, stroke=OUTLINE, sw=2, op=0.4))
+    d.add(line(W / 2, 30, W / 2, 16, stroke=OUTLINE, sw=5))
+    d.add(circle(W / 2, 14, 12, stroke=BERRY, sw=5))
+    d.add(circle(W / 2, 14, 3, fill=OUTLINE))
+
+
+@piece("water_gush", 70, 70, "white water gushing out under a sluice gate")
+def water_gush(d):
+    for k, x in enumerate((14, 30, 46, 60)):
+        d.add(path(f"M{x},0 Q{x + 4},30 {x - 4},66", stroke=WHITE if k % 2 else "#A8D8E0", sw=6, op=0.8))
+    d.add(ellipse(35, 62, 32, 7, fill=WHITE, op=0.6))
+
+
+@piece("channel_water", 310, 80, "dark green water flowing along the stone channel")
+def channel_water(d):
+    W, H = 310, 80
+    d.add(rect(2, 8, W - 4, H - 16, 6, fill=d.lin([(0, "#3F7A74"), (1, "#2A5550")]), stroke=OUTLINE, sw=2.5))
+    for y, off in ((22, 0), (40, 30), (56, 12)):
+        for x in range(10 + off, W - 30, 60):
+            d.add(path(f"M{x},{y} q10,-6 20,0 t20,0", stroke="#8FC9C0", sw=2.5, op=0.7))
+
+
+@piece("stepping_stones", 120, 80, "three flat stepping stones across the channel bed")
+def stepping_stones(d):
+    for x, y in ((28, 58), (60, 40), (92, 22)):
+        d.add(ellipse(x, y + 4, 24, 10, fill=INK, op=0.3))
+        d.add(ellipse(x, y, 24, 10, fill="#9A978C", stroke=OUTLINE, sw=2.5))
+
+
+@piece("wall_ladder", 70, 230, "an iron ladder up the wall to a round manhole (wall layer)")
+def wall_ladder(d):
+    W, H = 70, 230
+    d.add(ellipse(W / 2, 22, 32, 16, fill="#20262C", stroke=OUTLINE, sw=OW))
+    for x in (12, W - 12):
+        d.add(line(x, 26, x, H - 4, stroke=OUTLINE, sw=7))
+        d.add(line(x, 26, x, H - 4, stroke=STONE_DARK, sw=3))
+    for y in range(44, H, 24):
+        d.add(line(12, y, W - 12, y, stroke=OUTLINE, sw=6))
+        d.add(line(12, y, W - 12, y, stroke=STONE, sw=2))

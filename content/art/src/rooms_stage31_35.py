@@ -76,3 +76,61 @@ def music_room():
 
 
 ROOMS["room32_bg"] = music_room
+
+
+# the sewer's paving: every centre the crate and the drum can stand on (room px), two tiles of 32 either way;
+# Stage33's sliding walls keep them to exactly these cells
+def _paving_centres():
+    cells = set()
+    for x in (65, 97, 129):
+        for y in range(431, 656, 32):
+            cells.add((x, y))
+    cells.add((65, 687))
+    for x in (161, 193, 225):
+        for y in range(367, 656, 32):
+            cells.add((x, y))
+    for x in (257, 289):
+        for y in range(367, 816, 32):
+            cells.add((x, y))
+    return cells
+
+
+def sewer():
+    """Room 33: brick walls in a dim green light, a stone channel across the right (dry; its water is object 5),
+    the far bank and its stairs beyond, and on the left a paved square whose tiles are the crate's steps."""
+    d = Doc(640, 1120)
+    d.add(rect(0, 0, 640, 1120, fill=INK))
+    d.add(rect(0, 0, 640, 340, fill=d.lin([(0, "#1E2A26"), (1, "#2E3F38")])))
+    for row, y in enumerate(range(96, 330, 22)):
+        for x in range(-(row % 2) * 24, 640, 48):
+            d.add(rect(x + 2, y + 2, 44, 18, 3, fill="#3B4A42" if (x // 48 + row) % 3 else "#44554B", stroke=INK, sw=2, op=0.9))
+    d.add(path("M0,96 Q320,40 640,96 L640,0 L0,0 Z", fill=INK))
+    d.add(rect(0, 326, 640, 14, fill="#2A3530", stroke=OUTLINE, sw=3))
+    # the wet stone floor
+    d.add(rect(0, 340, 640, 780, fill=d.lin([(0, "#4C5A52"), (1, "#2E3A34")])))
+    for x, y, w in ((420, 620, 90), (520, 720, 70), (380, 780, 60)):
+        d.add(ellipse(x, y, w, 9, fill="#7FA8A0", op=0.12))
+    # the far bank and the channel bed
+    d.add(rect(372, 336, 268, 90, fill="#5E6A62", stroke=OUTLINE, sw=3))
+    d.add(rect(372, 424, 268, 84, fill="#26302C", stroke=OUTLINE, sw=3))
+    for x in range(380, 640, 40):
+        d.add(line(x, 432, x + 10, 500, stroke="#3A4640", sw=2))
+    d.add(rect(372, 506, 268, 10, fill="#6E7A72", stroke=OUTLINE, sw=3))
+    # rubble where the paving ends at the back left
+    for x, y, w in ((30, 350, 50), (82, 346, 56), (56, 376, 60), (110, 378, 34)):
+        d.add(rect(x, y, w, 22, 4, fill="#6A675E", stroke=OUTLINE, sw=2.5))
+    # the paving: one tile per step of the crate
+    tiles = set()
+    for cx, cy in _paving_centres():
+        for dx in (-32, 0):
+            for dy in (-32, 0):
+                tiles.add((cx + dx, cy + dy))
+    for x, y in sorted(tiles):
+        shade = "#8A8A7E" if ((x - 33) // 32 + (y - 335) // 32) % 2 else "#7A7A6E"
+        d.add(rect(x, y, 32, 32, fill=shade, stroke="#3A3A34", sw=2))
+    # the tower's corner: the drum's cell in front of it is darker, worn by the old steps
+    d.add(rect(33, 655, 64, 64, fill=INK, op=0.15))
+    return d
+
+
+ROOMS["room33_bg"] = sewer

@@ -27,7 +27,7 @@ public sealed class Stage33 : StageBase
     /// <summary>The message row that plays the lever's chain of sounds while it shows.</summary>
     public const int LEVER_ROW = 36;
 
-    /// <summary>Puzzle settings: how far below the drum, and below the crate, the daughter lands when she climbs by it.</summary>
+    /// <summary>Puzzle settings: where the daughter lands, above or below the drum or the crate, when she climbs by it (map units).</summary>
     public const string CLIMB_DRUM_SETTING = "climbByDrum";
     public const string CLIMB_BOX_SETTING = "climbByBox";
 
@@ -40,6 +40,10 @@ public sealed class Stage33 : StageBase
 
     private float climbByDrum;
     private float climbByBox;
+
+    /// <summary>Up on the watchtower (climbed by the crate), and over the dry channel (crossed by its stones).</summary>
+    public bool onTower;
+    public bool acrossChannel;
 
     public override void setStage(GameScene _GameScene)
     {
@@ -57,6 +61,8 @@ public sealed class Stage33 : StageBase
         boxSEDeltaTimeTemp = 0f;
         leverSEFlg = 0;
         leverSEDeltaTimeTemp = 0f;
+        onTower = false;
+        acrossChannel = false;
         messageGroup(1);
     }
 
@@ -168,7 +174,8 @@ public sealed class Stage33 : StageBase
     {
         var girl = gameScene.daughter.Transform.LocalPosition;
         var byDrum = _ObjectNo == DRUM_OBJECT;
-        daughterMove(new Vector2(girl.X, at(_ObjectNo).Y - (byDrum ? climbByDrum : climbByBox)), 3f);
+        daughterMove(new Vector2(girl.X, at(_ObjectNo).Y + (byDrum ? climbByDrum : climbByBox)), 3f);
+        onTower = !byDrum;
         var tower = objects[7];
         tower.boxCollider2D.Enabled = byDrum;
         if (tower.navMeshObstacle != null) tower.navMeshObstacle.Enabled = byDrum;
@@ -193,6 +200,28 @@ public sealed class Stage33 : StageBase
     private void standPoints(int _ObjectNo, params (int k, bool on)[] _Switches)
     {
         foreach (var (k, on) in _Switches) objects[_ObjectNo].GameObject.Find("position" + k)?.SetActive(on);
+    }
+
+    /// <summary>What lies on another floor than the daughter's says so, instead of a walk that cannot end.</summary>
+    public override void clickObject(int _ObjectNo, Vector2 _Position)
+    {
+        var reply = _ObjectNo < 0 ? 0 : unreachable(_ObjectNo);
+        if (reply > 0)
+        {
+            objectPositionRoutineVar?.Stop();
+            messageGroup(reply);
+            return;
+        }
+        base.clickObject(_ObjectNo, _Position);
+    }
+
+    private int unreachable(int _ObjectNo)
+    {
+        if (onTower) return _ObjectNo is DRUM_OBJECT or 8 or 9 or 10 ? 0 : 25;
+        if (acrossChannel) return _ObjectNo is 6 or 11 or 12 or 13 ? 0 : 27;
+        if (_ObjectNo is 11 or 12 or 13) return 26;
+        if (_ObjectNo == DRUM_OBJECT && flgs[DRUM] > 2) return 28;
+        return 0;
     }
 
     public override void daughterMoveComplete(int _ObjectNo, int _PositionNo)
@@ -256,11 +285,13 @@ public sealed class Stage33 : StageBase
                 {
                     gameScene.mother.setNavMeshAgentEnabled(false);
                     messageGroup(22);
+                    acrossChannel = true;
                     standPoints(6, (0, false), (1, true));
                 }
                 else
                 {
                     messageGroup(23);
+                    acrossChannel = false;
                     standPoints(6, (0, true), (1, false));
                 }
                 break;

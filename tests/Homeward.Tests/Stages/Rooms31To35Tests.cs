@@ -1,4 +1,6 @@
+using System.Numerics;
 using Homeward.Pops;
+using Homeward.Stages;
 using Homeward.Progress;
 using Homeward.Tests.Support;
 
@@ -222,5 +224,167 @@ public class Rooms31To35Tests : IDisposable
         room.FreeSlot();
         Assert.Equal(found, room.GroupOf($"tap object {obj}"));
         Assert.True(game.existItem(item));
+    }
+
+    // ---- room 33: the sewer ----
+
+    [Theory]
+    [InlineData(-1.27f, 1.0f, BoxSlide.Direction.UP, true, 2)]
+    [InlineData(-1.27f, 1.6f, BoxSlide.Direction.UP, true, 1)]
+    [InlineData(-1.27f, 1.91f, BoxSlide.Direction.UP, true, 0)]
+    [InlineData(-1.27f, 1.6f, BoxSlide.Direction.UP, false, 0)]
+    [InlineData(-1.27f, 1.2f, BoxSlide.Direction.UP, false, 2)]
+    [InlineData(-2.55f, -0.95f, BoxSlide.Direction.DOWN, true, 1)]
+    [InlineData(-2.55f, -1.27f, BoxSlide.Direction.DOWN, true, 0)]
+    [InlineData(-0.31f, 0.33f, BoxSlide.Direction.RIGHT, true, 0)]
+    [InlineData(-0.63f, 0.33f, BoxSlide.Direction.RIGHT, true, 1)]
+    public void Sewer_walls_stop_a_slide_within_two_tiles(float x, float y, BoxSlide.Direction direction, bool push, int steps) =>
+        Assert.Equal(steps, BoxSlide.steps(x, y, 5f, 5f, direction, push));
+
+    [Theory]
+    [InlineData(true, 0.64f)]
+    [InlineData(false, 0.96f)]
+    public void Sewer_slide_never_runs_into_the_other_object(bool push, float nearest)
+    {
+        // the drum stands in the crate's lane, at every distance ahead of it
+        for (var gap = 0.32f; gap < 3f; gap += 0.32f)
+        {
+            var n = BoxSlide.steps(-1.27f, -0.63f, -1.27f, -0.63f + gap, BoxSlide.Direction.UP, push);
+            var (_, y) = BoxSlide.moved(-1.27f, -0.63f, BoxSlide.Direction.UP, n);
+            Assert.True(-0.63f + gap - y >= nearest - 0.02f || n == 0, $"gap {gap}: moved to {y}");
+        }
+    }
+
+    private static readonly string[] TEMPLATE_DIR = { "content", "StreamingData", "stage_prefabs" };
+
+    private static StageTemplate template(int stage)
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(root.FullName, "Homeward.sln"))) root = root.Parent!;
+        var file = Path.Combine(new[] { root.FullName }.Concat(TEMPLATE_DIR).Append($"Stage{stage}.json").ToArray());
+        return StageTemplateReader.read(Path.GetFileName(file), File.ReadAllBytes(file));
+    }
+
+    /// <summary>
+    /// Every arrangement the crate and the drum can be pushed or pulled into still leads to the steps under the
+    /// tower: a move counts only where the daughter can stand to make it, on the floor and clear of the other.
+    /// </summary>
+    [Fact]
+    public void Sewer_no_sequence_of_moves_traps_the_crate_and_the_drum()
+    {
+        var t = template(33);
+        var floor = t.floor[0].Select(p => new Vector2((p[0] - 320f) / 100f, (560f - p[1]) / 100f)).ToArray();
+        bool inside(Vector2 q) => Enumerable.Range(0, floor.Length).Count(i =>
+        {
+            var a = floor[i];
+            var b = floor[(i + 1) % floor.Length];
+            return (a.Y > q.Y) != (b.Y > q.Y) && q.X < a.X + (q.Y - a.Y) * (b.X - a.X) / (b.Y - a.Y);
+        }) % 2 == 1;
+        bool standable(Vector2 q, Vector2 other) =>
+            new[] { new Vector2(0.2f, 0), new Vector2(-0.2f, 0), new Vector2(0, 0.2f), new Vector2(0, -0.2f), Vector2.Zero }.All(d => inside(q + d))
+            && !(MathF.Abs(q.X - other.X) < 0.42f && MathF.Abs(q.Y - other.Y) < 0.32f);
+        Vector2 centre(int n) => new((t.objects[n].at[0] - 320f) / 100f, (560f - t.objects[n].at[1]) / 100f);
+        var sides = new[] { new Vector2(0, 0.45f), new Vector2(0.55f, 0), new Vector2(0, -0.45f), new Vector2(-0.55f, 0) };
+        IEnumerable<(Vector2 box, Vector2 drum)> moves((Vector2 box, Vector2 drum) s)
+        {
+            for (var mover = 0; mover < 2; mover++)
+            {
+                var m = mover == 0 ? s.box : s.drum;
+                var o = mover == 0 ? s.drum : s.box;
+                for (var k = 0; k < 4; k++)
+                {
+                    var girl = m + sides[k];
+                    if (!standable(girl, o)) continue;
+                    foreach (var push in new[] { true, false })
+                    {
+                        var dir = BoxSlide.fromStandPoint(k, BoxSlide.Direction.NONE);
+                        if (!push) dir = BoxSlide.reverse(dir);
+                        var n = BoxSlide.steps(m.X, m.Y, o.X, o.Y, dir, push);
+                        if (n == 0) continue;
+                        var (x, y) = BoxSlide.moved(m.X, m.Y, dir, n);
+                        var to = new Vector2(x, y);
+                        if (!push && !standable(girl + (to - m), o)) continue;
+                        yield return mover == 0 ? (to, s.drum) : (s.box, to);
+                    }
+                }
+            }
+        }
+        static bool goal((Vector2 box, Vector2 drum) s) =>
+            s.drum.X <= -2.55f && s.drum.Y <= -1.27f && s.box.X <= -2.55f && s.box.Y <= -0.63f;
+        var start = (centre(Stage33.BOX_OBJECT), centre(Stage33.DRUM_OBJECT));
+        var next = new Dictionary<(Vector2, Vector2), List<(Vector2, Vector2)>>();
+        var queue = new Queue<(Vector2, Vector2)>(new[] { start });
+        next[start] = null!;
+        while (queue.Count > 0)
+        {
+            var s = queue.Dequeue();
+            next[s] = goal(s) ? new() : moves(s).ToList();
+            foreach (var m in next[s])
+                if (!next.ContainsKey(m))
+                {
+                    next[m] = null!;
+                    queue.Enqueue(m);
+                }
+        }
+        // walk back from the goals: every state must reach one
+        var good = next.Keys.Where(goal).ToHashSet();
+        Assert.NotEmpty(good);
+        for (var changed = true; changed;)
+        {
+            changed = false;
+            foreach (var (s, to) in next)
+                if (!good.Contains(s) && to.Any(good.Contains))
+                    changed = good.Add(s);
+        }
+        var trapped = next.Keys.Where(s => !good.Contains(s)).ToList();
+        Assert.True(trapped.Count == 0, $"{trapped.Count} of {next.Count} arrangements are traps, e.g. crate {trapped.FirstOrDefault().Item1} drum {trapped.FirstOrDefault().Item2}");
+    }
+
+    [Fact]
+    public void Sewer_lever_row_plays_its_chain_of_sounds_on_time()
+    {
+        var room = open(33);
+        var stage = (Stage33)room.Stage;
+        game.messageNo = Stage33.LEVER_ROW;
+        var heard = new List<(string clip, float at)>();
+        var seen = fx.Device.Audio.History.Count;
+        for (var t = 0f; t < 8f; t += 1f / 30f)
+        {
+            fx.Frames(1);
+            var history = fx.Device.Audio.History;
+            for (; seen < history.Count; seen++)
+                if (history[seen].Clip is "lever" or "sluice_gate" or "fall_in_water" or "sewer")
+                    heard.Add((history[seen].Action + " " + history[seen].Clip, t));
+        }
+        string[] order = { "play lever", "play sluice_gate", "play fall_in_water", "stop sewer", "stop fall_in_water" };
+        // the fall fades out over two seconds from the fifth
+        float[] at = { 0f, 1f, 2f, 3f, 7f };
+        for (var i = 0; i < order.Length; i++)
+        {
+            var hit = heard.FirstOrDefault(h => h.clip.StartsWith(order[i], StringComparison.Ordinal));
+            Assert.True(hit.clip != null, $"'{order[i]}' was not heard (heard: {string.Join(", ", heard)})");
+            Assert.InRange(hit.at, at[i] - 0.1f, at[i] + 0.2f);
+        }
+        game.messageNo = 0;
+        fx.Frames(1);
+        Assert.Equal(0, stage.leverSEFlg);
+    }
+
+    [Fact]
+    public void Sewer_drum_waits_for_the_trolley_and_every_floor_answers_for_the_others()
+    {
+        var room = open(33);
+        Assert.Equal(6, room.GroupOf("tap object 2"));
+        room.FillHands();
+        Assert.Equal(new[] { 99, 99 }, room.GroupsOf("tap object 1", "tap object 1"));
+        room.FreeSlot();
+        Assert.Equal(3, room.GroupOf("tap object 1"));
+        Assert.Equal(new[] { 26, 26, 17, 12, 11, 10, 9 }, room.GroupsOf("tap object 11", "tap object 13", "tap object 10", "tap object 8", "tap object 6", "tap object 14", "tap object 3"));
+        var stage = (Stage33)room.Stage;
+        stage.onTower = true;
+        Assert.Equal(new[] { 25, 25 }, room.GroupsOf("tap object 1", "tap object 6"));
+        stage.onTower = false;
+        stage.acrossChannel = true;
+        Assert.Equal(27, room.GroupOf("tap object 1"));
     }
 }
