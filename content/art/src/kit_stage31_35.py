@@ -447,3 +447,168 @@ def wall_ladder(d):
     for y in range(44, H, 24):
         d.add(line(12, y, W - 12, y, stroke=OUTLINE, sw=6))
         d.add(line(12, y, W - 12, y, stroke=STONE, sw=2))
+
+
+# --------------------------------------------------------------------------------------------------------
+# room 34: the night garden by the brook
+
+FLOWER_COLOURS = {"red": BERRY, "yellow": HONEY, "blue": "#5E8FC8", "purple": LAVENDER}
+# the painted sign by the brook and the lamps over the garden door; Stage34 checks the same orders
+BRIDGE_ORDER = ("yellow", "red", "blue", "purple")
+DOOR_ORDER = ("blue", "red", "purple", "yellow")
+GRASS = "#3F5E46"
+GRASS_DARK = "#2C4433"
+
+
+def _blossom(d, x, y, r, colour):
+    for k in range(5):
+        a = k * 72
+        import math
+        d.add(circle(x + r * 0.8 * math.cos(math.radians(a)), y + r * 0.8 * math.sin(math.radians(a)), r * 0.6, fill=colour, stroke=OUTLINE, sw=2))
+    d.add(circle(x, y, r * 0.4, fill=GLOW, stroke=OUTLINE, sw=2))
+
+
+def _flower_bed(colour):
+    def draw(d):
+        W, H = 120, 70
+        foot_shadow(d, W / 2, H - 6, 56, 6)
+        slab(d, 4, 20, W - 8, H - 30, 10, front=WOOD_DARK, top="#5A4030")
+        for x, y in ((22, 18), (46, 12), (72, 16), (96, 12), (34, 30), (60, 28), (86, 30)):
+            d.add(line(x, y + 6, x, y + 20, stroke=LEAF_DARK, sw=3))
+            _blossom(d, x, y, 8, colour)
+    return draw
+
+
+for _name, _colour in FLOWER_COLOURS.items():
+    piece(f"flower_bed_{_name}", 120, 70, f"a low wooden bed of {_name} flowers")(_flower_bed(_colour))
+
+
+@piece("flowerpot", 60, 60, "an empty terracotta flowerpot full of soil")
+def flowerpot(d):
+    W, H = 60, 60
+    foot_shadow(d, W / 2, H - 5, 24, 5)
+    d.add(path(f"M8,22 L{W - 8},22 L{W - 14},{H - 8} L14,{H - 8} Z", fill=d.lin([(0, EMBER), (1, "#A45E2A")]), stroke=OUTLINE, sw=OW))
+    d.add(rect(4, 16, W - 8, 10, 3, fill=EMBER, stroke=OUTLINE, sw=2.5))
+    d.add(ellipse(W / 2, 18, W / 2 - 8, 4, fill=WOOD_DEEP))
+
+
+def _potted(colour):
+    def draw(d):
+        W, H = 60, 90
+        for x, top in ((18, 22), (30, 8), (42, 20)):
+            d.add(line(x, top + 8, W / 2 + (x - W / 2) * 0.4, 58, stroke=LEAF_DARK, sw=3))
+            _blossom(d, x, top, 9, colour)
+        d.add(path("M30,56 Q20,44 14,46 Q20,54 30,58 Z", fill=LEAF, stroke=OUTLINE, sw=2))
+    return draw
+
+
+for _name, _colour in FLOWER_COLOURS.items():
+    piece(f"flower_{_name}", 60, 90, f"{_name} flowers growing out of a flowerpot (drawn over the pot, its rim at the bottom)")(_potted(_colour))
+
+
+@piece("flower_sign", 110, 120, "a painted garden sign on a post: four flowers in a row, yellow, red, blue, purple")
+def flower_sign(d):
+    W, H = 110, 120
+    foot_shadow(d, W / 2, H - 5, 16, 4)
+    d.add(rect(W / 2 - 5, 50, 10, H - 56, 2, fill=WOOD_DARK, stroke=OUTLINE, sw=2.5))
+    d.add(rect(4, 8, W - 8, 48, 6, fill=d.lin([(0, WOOD_LIGHT), (1, WOOD)]), stroke=OUTLINE, sw=OW))
+    for k, name in enumerate(BRIDGE_ORDER):
+        _blossom(d, 20 + k * 23, 32, 8, FLOWER_COLOURS[name])
+
+
+@piece("garden_door", 180, 250, "a wooden garden door in an ivy-covered arch, four coloured lamps over it: blue, red, purple, yellow (wall layer)")
+def garden_door(d):
+    W, H = 180, 250
+    d.add(path(f"M4,{H - 4} L4,70 Q{W / 2},-6 {W - 4},70 L{W - 4},{H - 4} Z", fill=d.lin([(0, "#6B6B5E"), (1, "#4E4E44")]), stroke=OUTLINE, sw=OW))
+    d.add(path(f"M30,{H - 4} L30,96 Q{W / 2},44 {W - 30},96 L{W - 30},{H - 4} Z", fill=d.lin([(0, WOOD), (1, WOOD_DARK)]), stroke=OUTLINE, sw=OW))
+    for x in (62, 90, 118):
+        d.add(line(x, 80, x, H - 6, stroke=WOOD_DEEP, sw=3))
+    d.add(circle(W - 46, 170, 6, fill=GOLD, stroke=OUTLINE, sw=2))
+    for k, name in enumerate(DOOR_ORDER):
+        x = 36 + k * 36
+        d.add(circle(x, 44 - (8 if k in (1, 2) else 0), 16, fill=FLOWER_COLOURS[name], op=0.35))
+        d.add(circle(x, 44 - (8 if k in (1, 2) else 0), 9, fill=FLOWER_COLOURS[name], stroke=OUTLINE, sw=2.5))
+    for x, y in ((10, 120), (18, 180), (W - 12, 140), (W - 18, 200), (40, 30), (W - 40, 30)):
+        d.add(ellipse(x, y, 10, 6, fill=LEAF, stroke=OUTLINE, sw=2))
+
+
+@piece("garden_door_open", 180, 250, "the garden door standing open onto a moonlit lane (shown over the closed door)")
+def garden_door_open(d):
+    W, H = 180, 250
+    d.add(path(f"M30,{H - 4} L30,96 Q{W / 2},44 {W - 30},96 L{W - 30},{H - 4} Z", fill=d.lin([(0, TWILIGHT), (1, MIST)]), stroke=OUTLINE, sw=OW))
+    d.add(path(f"M{W / 2 - 20},{H - 4} L{W / 2 - 4},120 L{W / 2 + 4},120 L{W / 2 + 20},{H - 4} Z", fill=PAPER_SHADE, op=0.6))
+    d.add(path(f"M30,96 L12,110 L12,{H - 4} L30,{H - 4} Z", fill=WOOD_DARK, stroke=OUTLINE, sw=OW))
+
+
+@piece("swing_bridge", 70, 190, "a little wooden swing bridge with rails, lying along the brook (turned a quarter it spans it)")
+def swing_bridge(d):
+    W, H = 70, 190
+    d.add(rect(12, 4, W - 24, H - 8, 4, fill=d.lin([(0, WOOD_LIGHT), (1, WOOD)], 0, 0, 1, 0), stroke=OUTLINE, sw=OW))
+    for y in range(20, H - 8, 20):
+        d.add(line(14, y, W - 14, y, stroke=WOOD_DARK, sw=2.5))
+    for x in (6, W - 6):
+        d.add(line(x, 8, x, H - 8, stroke=OUTLINE, sw=6))
+        d.add(line(x, 8, x, H - 8, stroke=WOOD_LIGHT, sw=2))
+    d.add(circle(W / 2, H / 2, 8, fill=IRON, stroke=OUTLINE, sw=2.5))
+
+
+@piece("brook_water", 140, 80, "the brook's water where the bridge goes over it")
+def brook_water(d):
+    W, H = 140, 80
+    d.add(rect(0, 0, W, H, fill=d.lin([(0, "#2F5F78"), (1, "#3E7490")], 0, 0, 1, 0)))
+    for y in (14, 34, 54, 70):
+        d.add(path(f"M10,{y} q12,-6 24,0 t24,0 t24,0 t24,0", stroke=FROST, sw=2.5, op=0.5))
+
+
+@piece("bank_stones", 60, 70, "rough stones at the brook's edge")
+def bank_stones(d):
+    for x, y, r in ((20, 20, 14), (38, 40, 16), (22, 56, 12)):
+        d.add(ellipse(x, y + 3, r, r * 0.7, fill=INK, op=0.3))
+        d.add(ellipse(x, y, r, r * 0.7, fill="#8D8A80", stroke=OUTLINE, sw=2.5))
+
+
+@piece("reeds", 50, 90, "a clump of reeds by the water")
+def reeds(d):
+    for x, lean in ((12, -6), (22, 2), (32, 8), (40, -2)):
+        d.add(path(f"M{x},86 Q{x + lean},40 {x + lean * 2},4", stroke=LEAF_DARK, sw=4))
+        d.add(path(f"M{x},86 Q{x + lean},40 {x + lean * 2},4", stroke=LEAF, sw=2))
+    d.add(rect(19, 14, 8, 22, 4, fill=WOOD_DARK, stroke=OUTLINE, sw=2))
+
+
+@piece("bush", 120, 90, "a round garden bush")
+def bush(d):
+    W, H = 120, 90
+    foot_shadow(d, W / 2, H - 6, 52, 6)
+    for x, y, r in ((34, 50, 28), (64, 36, 32), (90, 52, 26), (60, 62, 28)):
+        d.add(circle(x, y, r, fill=LEAF if y < 50 else LEAF_DARK, stroke=OUTLINE, sw=OW))
+
+
+@piece("garden_tree", 180, 300, "a big garden tree, its crown dark against the night")
+def garden_tree(d):
+    W, H = 180, 300
+    foot_shadow(d, W / 2, H - 8, 50, 8)
+    d.add(path(f"M{W / 2 - 14},{H - 8} L{W / 2 - 10},150 L{W / 2 + 10},150 L{W / 2 + 14},{H - 8} Z", fill=WOOD_DARK, stroke=OUTLINE, sw=OW))
+    for x, y, r in ((60, 110, 50), (110, 90, 56), (90, 50, 46), (130, 140, 40), (50, 160, 36)):
+        d.add(circle(x, y, r, fill=LEAF_DARK, stroke=OUTLINE, sw=OW))
+    for x, y in ((70, 90), (120, 70), (100, 130)):
+        d.add(circle(x, y, 12, fill=LEAF, op=0.6))
+
+
+@piece("birdhouse", 70, 150, "a little birdhouse on a pole")
+def birdhouse(d):
+    W, H = 70, 150
+    foot_shadow(d, W / 2, H - 5, 14, 4)
+    d.add(rect(W / 2 - 4, 60, 8, H - 66, 2, fill=WOOD_DARK, stroke=OUTLINE, sw=2.5))
+    d.add(rect(12, 26, W - 24, 40, 4, fill=WOOD_LIGHT, stroke=OUTLINE, sw=OW))
+    d.add(path(f"M6,30 L{W / 2},4 L{W - 6},30 Z", fill=BERRY, stroke=OUTLINE, sw=OW))
+    d.add(circle(W / 2, 44, 7, fill=INK))
+
+
+@piece("garden_wall", 120, 100, "a length of low stone garden wall")
+def garden_wall(d):
+    W, H = 120, 100
+    d.add(rect(0, 20, W, H - 24, 2, fill=d.lin([(0, "#807C70"), (1, "#5E5A50")]), stroke=OUTLINE, sw=OW))
+    for row, y in enumerate(range(24, H - 6, 18)):
+        for x in range(-(row % 2) * 20, W, 40):
+            d.add(rect(max(x + 2, 2), y, 36, 14, 3, fill="#8E8A7E", op=0.6))
+    d.add(rect(0, 12, W, 12, 3, fill="#9A968A", stroke=OUTLINE, sw=2.5))

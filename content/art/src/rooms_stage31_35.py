@@ -6,7 +6,7 @@ numbered objects. Places that must line up with an object of the room's template
 from svgkit import Doc, rect, line, path, ellipse, circle, poly, sparkle
 from palette import *
 from rooms import piece
-from kit_stage31_35 import TILE, TILE_SHADE
+from kit_stage31_35 import TILE, TILE_SHADE, GRASS, GRASS_DARK
 
 
 def _tiles(d, x0, y0, x1, y1, size, light, dark, grout=INK, op=0.3):
@@ -134,3 +134,35 @@ def sewer():
 
 
 ROOMS["room33_bg"] = sewer
+
+
+def night_garden():
+    """Room 34: a walled garden under the autumn night sky, hedges at the back, lawn, and the brook running
+    from the back to the front at x 540..670 (objects 33 to 42 stand along it; the bridge turns at y 600)."""
+    W, H = 1220, 1120
+    d = Doc(W, H)
+    d.add(rect(0, 0, W, H, fill=INK))
+    d.add(rect(0, 0, W, 330, fill=d.lin([(0, NIGHT), (1, "#34457A")])))
+    for x, y in ((80, 150), (240, 120), (420, 170), (700, 130), (880, 160), (1040, 120), (1160, 190), (320, 220), (980, 230)):
+        d.add(sparkle(x, y, 6, GLOW))
+    d.add(circle(760, 200, 34, fill=FROST))
+    d.add(circle(770, 194, 6, fill=MIST, op=0.5))
+    # the hedge along the back
+    for x in range(-20, W + 40, 60):
+        d.add(circle(x, 330, 46, fill=GRASS_DARK, stroke=OUTLINE, sw=3))
+    d.add(rect(0, 330, W, 100, fill=GRASS_DARK))
+    # the lawn
+    d.add(rect(0, 420, W, H - 420, fill=d.lin([(0, GRASS), (1, "#24382A")])))
+    for k in range(60):
+        x = (k * 137) % W
+        y = 440 + (k * 71) % 340
+        d.add(path(f"M{x},{y} l4,-10 l4,10", stroke=LEAF_DARK, sw=2, op=0.6))
+    # the brook, from the back to the front
+    d.add(path("M560,330 Q590,420 552,520 Q530,640 556,800 L556,1120 L664,1120 L664,800 Q640,640 662,520 Q696,420 650,330 Z",
+               fill=d.lin([(0, "#2F5F78"), (1, "#244A5E")]), stroke=OUTLINE, sw=3))
+    for y in range(360, 800, 40):
+        d.add(path(f"M{590},{y} q10,-5 20,0 t20,0", stroke=FROST, sw=2, op=0.4))
+    return d
+
+
+ROOMS["room34_bg"] = night_garden

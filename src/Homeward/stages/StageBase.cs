@@ -40,6 +40,11 @@ public abstract class StageBase : Component
     /// <summary>The room's own puzzle settings from its template (codes, patterns, melodies).</summary>
     public StageSettings settings { get; internal set; } = StageSettings.Empty;
 
+    /// <summary>The art the room was built from, for a piece that changes its picture (a flower of another colour).</summary>
+    public StageArt? art { get; internal set; }
+
+    public string templateName { get; internal set; } = "";
+
     protected internal override void Awake() => objectSequences = new Dictionary<int, Tween>();
 
     protected internal override void OnDestroy() => remove();

@@ -50,6 +50,8 @@ public static class StageBuilder
         var stage = StageClasses.attach(_Template.stageClass, root, source);
         stage.stageType = _Template.stageType;
         stage.settings = new StageSettings(source, _Template.puzzle);
+        stage.art = _Art;
+        stage.templateName = source;
         for (var i = 0; i < _Template.objects.Count; i++)
             stage.objects.Add(buildObject(_Template.objects[i], room, _Art, root, source));
         return stage;

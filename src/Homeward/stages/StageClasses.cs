@@ -20,6 +20,7 @@ public static class StageClasses
         ["Stage31"] = o => o.AddComponent<Stage31>(),
         ["Stage32"] = o => o.AddComponent<Stage32>(),
         ["Stage33"] = o => o.AddComponent<Stage33>(),
+        ["Stage34"] = o => o.AddComponent<Stage34>(),
     };
 
     public static IEnumerable<string> names => Classes.Keys;
