@@ -387,4 +387,75 @@ public class Rooms31To35Tests : IDisposable
         stage.acrossChannel = true;
         Assert.Equal(27, room.GroupOf("tap object 1"));
     }
+
+    // ---- room 34: the night garden ----
+
+    private static readonly (int bed, int item)[] BEDS = { (3, 43), (4, 44), (5, 45), (6, 46) };
+
+    private int plant(Room room, int item, int pot, int option = 0)
+    {
+        room.Pick(item);
+        room.GroupOf($"tap object {pot}");
+        return choose(room, option);
+    }
+
+    private void raiseBridge(Room room)
+    {
+        // yellow, red, blue, purple as the sign shows, from the left
+        foreach (var (item, pot) in new[] { (44, 19), (43, 20), (45, 21) })
+        {
+            room.GroupOf($"tap object {BEDS[item - 43].bed}");
+            if (item != 45) Assert.Equal(28, plant(room, item, pot));
+        }
+        Assert.Equal(28, plant(room, 45, 21));
+        room.GroupOf("tap object 6");
+        Assert.Equal(40, plant(room, 46, 22));
+    }
+
+    [Fact]
+    public void Garden_beds_give_flowers_while_a_hand_is_free_and_a_pot_keeps_its_flower_when_hands_are_full()
+    {
+        var room = open(34);
+        Assert.Equal(new[] { 5, 5, 3 }, room.GroupsOf("tap object 4", "tap object 4", "tap object 3"));
+        Assert.Equal(new[] { 8, 10 }, room.GroupsOf("tap object 5", "tap object 6"));
+        Assert.Equal(new[] { 44, 44, 43 }, game.itemNos.ToArray());
+        Assert.True(0 == plant(room, 44, 19, 1), "the second answer plants nothing");
+        Assert.Equal(new[] { 44, 44, 43 }, game.itemNos.ToArray());
+        Assert.Equal(28, plant(room, 44, 19));
+        room.GroupOf("tap object 4");
+        Assert.True(6 == room.GroupOf("tap object 19"), "with full hands the yellow flower stays in its pot");
+        fx.Seconds(1.2f);
+        Assert.Equal(1f, room.Stage.objects[7].spriteRenderer.Color.A, 2);
+        room.FreeSlot();
+        Assert.Equal(13, room.GroupOf("tap object 19"));
+        fx.Seconds(1.2f);
+        Assert.Equal(0f, room.Stage.objects[7].spriteRenderer.Color.A, 2);
+        game.selectItemIndex = -1;
+        Assert.Equal(29, room.GroupOf("tap object 19"));
+    }
+
+    [Fact]
+    public void Garden_far_bank_answers_from_across_the_brook_until_the_sign_order_turns_the_bridge()
+    {
+        var room = open(34);
+        Assert.Equal(new[] { 46, 46, 39, 30 }, room.GroupsOf("tap object 55", "tap object 24", "tap object 35", "tap object 15"));
+        raiseBridge(room);
+        var stage = (Stage34)room.Stage;
+        // the bridge turns through its row, and on to lie across even when the row is read at once
+        fx.Seconds(5f);
+        Assert.Equal(90f, stage.bridge.Transform.LocalRotation, 1);
+        Assert.False(room.Stage.objects[35].navMeshObstacle!.Enabled);
+        Assert.Equal(new[] { 11, 42, 44 }, room.GroupsOf("tap object 20", "tap object 34", "tap object 55"));
+        // the door's lamps: blue, red, purple, yellow
+        Assert.Equal(13, room.GroupOf("tap object 24"));
+        Assert.Equal(28, plant(room, 44, 57));
+        Assert.Equal(14, room.GroupOf("tap object 25"));
+        Assert.Equal(28, plant(room, 45, 24));
+        Assert.Equal(12, room.GroupOf("tap object 23"));
+        Assert.Equal(41, plant(room, 43, 25));
+        Assert.Equal(new[] { 11, 11 }, room.GroupsOf("tap object 23", "tap object 26"));
+        Assert.Equal(45, room.GroupOf("tap object 55"));
+        waitForResult(room);
+        Assert.True(game.clearFlg);
+    }
 }
