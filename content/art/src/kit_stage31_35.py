@@ -612,3 +612,71 @@ def garden_wall(d):
         for x in range(-(row % 2) * 20, W, 40):
             d.add(rect(max(x + 2, 2), y, 36, 14, 3, fill="#8E8A7E", op=0.6))
     d.add(rect(0, 12, W, 12, 3, fill="#9A968A", stroke=OUTLINE, sw=2.5))
+
+
+# --------------------------------------------------------------------------------------------------------
+# room 35: the potting shed
+
+SOIL_BROWN = "#6B4A32"
+SOIL_DARK = "#4C3322"
+
+
+@piece("soil_plot", 80, 56, "one plot of a raised bed: dark raked soil in a plank edge (floor layer; four make a bed)")
+def soil_plot(d):
+    W, H = 80, 56
+    d.add(rect(2, 6, W - 4, H - 10, 3, fill=WOOD_DARK, stroke=OUTLINE, sw=2.5))
+    d.add(rect(8, 10, W - 16, H - 22, 2, fill=d.lin([(0, SOIL_BROWN), (1, SOIL_DARK)])))
+    for y in (18, 28, 38):
+        d.add(line(12, y, W - 12, y, stroke=SOIL_DARK, sw=2.5))
+
+
+@piece("sprouts_row", 320, 70, "a whole bed of young sprouts just come up (shown over the bed's four plots)")
+def sprouts_row(d):
+    W, H = 320, 70
+    for x in range(20, W, 26):
+        y = 44 + (x // 26 % 2) * 4
+        d.add(line(x, y + 14, x, y - 8, stroke=LEAF_DARK, sw=3))
+        d.add(ellipse(x - 7, y - 10, 8, 4, fill=LEAF, stroke=OUTLINE, sw=2))
+        d.add(ellipse(x + 7, y - 12, 8, 4, fill=LEAF, stroke=OUTLINE, sw=2))
+
+
+@piece("potting_bench", 160, 130, "a potting bench: clay pots on top, a drawer, a sack beneath")
+def potting_bench(d):
+    W, H = 160, 130
+    foot_shadow(d, W / 2, H - 6, 74)
+    for x in (14, W - 24):
+        d.add(rect(x, 50, 10, H - 58, 2, fill=WOOD_DARK, stroke=OUTLINE, sw=2.5))
+    slab(d, 4, 34, W - 8, 26, 12, front=WOOD, top=WOOD_LIGHT, edge=WOOD_DARK)
+    d.add(rect(W / 2 - 30, 52, 60, 14, 3, fill=WOOD_LIGHT, stroke=OUTLINE, sw=2.5))
+    d.add(circle(W / 2, 59, 3, fill=GOLD))
+    for x, s in ((30, 1.0), (56, 0.8), (120, 0.9)):
+        d.add(path(f"M{x - 12 * s},{36 - 24 * s} L{x + 12 * s},{36 - 24 * s} L{x + 9 * s},36 L{x - 9 * s},36 Z", fill=EMBER, stroke=OUTLINE, sw=2))
+    d.add(path(f"M40,{H - 8} Q36,90 50,84 L86,84 Q100,90 96,{H - 8} Z", fill=PAPER_SHADE, stroke=OUTLINE, sw=2.5))
+
+
+@piece("sofa_seed_board", 200, 120, "a worn little sofa with a board of seed cards lying on its seat")
+def sofa_seed_board(d):
+    W, H = 200, 120
+    foot_shadow(d, W / 2, H - 6, 92)
+    d.add(rect(14, 10, W - 28, 56, 16, fill=d.lin([(0, TEAL_LIGHT), (1, TEAL)]), stroke=OUTLINE, sw=OW))
+    for x in (4, W - 30):
+        d.add(rect(x, 36, 26, 60, 10, fill=TEAL_DARK, stroke=OUTLINE, sw=OW))
+    slab(d, 26, 56, W - 52, 30, 14, front=TEAL_DARK, top=TEAL)
+    d.add(rect(60, 48, 80, 26, 3, fill=WOOD_LIGHT, stroke=OUTLINE, sw=2.5))
+    for i in range(4):
+        for j in range(2):
+            d.add(rect(64 + i * 19, 51 + j * 11, 15, 9, 1, fill=CREAM if (i + j) % 3 else LEAF, stroke=OUTLINE, sw=1.5 + 0.5))
+    for x in (20, W - 26):
+        d.add(rect(x, H - 20, 8, 14, 2, fill=WOOD_DARK, stroke=OUTLINE, sw=2))
+
+
+@piece("vine_ladder", 120, 300, "thick vines grown up the wall into a ladder to the roof window (wall layer)")
+def vine_ladder(d):
+    W, H = 120, 300
+    d.add(rect(18, 4, W - 36, 50, 6, fill=d.lin([(0, MIST), (1, TWILIGHT)]), stroke=OUTLINE, sw=OW))
+    for x in (30, W - 30):
+        d.add(path(f"M{x},{H - 4} Q{x - 12},{H * 0.7} {x},{H / 2} T{x},50", stroke=LEAF_DARK, sw=9))
+        d.add(path(f"M{x},{H - 4} Q{x - 12},{H * 0.7} {x},{H / 2} T{x},50", stroke=LEAF, sw=3))
+    for y in range(80, H - 10, 34):
+        d.add(path(f"M30,{y} Q{W / 2},{y + 8} {W - 30},{y}", stroke=LEAF_DARK, sw=6))
+        d.add(ellipse(W / 2 + 14, y + 2, 9, 5, fill=LEAF, stroke=OUTLINE, sw=2))

@@ -21,6 +21,7 @@ public static class StageClasses
         ["Stage32"] = o => o.AddComponent<Stage32>(),
         ["Stage33"] = o => o.AddComponent<Stage33>(),
         ["Stage34"] = o => o.AddComponent<Stage34>(),
+        ["Stage35"] = o => o.AddComponent<Stage35>(),
     };
 
     public static IEnumerable<string> names => Classes.Keys;
