@@ -634,7 +634,7 @@ def soil_plot(d):
 def sprouts_row(d):
     W, H = 320, 70
     for x in range(20, W, 26):
-        y = 44 + (x // 26 % 2) * 4
+        y = 28 + (x // 26 % 2) * 4
         d.add(line(x, y + 14, x, y - 8, stroke=LEAF_DARK, sw=3))
         d.add(ellipse(x - 7, y - 10, 8, 4, fill=LEAF, stroke=OUTLINE, sw=2))
         d.add(ellipse(x + 7, y - 12, 8, 4, fill=LEAF, stroke=OUTLINE, sw=2))
@@ -680,3 +680,15 @@ def vine_ladder(d):
     for y in range(80, H - 10, 34):
         d.add(path(f"M30,{y} Q{W / 2},{y + 8} {W - 30},{y}", stroke=LEAF_DARK, sw=6))
         d.add(ellipse(W / 2 + 14, y + 2, 9, 5, fill=LEAF, stroke=OUTLINE, sw=2))
+
+
+@piece("window_morning", 180, 220, "a window at first light: a pale sky, the sun just up behind a hill (wall layer)")
+def window_morning(d):
+    W, H = 180, 220
+    d.add(rect(8, 8, W - 16, H - 36, 8, fill=WOOD, stroke=OUTLINE, sw=OW))
+    d.add(rect(22, 22, W - 44, H - 64, 4, fill=d.lin([(0, "#9FB4E0"), (1, GLOW)]), stroke=OUTLINE, sw=OW))
+    d.add(circle(110, 128, 18, fill=AMBER))
+    d.add(path(f"M22,{H - 42} Q70,120 120,136 T{W - 22},124 L{W - 22},{H - 42} Z", fill=LEAF, stroke=OUTLINE, sw=2.5))
+    d.add(line(W / 2, 22, W / 2, H - 42, stroke=WOOD, sw=8))
+    d.add(line(22, 96, W - 22, 96, stroke=WOOD, sw=8))
+    slab(d, 0, H - 38, W, 20, 12, front=WOOD_DARK, top=WOOD_LIGHT)

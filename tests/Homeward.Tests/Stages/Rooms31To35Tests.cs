@@ -458,4 +458,79 @@ public class Rooms31To35Tests : IDisposable
         waitForResult(room);
         Assert.True(game.clearFlg);
     }
+
+    // ---- room 35: the potting shed ----
+
+    private static readonly string[] SEED_LAYOUT =
+    {
+        "card carrot 1", "card onion 2", "card onion 4", "card beans 5", "card carrot 7",
+        "card beans 8", "card carrot 10", "card radish 11", "card radish 13", "card beans 14",
+    };
+
+    private static void makeTrowel(Room room)
+    {
+        Assert.Equal(new[] { 3, 5 }, room.GroupsOf("tap object 1", "tap object 2"));
+        room.Pick(Stage35.TROWEL_BLADE);
+        room.Do($"select slot {game.selectItemIndex}", "combine 0");
+        Assert.True(game.existItem(Stage35.TROWEL));
+    }
+
+    private void layCards(Room room, IEnumerable<string> cards)
+    {
+        Assert.Equal(new[] { 10, 10, 10, 10 }, room.GroupsOf("tap object 5", "tap object 9", "tap object 13", "tap object 17"));
+        fx.Seconds(1.2f);
+        Assert.Equal(8, room.GroupOf("tap object 4"));
+        fx.FramesUntil(() => room.Scene.seedPop.state == BasePop.State.OPENED);
+        room.Do(cards.ToArray());
+        fx.Seconds(0.5f);
+    }
+
+    [Fact]
+    public void Shed_board_waits_for_the_beds_and_closes_only_on_a_layout_with_no_vegetable_twice()
+    {
+        var room = open(35);
+        Assert.True(16 == room.GroupOf("tap object 4"), "before the beds are seen the board asks for them");
+        var wrong = SEED_LAYOUT.Select(c => c == "card radish 13" ? "card beans 13" : c).Select(c => c == "card beans 14" ? "card radish 14" : c);
+        layCards(room, wrong);
+        Assert.Equal(BasePop.State.OPENED, room.Scene.seedPop.state);
+        room.Do("card s13 pile", "card s14 pile", "card radish 13", "card beans 14");
+        fx.FramesUntil(() => game.messageGroup == 9 && !room.Frame.messageEndFlg, because: "the mended layout did not solve the board");
+        Assert.NotEqual(BasePop.State.OPENED, room.Scene.seedPop.state);
+    }
+
+    [Fact]
+    public void Shed_beds_take_the_trowel_only_after_the_cards_and_keep_it_for_every_bed()
+    {
+        var room = open(35);
+        makeTrowel(room);
+        Assert.True(10 == room.GroupOf("tap object 6"), "without the layout there is no planting");
+        layCards(room, SEED_LAYOUT);
+        fx.FramesUntil(() => game.messageGroup == 9 && !room.Frame.messageEndFlg);
+        room.Do("advance");
+        Assert.Equal(7, room.GroupOf("tap object 4"));
+        game.selectItemIndex = -1;
+        Assert.True(10 == room.GroupOf("tap object 8"), "the trowel must be picked");
+        room.Pick(Stage35.TROWEL);
+        Assert.Equal(new[] { 13, 15, 15, 13, 13 }, room.GroupsOf("tap object 8", "tap object 5", "tap object 7", "tap object 12", "tap object 16"));
+        Assert.False(room.Stage.objects[22].GameObject.ActiveSelf);
+        Assert.Equal(14, room.GroupOf("tap object 20"));
+        Assert.True(game.existItem(Stage35.TROWEL));
+        Assert.True(room.Stage.objects[22].GameObject.ActiveSelf);
+        Assert.Equal(12, room.GroupOf("tap object 22"));
+        waitForResult(room);
+        Assert.True(game.clearFlg);
+    }
+
+    [Theory]
+    [InlineData(1, 3, Stage35.TROWEL_BLADE)]
+    [InlineData(2, 5, Stage35.TROWEL_HANDLE)]
+    public void Shed_full_hands_leave_the_trowel_parts_where_they_were(int obj, int found, int item)
+    {
+        var room = open(35);
+        room.FillHands();
+        Assert.Equal(new[] { 99, 99 }, room.GroupsOf($"tap object {obj}", $"tap object {obj}"));
+        room.FreeSlot();
+        Assert.Equal(found, room.GroupOf($"tap object {obj}"));
+        Assert.True(game.existItem(item));
+    }
 }
