@@ -34,6 +34,27 @@ public class Rooms31To35Tests : IDisposable
         return room.GroupOf($"choose {option}");
     }
 
+    // ---- every room: full hands at a find ----
+
+    [Theory]
+    [InlineData(31, 6, 11, Stage31.CABINET_KEY)]
+    [InlineData(31, 14, 21, Stage31.PLUG)]
+    [InlineData(32, 10, 6, Stage32.KEY_SHAFT)]
+    [InlineData(32, 9, 11, Stage32.KEY_BOW)]
+    [InlineData(33, 1, 3, Stage33.TROLLEY)]
+    [InlineData(35, 1, 3, Stage35.TROWEL_BLADE)]
+    [InlineData(35, 2, 5, Stage35.TROWEL_HANDLE)]
+    public void Full_hands_leave_each_find_and_its_flag_where_they_were(int stage, int obj, int found, int item)
+    {
+        var room = open(stage);
+        room.FillHands();
+        Assert.Equal(new[] { 99, 99 }, room.GroupsOf($"tap object {obj}", $"tap object {obj}"));
+        Assert.False(game.existItem(item));
+        room.FreeSlot();
+        Assert.Equal(found, room.GroupOf($"tap object {obj}"));
+        Assert.True(game.existItem(item));
+    }
+
     // ---- room 31: the bathroom ----
 
     private const int PLUG = Homeward.Stages.Stage31.PLUG, CABINET_KEY = Homeward.Stages.Stage31.CABINET_KEY;
@@ -125,20 +146,6 @@ public class Rooms31To35Tests : IDisposable
         Assert.False(game.existItem(PLUG));
     }
 
-    [Theory]
-    [InlineData(6, 11, CABINET_KEY)]
-    [InlineData(14, 21, PLUG)]
-    public void Bathroom_full_hands_leave_the_find_where_it_was(int obj, int found, int item)
-    {
-        var room = open(31);
-        room.FillHands();
-        Assert.Equal(new[] { 99, 99 }, room.GroupsOf($"tap object {obj}", $"tap object {obj}"));
-        Assert.False(game.existItem(item));
-        room.FreeSlot();
-        Assert.Equal(found, room.GroupOf($"tap object {obj}"));
-        Assert.True(game.existItem(item));
-    }
-
     [Fact]
     public void Bathroom_door_opens_on_the_mirror_digits_and_not_before()
     {
@@ -210,20 +217,6 @@ public class Rooms31To35Tests : IDisposable
         Assert.True(game.existItem(KEY_BOW) && game.existItem(KEY_SHAFT), "half a key opens nothing and is kept");
         Assert.Equal(3, room.GroupOf("tap object 3"));
         Assert.False(game.clearFlg);
-    }
-
-    [Theory]
-    [InlineData(10, 6, KEY_SHAFT)]
-    [InlineData(9, 11, KEY_BOW)]
-    public void Music_room_full_hands_leave_the_key_parts_where_they_were(int obj, int found, int item)
-    {
-        var room = open(32);
-        room.FillHands();
-        Assert.Equal(new[] { 99, 99 }, room.GroupsOf($"tap object {obj}", $"tap object {obj}"));
-        Assert.False(game.existItem(item));
-        room.FreeSlot();
-        Assert.Equal(found, room.GroupOf($"tap object {obj}"));
-        Assert.True(game.existItem(item));
     }
 
     // ---- room 33: the sewer ----
@@ -375,9 +368,6 @@ public class Rooms31To35Tests : IDisposable
     {
         var room = open(33);
         Assert.Equal(6, room.GroupOf("tap object 2"));
-        room.FillHands();
-        Assert.Equal(new[] { 99, 99 }, room.GroupsOf("tap object 1", "tap object 1"));
-        room.FreeSlot();
         Assert.Equal(3, room.GroupOf("tap object 1"));
         Assert.Equal(new[] { 26, 26, 17, 12, 11, 10, 9 }, room.GroupsOf("tap object 11", "tap object 13", "tap object 10", "tap object 8", "tap object 6", "tap object 14", "tap object 3"));
         var stage = (Stage33)room.Stage;
@@ -521,16 +511,4 @@ public class Rooms31To35Tests : IDisposable
         Assert.True(game.clearFlg);
     }
 
-    [Theory]
-    [InlineData(1, 3, Stage35.TROWEL_BLADE)]
-    [InlineData(2, 5, Stage35.TROWEL_HANDLE)]
-    public void Shed_full_hands_leave_the_trowel_parts_where_they_were(int obj, int found, int item)
-    {
-        var room = open(35);
-        room.FillHands();
-        Assert.Equal(new[] { 99, 99 }, room.GroupsOf($"tap object {obj}", $"tap object {obj}"));
-        room.FreeSlot();
-        Assert.Equal(found, room.GroupOf($"tap object {obj}"));
-        Assert.True(game.existItem(item));
-    }
 }
