@@ -372,6 +372,19 @@ def oil_drum(d):
     d.add(circle(W / 2 + 10, 10, 3, fill=IRON))
 
 
+@piece("oil_drum_trolley", 64, 70, "the oil drum standing on the little wheeled trolley")
+def oil_drum_trolley(d):
+    W, H = 64, 70
+    foot_shadow(d, W / 2, H - 4, 28, 4)
+    d.add(rect(4, H - 16, W - 8, 8, 2, fill=WOOD, stroke=OUTLINE, sw=2.5))
+    for x in (12, W - 12):
+        d.add(circle(x, H - 6, 4, fill=STONE_DARK, stroke=OUTLINE, sw=2))
+    d.add(rect(8, 8, W - 16, H - 26, 6, fill=d.lin([(0, "#4E7FA8"), (1, "#2F5676")], 0, 0, 1, 0), stroke=OUTLINE, sw=OW))
+    d.add(ellipse(W / 2, 8, W / 2 - 8, 6, fill="#6A9AC0", stroke=OUTLINE, sw=2.5))
+    for y in (24, 40):
+        d.add(line(9, y, W - 9, y, stroke=OUTLINE, sw=3))
+
+
 @piece("watchtower", 180, 150, "a low brick watchtower: its flat top (walkable) and the front wall below it (floor layer)")
 def watchtower(d):
     W, H = 180, 150

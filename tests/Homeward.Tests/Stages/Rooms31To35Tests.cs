@@ -376,6 +376,12 @@ public class Rooms31To35Tests : IDisposable
         stage.onTower = false;
         stage.acrossChannel = true;
         Assert.Equal(27, room.GroupOf("tap object 1"));
+        stage.acrossChannel = false;
+        room.Pick(Stage33.TROLLEY);
+        Assert.Equal(7, room.GroupOf("tap object 2"));
+        Assert.Equal("oil_drum_trolley", room.Stage.objects[Stage33.DRUM_OBJECT].spriteRenderer.Sprite!.Name);
+        Assert.Equal(8, room.GroupOf("tap object 2"));
+        fx.FramesUntil(() => room.Scene.selectPop.state == BasePop.State.OPENED);
     }
 
     // ---- room 34: the night garden ----
