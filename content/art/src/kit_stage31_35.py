@@ -361,28 +361,20 @@ def caster_crate(d):
         d.add(circle(x, H - 8, 5, fill=STONE_DARK, stroke=OUTLINE, sw=2))
 
 
-@piece("oil_drum", 64, 70, "an old oil drum with two hoops, standing upright")
-def oil_drum(d):
+@piece("oil_drum", 64, 70, "an old oil drum with two hoops, standing upright", settings={"trolley": (False, "standing on the little wheeled trolley")})
+def oil_drum(d, trolley=False):
     W, H = 64, 70
+    lift = 10 if trolley else 0
     foot_shadow(d, W / 2, H - 5, 28, 5)
-    d.add(rect(6, 10, W - 12, H - 18, 6, fill=d.lin([(0, "#4E7FA8"), (1, "#2F5676")], 0, 0, 1, 0), stroke=OUTLINE, sw=OW))
-    d.add(ellipse(W / 2, 10, W / 2 - 6, 7, fill="#6A9AC0", stroke=OUTLINE, sw=2.5))
+    if trolley:
+        d.add(rect(4, H - 16, W - 8, 8, 2, fill=WOOD, stroke=OUTLINE, sw=2.5))
+        for x in (12, W - 12):
+            d.add(circle(x, H - 6, 4, fill=STONE_DARK, stroke=OUTLINE, sw=2))
+    d.add(rect(6, 10 - lift / 2, W - 12, H - 18 - lift, 6, fill=d.lin([(0, "#4E7FA8"), (1, "#2F5676")], 0, 0, 1, 0), stroke=OUTLINE, sw=OW))
+    d.add(ellipse(W / 2, 10 - lift / 2, W / 2 - 6, 7, fill="#6A9AC0", stroke=OUTLINE, sw=2.5))
     for y in (28, 46):
-        d.add(line(7, y, W - 7, y, stroke=OUTLINE, sw=3))
-    d.add(circle(W / 2 + 10, 10, 3, fill=IRON))
-
-
-@piece("oil_drum_trolley", 64, 70, "the oil drum standing on the little wheeled trolley")
-def oil_drum_trolley(d):
-    W, H = 64, 70
-    foot_shadow(d, W / 2, H - 4, 28, 4)
-    d.add(rect(4, H - 16, W - 8, 8, 2, fill=WOOD, stroke=OUTLINE, sw=2.5))
-    for x in (12, W - 12):
-        d.add(circle(x, H - 6, 4, fill=STONE_DARK, stroke=OUTLINE, sw=2))
-    d.add(rect(8, 8, W - 16, H - 26, 6, fill=d.lin([(0, "#4E7FA8"), (1, "#2F5676")], 0, 0, 1, 0), stroke=OUTLINE, sw=OW))
-    d.add(ellipse(W / 2, 8, W / 2 - 8, 6, fill="#6A9AC0", stroke=OUTLINE, sw=2.5))
-    for y in (24, 40):
-        d.add(line(9, y, W - 9, y, stroke=OUTLINE, sw=3))
+        d.add(line(7, y - lift, W - 7, y - lift, stroke=OUTLINE, sw=3))
+    d.add(circle(W / 2 + 10, 10 - lift / 2, 3, fill=IRON))
 
 
 @piece("watchtower", 180, 150, "a low brick watchtower: its flat top (walkable) and the front wall below it (floor layer)")
@@ -481,19 +473,14 @@ def _blossom(d, x, y, r, colour):
     d.add(circle(x, y, r * 0.4, fill=GLOW, stroke=OUTLINE, sw=2))
 
 
-def _flower_bed(colour):
-    def draw(d):
-        W, H = 120, 70
-        foot_shadow(d, W / 2, H - 6, 56, 6)
-        slab(d, 4, 20, W - 8, H - 30, 10, front=WOOD_DARK, top="#5A4030")
-        for x, y in ((22, 18), (46, 12), (72, 16), (96, 12), (34, 30), (60, 28), (86, 30)):
-            d.add(line(x, y + 6, x, y + 20, stroke=LEAF_DARK, sw=3))
-            _blossom(d, x, y, 8, colour)
-    return draw
-
-
-for _name, _colour in FLOWER_COLOURS.items():
-    piece(f"flower_bed_{_name}", 120, 70, f"a low wooden bed of {_name} flowers")(_flower_bed(_colour))
+@piece("flower_bed", 120, 70, "a low wooden bed of flowers", settings={"colour": ("red", "the flowers' colour: " + ", ".join(FLOWER_COLOURS))})
+def flower_bed(d, colour="red"):
+    W, H = 120, 70
+    foot_shadow(d, W / 2, H - 6, 56, 6)
+    slab(d, 4, 20, W - 8, H - 30, 10, front=WOOD_DARK, top="#5A4030")
+    for x, y in ((22, 18), (46, 12), (72, 16), (96, 12), (34, 30), (60, 28), (86, 30)):
+        d.add(line(x, y + 6, x, y + 20, stroke=LEAF_DARK, sw=3))
+        _blossom(d, x, y, 8, FLOWER_COLOURS[colour])
 
 
 @piece("flowerpot", 60, 60, "an empty terracotta flowerpot full of soil")
@@ -505,18 +492,14 @@ def flowerpot(d):
     d.add(ellipse(W / 2, 18, W / 2 - 8, 4, fill=WOOD_DEEP))
 
 
-def _potted(colour):
-    def draw(d):
-        W, H = 60, 90
-        for x, top in ((18, 22), (30, 8), (42, 20)):
-            d.add(line(x, top + 8, W / 2 + (x - W / 2) * 0.4, 58, stroke=LEAF_DARK, sw=3))
-            _blossom(d, x, top, 9, colour)
-        d.add(path("M30,56 Q20,44 14,46 Q20,54 30,58 Z", fill=LEAF, stroke=OUTLINE, sw=2))
-    return draw
-
-
-for _name, _colour in FLOWER_COLOURS.items():
-    piece(f"flower_{_name}", 60, 90, f"{_name} flowers growing out of a flowerpot (drawn over the pot, its rim at the bottom)")(_potted(_colour))
+@piece("flower", 60, 90, "flowers growing out of a flowerpot (drawn over the pot, its rim at the bottom)",
+       settings={"colour": ("red", "the flowers' colour: " + ", ".join(FLOWER_COLOURS))})
+def flower(d, colour="red"):
+    W = 60
+    for x, top in ((18, 22), (30, 8), (42, 20)):
+        d.add(line(x, top + 8, W / 2 + (x - W / 2) * 0.4, 58, stroke=LEAF_DARK, sw=3))
+        _blossom(d, x, top, 9, FLOWER_COLOURS[colour])
+    d.add(path("M30,56 Q20,44 14,46 Q20,54 30,58 Z", fill=LEAF, stroke=OUTLINE, sw=2))
 
 
 @piece("flower_sign", 110, 120, "a painted garden sign on a post: four flowers in a row, yellow, red, blue, purple")

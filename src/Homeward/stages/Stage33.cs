@@ -261,7 +261,7 @@ public sealed class Stage33 : StageBase
                         messageGroup(7);
                         flgs[DRUM] = 1;
                         // from now on it is seen standing on the trolley
-                        if (art != null) objects[DRUM_OBJECT].spriteRenderer.Sprite = art.sprite("oil_drum_trolley", templateName);
+                        objectLook(DRUM_OBJECT, "trolley");
                     }
                     else messageGroup(6);
                 }

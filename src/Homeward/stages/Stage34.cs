@@ -158,8 +158,7 @@ public sealed class Stage34 : StageBase
     /// <summary>A pot's flower takes the picture of its colour.</summary>
     private void showFlower(int _FlowerObject, FlowerColor _Color)
     {
-        if (_Color == FlowerColor.NONE || art == null) return;
-        objects[_FlowerObject].spriteRenderer.Sprite = art.sprite("flower_" + _Color.ToString().ToLowerInvariant(), templateName);
+        if (_Color != FlowerColor.NONE) objectLook(_FlowerObject, _Color.ToString().ToLowerInvariant());
     }
 
     public override void clickObject(int _ObjectNo, Vector2 _Position)

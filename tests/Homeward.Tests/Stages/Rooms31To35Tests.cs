@@ -379,7 +379,7 @@ public class Rooms31To35Tests : IDisposable
         stage.acrossChannel = false;
         room.Pick(Stage33.TROLLEY);
         Assert.Equal(7, room.GroupOf("tap object 2"));
-        Assert.Equal("oil_drum_trolley", room.Stage.objects[Stage33.DRUM_OBJECT].spriteRenderer.Sprite!.Name);
+        Assert.Equal("oil_drum@trolley-true", room.Stage.objects[Stage33.DRUM_OBJECT].spriteRenderer.Sprite!.Name);
         Assert.Equal(8, room.GroupOf("tap object 2"));
         fx.FramesUntil(() => room.Scene.selectPop.state == BasePop.State.OPENED);
     }
