@@ -390,7 +390,7 @@ def watchtower(d):
         d.add(line(x, 6, x, top + 2, stroke=OUTLINE, sw=2, op=0.3))
 
 
-@piece("tower_rail", 30, 90, "an iron handrail post with its rail, on the watchtower's edge")
+@piece("watchtower_rail", 30, 90, "an iron handrail post with its rail, on the watchtower's edge")
 def tower_rail(d):
     W, H = 30, 90
     d.add(rect(11, 10, 8, H - 14, 3, fill=IRON, stroke=OUTLINE, sw=2.5))
@@ -435,7 +435,7 @@ def channel_water(d):
             d.add(path(f"M{x},{y} q10,-6 20,0 t20,0", stroke="#8FC9C0", sw=2.5, op=0.7))
 
 
-@piece("stepping_stones", 120, 80, "three flat stepping stones across the channel bed")
+@piece("channel_stones", 120, 80, "three flat stepping stones across the channel bed")
 def stepping_stones(d):
     for x, y in ((28, 58), (60, 40), (92, 22)):
         d.add(ellipse(x, y + 4, 24, 10, fill=INK, op=0.3))
@@ -473,7 +473,7 @@ def _blossom(d, x, y, r, colour):
     d.add(circle(x, y, r * 0.4, fill=GLOW, stroke=OUTLINE, sw=2))
 
 
-@piece("flower_bed", 120, 70, "a low wooden bed of flowers", settings={"colour": ("red", "the flowers' colour: " + ", ".join(FLOWER_COLOURS))})
+@piece("brook_flower_bed", 120, 70, "a low wooden bed of flowers", settings={"colour": ("red", "the flowers' colour: " + ", ".join(FLOWER_COLOURS))})
 def flower_bed(d, colour="red"):
     W, H = 120, 70
     foot_shadow(d, W / 2, H - 6, 56, 6)
@@ -579,7 +579,7 @@ def bush(d):
         d.add(circle(x, y, r, fill=LEAF if y < 50 else LEAF_DARK, stroke=OUTLINE, sw=OW))
 
 
-@piece("garden_tree", 180, 300, "a big garden tree, its crown dark against the night")
+@piece("brook_tree", 180, 300, "a big garden tree, its crown dark against the night")
 def garden_tree(d):
     W, H = 180, 300
     foot_shadow(d, W / 2, H - 8, 50, 8)
@@ -676,15 +676,3 @@ def vine_ladder(d):
     for y in range(80, H - 10, 34):
         d.add(path(f"M30,{y} Q{W / 2},{y + 8} {W - 30},{y}", stroke=LEAF_DARK, sw=6))
         d.add(ellipse(W / 2 + 14, y + 2, 9, 5, fill=LEAF, stroke=OUTLINE, sw=2))
-
-
-@piece("window_morning", 180, 220, "a window at first light: a pale sky, the sun just up behind a hill (wall layer)")
-def window_morning(d):
-    W, H = 180, 220
-    d.add(rect(8, 8, W - 16, H - 36, 8, fill=WOOD, stroke=OUTLINE, sw=OW))
-    d.add(rect(22, 22, W - 44, H - 64, 4, fill=d.lin([(0, "#9FB4E0"), (1, GLOW)]), stroke=OUTLINE, sw=OW))
-    d.add(circle(110, 128, 18, fill=AMBER))
-    d.add(path(f"M22,{H - 42} Q70,120 120,136 T{W - 22},124 L{W - 22},{H - 42} Z", fill=LEAF, stroke=OUTLINE, sw=2.5))
-    d.add(line(W / 2, 22, W / 2, H - 42, stroke=WOOD, sw=8))
-    d.add(line(22, 96, W - 22, 96, stroke=WOOD, sw=8))
-    slab(d, 0, H - 38, W, 20, 12, front=WOOD_DARK, top=WOOD_LIGHT)

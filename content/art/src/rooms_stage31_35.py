@@ -169,15 +169,17 @@ ROOMS["room34_bg"] = night_garden
 
 
 def potting_shed():
-    """Room 35: a potting shed at first light: boarded walls, glass panes high up, a brick floor, the four
-    raised beds (objects 5 to 20) in the middle, x 160..480, y 490..745."""
+    """Room 35: a potting shed late at night: boarded walls, glass panes high up with the night sky, a brick
+    floor, a lamp's warm light, the four raised beds (objects 5 to 20) in the middle, x 160..480, y 490..745."""
     wall = 462
     d = Doc(640, 1120)
     d.add(rect(0, 0, 640, 1120, fill=INK))
     d.add(rect(0, 0, 640, wall, fill=d.lin([(0, "#5A4A3E"), (1, "#6E5A48")])))
     for x in range(0, 640, 32):
         d.add(line(x, 96, x, wall, stroke="#4A3C32", sw=3))
-    d.add(rect(0, 96, 640, 110, fill=d.lin([(0, "#7C8CC0"), (1, "#B8C4E4")])))
+    d.add(rect(0, 96, 640, 110, fill=d.lin([(0, NIGHT), (1, TWILIGHT)])))
+    for x, y in ((60, 130), (230, 160), (410, 120), (560, 170)):
+        d.add(sparkle(x, y, 5, GLOW))
     for x in range(0, 640, 80):
         d.add(line(x, 96, x, 206, stroke=WOOD_DEEP, sw=6))
     d.add(rect(0, 200, 640, 12, fill=WOOD_DEEP, stroke=OUTLINE, sw=3))
@@ -187,6 +189,7 @@ def potting_shed():
         for x in range(-(row % 2) * 26, 640, 52):
             d.add(rect(x + 1, y + 1, 50, 24, 2, fill="#8A5A44" if (x // 52 + row) % 2 else "#7E503D", stroke="#5A3828", sw=2))
     d.add(poly([(0, 206), (640, 206), (520, 790), (120, 790)], fill=GLOW, op=0.05))
+    d.place(piece("lamp_hanging"), 560, 96, scale=0.55)
     return d
 
 

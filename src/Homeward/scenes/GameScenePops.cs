@@ -53,12 +53,15 @@ public sealed partial class GameScene
         return false;
     }
 
-    /// <summary>A choice is written in Japanese in the script; "choice." and that text in uiText give it in the player's language.</summary>
-    private static string choiceText(string _Japanese)
+    /// <summary>Prefix of the fixed texts that translate a select pop's choice, written in Japanese in the script.</summary>
+    public const string CHOICE_TEXT_PREFIX = "choice.";
+
+    /// <summary>A choice as the player reads it: its fixed text where the table has one, else as the script wrote it.</summary>
+    public static string choiceText(string _Choice)
     {
-        var key = "choice." + _Japanese;
+        var key = CHOICE_TEXT_PREFIX + _Choice;
         var text = Language.text(key);
-        return text == key ? _Japanese : text;
+        return text == key ? _Choice : text;
     }
 
     /// <summary>Every pop the scene holds, for the keyboard's Esc.</summary>

@@ -17,11 +17,21 @@ public static class StageClasses
         ["Stage8"] = o => o.AddComponent<Stage8>(),
         ["Stage9"] = o => o.AddComponent<Stage9>(),
         ["Stage10"] = o => o.AddComponent<Stage10>(),
+        ["Stage21"] = o => o.AddComponent<Stage21>(),
+        ["Stage22"] = o => o.AddComponent<Stage22>(),
+        ["Stage23"] = o => o.AddComponent<Stage23>(),
+        ["Stage24"] = o => o.AddComponent<Stage24>(),
+        ["Stage25"] = o => o.AddComponent<Stage25>(),
         ["Stage31"] = o => o.AddComponent<Stage31>(),
         ["Stage32"] = o => o.AddComponent<Stage32>(),
         ["Stage33"] = o => o.AddComponent<Stage33>(),
         ["Stage34"] = o => o.AddComponent<Stage34>(),
         ["Stage35"] = o => o.AddComponent<Stage35>(),
+        ["Stage36"] = o => o.AddComponent<Stage36>(),
+        ["Stage37"] = o => o.AddComponent<Stage37>(),
+        ["Stage38"] = o => o.AddComponent<Stage38>(),
+        ["Stage39"] = o => o.AddComponent<Stage39>(),
+        ["Stage40"] = o => o.AddComponent<Stage40>(),
     };
 
     public static IEnumerable<string> names => Classes.Keys;

@@ -47,10 +47,10 @@ public class Rooms31To35Tests : IDisposable
     public void Full_hands_leave_each_find_and_its_flag_where_they_were(int stage, int obj, int found, int item)
     {
         var room = open(stage);
-        room.FillHands();
+        RoomSteps.FillHands();
         Assert.Equal(new[] { 99, 99 }, room.GroupsOf($"tap object {obj}", $"tap object {obj}"));
         Assert.False(game.existItem(item));
-        room.FreeSlot();
+        room.FreeSlot(1);
         Assert.Equal(found, room.GroupOf($"tap object {obj}"));
         Assert.True(game.existItem(item));
     }
@@ -422,7 +422,7 @@ public class Rooms31To35Tests : IDisposable
         Assert.True(6 == room.GroupOf("tap object 19"), "with full hands the yellow flower stays in its pot");
         fx.Seconds(1.2f);
         Assert.Equal(1f, room.Stage.objects[7].spriteRenderer.Color.A, 2);
-        room.FreeSlot();
+        room.FreeSlot(43);
         Assert.Equal(13, room.GroupOf("tap object 19"));
         fx.Seconds(1.2f);
         Assert.Equal(0f, room.Stage.objects[7].spriteRenderer.Color.A, 2);
