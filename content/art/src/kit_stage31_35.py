@@ -308,7 +308,7 @@ def _fireplace_frame(d, W, H):
     slab(d, 0, 14, W, 12, 10, front=WOOD_DARK, top=WOOD_LIGHT)
 
 
-@piece("fireplace", 180, 200, "a stone fireplace with a mantel, cold ashes behind an iron grate")
+@piece("parlor_fireplace", 180, 200, "a stone fireplace with a mantel, cold ashes behind an iron grate")
 def fireplace(d):
     W, H = 180, 200
     _fireplace_frame(d, W, H)
@@ -319,7 +319,7 @@ def fireplace(d):
     d.add(line(38, 120, W - 38, 120, stroke=STONE_DARK, sw=4))
 
 
-@piece("fireplace_open", 180, 200, "the fireplace's back swung aside: a warm lit passage behind it (shown over the fireplace)")
+@piece("parlor_fireplace_open", 180, 200, "the fireplace's back swung aside: a warm lit passage behind it (shown over the fireplace)")
 def fireplace_open(d):
     W, H = 180, 200
     _fireplace_frame(d, W, H)
