@@ -160,3 +160,47 @@ public sealed class SoundLog(Fixture fx) : IReadOnlyList<string>
     public IEnumerator<string> GetEnumerator() => since().GetEnumerator();
     System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
 }
+
+/// <summary>Steps that read what a room answered: the group a tap started, an item picked by its number, full hands.</summary>
+public static class RoomSteps
+{
+    /// <summary>Plays the step and returns the message group it started (0 when none), letting the group play out.</summary>
+    public static int GroupOf(this Room room, string step)
+    {
+        room.Do(step);
+        if (room.Frame.messageEndFlg) return 0;
+        var group = GameManager.instance.messageGroup;
+        room.Do("advance");
+        return group;
+    }
+
+    public static int[] GroupsOf(this Room room, params string[] steps) => steps.Select(room.GroupOf).ToArray();
+
+    /// <summary>Picks an item in the item bar by its number (the slot it happens to be in).</summary>
+    public static void Select(this Room room, int item)
+    {
+        var game = GameManager.instance;
+        var slot = game.itemNos.IndexOf(item);
+        Assert.True(slot >= 0, $"item {item} is not held (held: {string.Join(", ", game.itemNos)})");
+        if (game.selectItemIndex != slot) room.Do($"select slot {slot}");
+    }
+
+    /// <summary>Fills every free slot with an item of no use in the room, as a player with full hands would be.</summary>
+    public static void FillHands(this Room room, int filler = 1)
+    {
+        var items = GameManager.instance.itemNos;
+        for (var i = 0; i < items.Count; i++)
+            if (items[i] == 0) items[i] = filler;
+        room.Scene.gameSceneFooter.buttonUpdate();
+    }
+
+    /// <summary>Empties the slots holding the filler again.</summary>
+    public static void FreeHands(this Room room, int filler = 1)
+    {
+        var items = GameManager.instance.itemNos;
+        for (var i = 0; i < items.Count; i++)
+            if (items[i] == filler) items[i] = 0;
+        GameManager.instance.selectItemIndex = -1;
+        room.Scene.gameSceneFooter.buttonUpdate();
+    }
+}

@@ -1,0 +1,112 @@
+"""Kit pieces only rooms 16 to 20 need: the clock room's clocks, the storeroom's cat, the barn's fences and tools,
+the mask hall's statues and masks, the fortune-teller's crystal stands and cards.
+
+Settable drawings (a clock's time, a mask's face, a card's picture, a stand's sign) are registered once per use
+from one function, so each variant is the same piece with other values.
+"""
+import math
+
+from kit import piece, foot_shadow, slab, wood_grain, table, clock_tall, OW
+from palette import *
+from svgkit import rect, circle, ellipse, path, line, poly, sparkle, star_points, smooth
+
+
+# ---- room 16: the clock room ----------------------------------------------------------------------------
+
+def _hands(d, cx, cy, r, hour, minute):
+    """Hour and minute hands for a time, on a face of radius r."""
+    m = math.radians(minute * 6)
+    h = math.radians((hour % 12) * 30 + minute * 0.5)
+    d.add(line(cx, cy, cx + r * 0.5 * math.sin(h), cy - r * 0.5 * math.cos(h), stroke=OUTLINE, sw=4.5))
+    d.add(line(cx, cy, cx + r * 0.8 * math.sin(m), cy - r * 0.8 * math.cos(m), stroke=OUTLINE, sw=3))
+    d.add(circle(cx, cy, 3.5, fill=BERRY, stroke=OUTLINE, sw=2))
+
+
+def _dial(d, cx, cy, r, face=CREAM):
+    d.add(circle(cx, cy, r, fill=face, stroke=OUTLINE, sw=2.5))
+    for k in range(12):
+        a = math.radians(k * 30)
+        r0 = r * (0.7 if k % 3 == 0 else 0.8)
+        d.add(line(cx + r0 * math.sin(a), cy - r0 * math.cos(a), cx + r * 0.9 * math.sin(a), cy - r * 0.9 * math.cos(a),
+                   stroke=OUTLINE, sw=3 if k % 3 == 0 else 2))
+
+
+# shape, case colour, hour, minute: the nine clocks on the clock room's wall, in object order
+WALL_CLOCKS = (
+    ("round", WOOD, 3, 0), ("square", GOLD, 6, 30), ("octagon", WOOD_DARK, 9, 0),
+    ("cuckoo", WOOD, 12, 0), ("round", TEAL, 2, 0), ("sun", GOLD, 10, 0),
+    ("egg", LAVENDER, 4, 30), ("small", ROSE, 7, 0), ("square", LAVENDER_DEEP, 11, 0),
+)
+
+
+def wall_clock(d, shape, case, hour, minute):
+    """A wall clock of one of several shapes, its hands at a set time (90 x 110, the face centred at 45, 55)."""
+    cx, cy = 45, 55
+    r = 27
+    if shape == "round":
+        d.add(circle(cx + 2, cy + 4, 40, fill=INK, op=0.3))
+        d.add(circle(cx, cy, 40, fill=case, stroke=OUTLINE, sw=OW))
+    elif shape == "small":
+        r = 20
+        d.add(circle(cx, cy, 30, fill=case, stroke=OUTLINE, sw=OW))
+        d.add(path(f"M{cx - 18},{cy - 24} L{cx - 26},{cy - 34} M{cx + 18},{cy - 24} L{cx + 26},{cy - 34}", stroke=OUTLINE, sw=4))
+        d.add(circle(cx - 27, cy - 35, 7, fill=GOLD, stroke=OUTLINE, sw=2.5))
+        d.add(circle(cx + 27, cy - 35, 7, fill=GOLD, stroke=OUTLINE, sw=2.5))
+    elif shape == "square":
+        d.add(rect(5, 15, 80, 80, 8, fill=case, stroke=OUTLINE, sw=OW))
+        d.add(rect(11, 21, 68, 68, 5, stroke=WHITE, sw=2, op=0.35))
+    elif shape == "octagon":
+        pts = [(cx + 41 * math.cos(math.radians(22.5 + 45 * k)), cy + 41 * math.sin(math.radians(22.5 + 45 * k))) for k in range(8)]
+        d.add(poly(pts, fill=case, stroke=OUTLINE, sw=OW))
+    elif shape == "sun":
+        d.add(poly(star_points(cx, cy, 44, 32, n=12), fill=case, stroke=OUTLINE, sw=OW))
+        r = 24
+    elif shape == "egg":
+        d.add(ellipse(cx, cy + 2, 34, 46, fill=case, stroke=OUTLINE, sw=OW))
+        r = 24
+    elif shape == "cuckoo":
+        cy = 64
+        d.add(poly([(2, 42), (45, 6), (88, 42)], fill=WOOD_DARK, stroke=OUTLINE, sw=OW))
+        d.add(rect(12, 38, 66, 64, 4, fill=case, stroke=OUTLINE, sw=OW))
+        d.add(rect(36, 22, 18, 16, 2, fill=INK, stroke=OUTLINE, sw=2.5))
+        r = 22
+    _dial(d, cx, cy, r)
+    _hands(d, cx, cy, r, hour, minute)
+
+
+for _k, (_shape, _case, _hour, _minute) in enumerate(WALL_CLOCKS, 1):
+    piece(f"wall_clock_{_k}", 90, 110, f"wall clock {_k} of the clock room: {_shape}, at {_hour}:{_minute:02d} (wall layer)")(
+        lambda d, s=_shape, c=_case, h=_hour, m=_minute: wall_clock(d, s, c, h, m))
+
+
+@piece("clock_tall_five", 100, 280, "the tall standing clock, run down at five o'clock, a winding hole in its dial")
+def clock_tall_five(d):
+    clock_tall(d, hands=((58, 79), (50, 44)))
+    d.add(circle(38, 78, 4, fill=INK, stroke=GOLD, sw=2))
+
+
+@piece("table_note", 240, 150, "the wooden table with a sheet of notes lying on it")
+def table_note(d):
+    table(d)
+    d.add(poly([(92, 12), (150, 8), (156, 30), (96, 34)], fill=CREAM, stroke=OUTLINE, sw=2.5))
+    for k in range(3):
+        d.add(line(102, 16 + k * 6, 146, 13 + k * 6, stroke=STONE_DARK, sw=2))
+
+
+@piece("parts_shelf", 150, 160, "a low open shelf of clock parts: gears, springs and a round tin")
+def parts_shelf(d):
+    W, H = 150, 160
+    foot_shadow(d, W / 2, H - 6, 68)
+    slab(d, 6, 8, W - 12, H - 34, 12, front=WOOD_DARK, top=WOOD, edge=WOOD_DEEP)
+    d.add(rect(18, 30, W - 36, 50, 3, fill=WOOD_DEEP, stroke=OUTLINE, sw=2.5))
+    d.add(rect(18, 88, W - 36, 40, 3, fill=WOOD_DEEP, stroke=OUTLINE, sw=2.5))
+    for cx, cy, r in ((40, 60, 14), (62, 68, 9)):
+        d.add(poly(star_points(cx, cy, r, r - 4, n=10), fill=GOLD, stroke=OUTLINE, sw=2))
+        d.add(circle(cx, cy, r * 0.35, fill=GOLD_DARK, stroke=OUTLINE, sw=2))
+    d.add(rect(84, 46, 36, 34, 5, fill=d.lin([(0, STONE), (1, STONE_DARK)]), stroke=OUTLINE, sw=2.5))
+    d.add(rect(82, 42, 40, 8, 3, fill=STONE, stroke=OUTLINE, sw=2.5))
+    d.add(path("M30,124 q6,-20 12,0 q6,-20 12,0 q6,-20 12,0", stroke=STONE, sw=3))
+    d.add(poly(star_points(100, 110, 13, 9, n=8), fill=GOLD_DARK, stroke=OUTLINE, sw=2))
+    d.add(rect(14, 80, W - 28, 8, 2, fill=WOOD, stroke=OUTLINE, sw=2.5))
+    for x in (10, W - 24):
+        d.add(rect(x, H - 28, 14, 20, 3, fill=WOOD_DEEP, stroke=OUTLINE, sw=OW))

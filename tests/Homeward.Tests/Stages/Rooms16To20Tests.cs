@@ -1,0 +1,111 @@
+using Homeward.Progress;
+using Homeward.Scenes;
+using Homeward.Sound;
+using Homeward.Stages;
+using Homeward.Tests.Support;
+
+namespace Homeward.Tests.Stages;
+
+/// <summary>
+/// Rooms 16 to 20 played as a player would, for what their walkthroughs leave out: other orders, wrong items,
+/// repeated visits, full hands at every give, flags past their last row and the arrangements' wrong tries.
+/// </summary>
+public class Rooms16To20Tests : IDisposable
+{
+    private readonly Fixture fx = new();
+
+    public void Dispose()
+    {
+        fx.EndRun();
+        fx.Dispose();
+    }
+
+    private Room open(int stage) => Room.Open(fx, stage).Do("advance");
+
+    private static GameManager game => GameManager.instance;
+
+    private void waitForResult(Room room) =>
+        fx.FramesUntil(() => room.Scene.resultPop.GameObject.ActiveSelf, because: "the result did not open");
+
+    private static bool looping(string clip) => SoundManager.instance.seAudioSources.Any(s => s.Clip?.Name == clip);
+
+    // ---- room 16: the clock room ----
+
+    /// <summary>
+    /// The clock room entered once the effects have loaded (as after the title), with its opening ended.
+    /// Effects asked for while they still load are not all kept, so the room waits for them like a player would.
+    /// </summary>
+    private Room ticking()
+    {
+        fx.BootTitle();
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (!game.isLoadCompleteAssetBundleSE() && DateTime.UtcNow < deadline)
+        {
+            fx.Frames();
+            Thread.Sleep(1);
+        }
+        var room = Room.Open(fx, 16);
+        Assert.True(looping("clock") && looping("clock_2") && looping("clock_3"));
+        return room.Do("advance");
+    }
+
+    private static readonly string[] CLOCKS = Enumerable.Range(1, 9).Select(k => $"tap object {k}").ToArray();
+
+    public static TheoryData<string[]> FirstLookOrders => new()
+    {
+        CLOCKS.Append("tap object 11").Append("tap object 11").ToArray(),
+        new[] { "tap object 11", "tap object 11" }.Concat(CLOCKS).ToArray(),
+        new[] { "tap object 3", "tap object 11", "tap object 12", "tap object 1", "tap object 11", "tap object 2", "tap object 9",
+                "tap object 4", "tap object 10", "tap object 5", "tap object 6", "tap object 7", "tap object 8" },
+    };
+
+    [Theory]
+    [MemberData(nameof(FirstLookOrders))]
+    public void Clock_room_falls_silent_right_after_the_last_of_the_ten_first_looks(string[] order)
+    {
+        var room = ticking();
+        for (var i = 0; i < order.Length; i++)
+        {
+            room.GroupOf(order[i]);
+            var last = i == order.Length - 1;
+            fx.Frames(2);
+            Assert.True(last == (game.messageGroup == 31), $"after step {i} ({order[i]}) group {game.messageGroup}");
+            Assert.Equal(!last, looping("clock"));
+        }
+        room.Do("advance");
+        Assert.Equal(new[] { 4, 20, 25 }, room.GroupsOf("tap object 1", "tap object 9", "tap object 11"));
+        Assert.NotEqual(31, game.messageGroup);
+    }
+
+    [Fact]
+    public void Clock_room_fades_the_extra_ticking_after_the_opening_and_stops_the_rest_on_leaving()
+    {
+        var room = ticking();
+        fx.Seconds(3.5f);
+        Assert.False(looping("clock_2") || looping("clock_3"), "the two extra tick sounds fade once the opening has ended");
+        Assert.True(looping("clock"));
+        fx.World.Scenes.LoadImmediately(SceneNames.STAGE_SELECT);
+        fx.Frames(2);
+        Assert.False(looping("clock"), "the ticking stops with the room");
+    }
+
+    [Fact]
+    public void Clock_room_keeps_its_key_on_the_shelf_while_the_hands_are_full_and_winds_only_with_it()
+    {
+        var room = open(16);
+        room.FillHands();
+        Assert.Equal(StageBase.HANDS_FULL_GROUP, room.GroupOf("tap object 12"));
+        Assert.DoesNotContain(93, game.itemNos);
+        room.FreeHands();
+        Assert.Equal(new[] { 26, 27, 27 }, room.GroupsOf("tap object 12", "tap object 12", "tap object 12"));
+        Assert.Contains(93, game.itemNos);
+        Assert.True(21 == room.GroupOf("tap object 10"), "the key must be chosen to wind the clock");
+        Assert.True(28 == room.GroupOf("tap object 13"), "the door stays shut while the tall clock stands");
+        room.Select(93);
+        Assert.Equal(new[] { 22, 30, 30 }, room.GroupsOf("tap object 10", "tap object 10", "tap object 10"));
+        Assert.DoesNotContain(93, game.itemNos);
+        Assert.Equal(29, room.GroupOf("tap object 13"));
+        waitForResult(room);
+        Assert.True(game.clearFlg);
+    }
+}
