@@ -110,3 +110,71 @@ def parts_shelf(d):
     d.add(rect(14, 80, W - 28, 8, 2, fill=WOOD, stroke=OUTLINE, sw=2.5))
     for x in (10, W - 24):
         d.add(rect(x, H - 28, 14, 20, 3, fill=WOOD_DEEP, stroke=OUTLINE, sw=OW))
+
+
+# ---- room 17: the storeroom ----------------------------------------------------------------------------
+
+@piece("cat_sitting", 90, 90, "a ginger cat sitting, tail curled round its paws, facing the viewer")
+def cat_sitting(d):
+    W, H = 90, 90
+    foot_shadow(d, 45, H - 6, 32)
+    d.add(path("M62,80 Q88,78 82,56 Q78,46 70,52", stroke=OUTLINE, sw=10))
+    d.add(path("M62,80 Q88,78 82,56 Q78,46 70,52", stroke=EMBER, sw=6))
+    d.add(path(smooth([(45, 34), (64, 44), (70, 76), (58, 84), (32, 84), (20, 76), (26, 44)]), fill=AMBER, stroke=OUTLINE, sw=OW))
+    d.add(path("M36,58 Q45,66 54,58 L54,84 L36,84 Z", fill=CREAM, op=0.9))
+    d.add(poly([(24, 22), (30, 4), (40, 16)], fill=AMBER, stroke=OUTLINE, sw=OW))
+    d.add(poly([(66, 22), (60, 4), (50, 16)], fill=AMBER, stroke=OUTLINE, sw=OW))
+    d.add(ellipse(45, 28, 22, 18, fill=AMBER, stroke=OUTLINE, sw=OW))
+    for x in (30, 40):
+        d.add(path(f"M{x},14 L{x + 4},22", stroke=EMBER, sw=2.5))
+    d.add(ellipse(37, 26, 3, 4, fill=OUTLINE))
+    d.add(ellipse(53, 26, 3, 4, fill=OUTLINE))
+    d.add(poly([(42, 32), (48, 32), (45, 35)], fill=ROSE_DEEP))
+    for s in (-1, 1):
+        d.add(line(45 + s * 8, 34, 45 + s * 22, 31, stroke=OUTLINE, sw=2))
+        d.add(line(45 + s * 8, 36, 45 + s * 22, 38, stroke=OUTLINE, sw=2))
+    d.add(line(38, 84, 38, 72, stroke=OUTLINE, sw=2))
+    d.add(line(52, 84, 52, 72, stroke=OUTLINE, sw=2))
+
+
+def shelf_ruler(d, ruler=True):
+    W = 220
+    if ruler:
+        d.add(rect(30, 6, 170, 12, 2, fill=HONEY, stroke=OUTLINE, sw=2.5))
+        for x in range(40, 196, 12):
+            d.add(line(x, 6, x, 11 if (x - 40) % 36 else 14, stroke=OUTLINE, sw=2))
+    slab(d, 4, 18, W - 8, 10, 16, front=WOOD_DARK, top=WOOD, edge=WOOD_DEEP)
+    for x in (30, W - 40):
+        d.add(path(f"M{x},34 L{x},56 L{x + 10},34 Z", fill=WOOD_DEEP, stroke=OUTLINE, sw=2.5))
+
+
+piece("shelf_ruler", 220, 60, "the storeroom's top shelf with a long wooden ruler lying along it (wall layer)")(shelf_ruler)
+piece("shelf_ruler_taken", 220, 60, "the same shelf once the ruler has been taken (wall layer)")(lambda d: shelf_ruler(d, False))
+
+
+def cupboard_gap(d, glint=True):
+    W, H = 170, 150
+    foot_shadow(d, W / 2, H - 6, 78)
+    d.add(rect(12, H - 34, W - 24, 24, fill=INK))
+    if glint:
+        d.add(sparkle(118, H - 20, 6, GLOW))
+    slab(d, 6, 8, W - 12, H - 48, 12, front=d.lin([(0, "#7A8A6A"), (1, "#5A6A50")]), top="#9AAA88", edge="#46543E")
+    for x0 in (16, W / 2 + 2):
+        d.add(rect(x0, 28, W / 2 - 20, H - 82, 4, stroke="#46543E", sw=3))
+        d.add(circle(x0 + (W / 2 - 26 if x0 < W / 2 else 6), 62, 4, fill=GOLD, stroke=OUTLINE, sw=2))
+    for x in (10, W - 24):
+        d.add(rect(x, H - 40, 14, 30, 3, fill=WOOD_DEEP, stroke=OUTLINE, sw=OW))
+
+
+piece("cupboard_gap", 170, 150, "a heavy cupboard on short legs; in the dark gap beneath it something glints")(cupboard_gap)
+piece("cupboard_gap_empty", 170, 150, "the same cupboard, nothing left in the gap beneath it")(lambda d: cupboard_gap(d, False))
+
+
+@piece("ladder_in_pit", 80, 100, "the top of a wooden ladder rising out of a hole in the floor")
+def ladder_in_pit(d):
+    W, H = 80, 100
+    for x in (14, W - 22):
+        d.add(rect(x, 4, 8, H - 10, 3, fill=WOOD_LIGHT, stroke=OUTLINE, sw=2.5))
+    for y in (20, 46, 72):
+        d.add(rect(20, y, W - 40, 7, 2, fill=WOOD, stroke=OUTLINE, sw=2.5))
+    d.add(rect(8, H - 16, W - 16, 12, 4, fill=INK, op=0.55))

@@ -39,4 +39,33 @@ def clock_room():
     return d
 
 
-ROOMS = {"room16_bg": clock_room}
+def storeroom():
+    """Room 17: sage plaster flaking off brick, a flagstone floor, a bare bulb's cold circle of light."""
+    wall = 480
+    d = Doc(640, 1120)
+    d.add(rect(0, 0, 640, 1120, fill=INK))
+    d.add(rect(0, 0, 640, wall, fill=d.lin([(0, "#3C4A40"), (1, "#56685A")])))
+    for x, y, w, h in ((20, 300, 90, 50), (380, 120, 70, 40), (520, 280, 100, 60), (250, 420, 80, 36)):
+        d.add(rect(x, y, w, h, 10, fill="#6A4A44", op=0.55))
+        for k in range(0, w - 20, 26):
+            d.add(rect(x + 6 + k, y + 8, 22, 10, 2, stroke="#4A3430", sw=2, op=0.6))
+    d.add(rect(0, 96, 640, 16, fill="#2E3A32", stroke=OUTLINE, sw=3))
+    d.add(line(320, 112, 320, 150, stroke=OUTLINE, sw=3))
+    d.add(circle(320, 160, 12, fill=GLOW, stroke=OUTLINE, sw=2.5))
+    d.add(ellipse(320, 300, 260, 200, fill=FROST, op=0.07))
+    d.add(rect(0, wall - 16, 640, 16, fill="#2E3A32", stroke=OUTLINE, sw=3))
+    top = wall
+    d.add(rect(0, top, 640, 1120 - top, fill=d.lin([(0, "#6E7368"), (1, "#44483F")])))
+    y, row = top, 0
+    while y < 1120:
+        h = 44 + row * 6
+        d.add(line(0, y, 640, y, stroke=INK, sw=2.5, op=0.5))
+        for x in range(-60 + (row % 2) * 50, 680, 100 + row * 6):
+            d.add(line(x, y, x, y + h, stroke=INK, sw=2, op=0.4))
+        y += h
+        row += 1
+    d.add(ellipse(320, 640, 280, 120, fill=FROST, op=0.06))
+    return d
+
+
+ROOMS = {"room16_bg": clock_room, "room17_bg": storeroom}

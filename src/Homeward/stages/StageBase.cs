@@ -313,7 +313,16 @@ public abstract class StageBase : Component
         gameScene.gameSceneFooter.gameSceneMessageFrame.clear();
     }
 
-    /// <summary>Dresses an object in another one's picture (a mask on a face, a card on a stand).</summary>
-    protected void showPictureOf(int _ObjectNo, int _PictureObjectNo) =>
-        objects[_ObjectNo].spriteRenderer.Sprite = objects[_PictureObjectNo].spriteRenderer.Sprite;
+    /// <summary>
+    /// Dresses an object in another one's picture (a mask on a face, a card on a stand, a shelf once emptied);
+    /// its dim shape follows, so nothing taken shows through as a shadow.
+    /// </summary>
+    protected void showPictureOf(int _ObjectNo, int _PictureObjectNo)
+    {
+        var sprite = objects[_PictureObjectNo].spriteRenderer.Sprite;
+        var obj = objects[_ObjectNo];
+        obj.spriteRenderer.Sprite = sprite;
+        var shape = obj.GameObject.Find("silhouette")?.GetComponent<Platform.SpriteRenderer>();
+        if (shape != null) shape.Sprite = sprite;
+    }
 }

@@ -18,6 +18,7 @@ public static class StageClasses
         ["Stage9"] = o => o.AddComponent<Stage9>(),
         ["Stage10"] = o => o.AddComponent<Stage10>(),
         ["Stage16"] = o => o.AddComponent<Stage16>(),
+        ["Stage17"] = o => o.AddComponent<Stage17>(),
     };
 
     public static IEnumerable<string> names => Classes.Keys;

@@ -108,4 +108,77 @@ public class Rooms16To20Tests : IDisposable
         waitForResult(room);
         Assert.True(game.clearFlg);
     }
+
+    // ---- room 17: the storeroom ----
+
+    /// <summary>Puts an item in the hands as if it had been found or made (what these tests do not look at).</summary>
+    private static void hold(Room room, int item)
+    {
+        game.addItem(item);
+        room.Scene.gameSceneFooter.buttonUpdate();
+    }
+
+    [Theory]
+    [InlineData(1, 3, 4, 141)]
+    [InlineData(4, 7, 8, 142)]
+    public void Storeroom_shelves_keep_their_finds_while_the_hands_are_full(int shelf, int found, int after, int item)
+    {
+        var room = open(17);
+        room.FillHands();
+        Assert.Equal(new[] { 99, 99 }, room.GroupsOf($"tap object {shelf}", $"tap object {shelf}"));
+        room.FreeHands();
+        Assert.Equal(new[] { found, after, after }, room.GroupsOf($"tap object {shelf}", $"tap object {shelf}", $"tap object {shelf}"));
+        Assert.Single(game.itemNos, item);
+    }
+
+    [Fact]
+    public void Storeroom_gap_gives_its_tin_opener_only_to_the_ruler()
+    {
+        var room = open(17);
+        room.GroupsOf("tap object 1", "tap object 4");
+        Assert.Equal(13, room.GroupOf("tap object 8"));
+        room.Select(141);
+        Assert.True(14 == room.GroupOf("tap object 8"), "the sardines rake nothing out");
+        room.Select(142);
+        Assert.Equal(new[] { 15, 16, 16 }, room.GroupsOf("tap object 8", "tap object 8", "tap object 8"));
+        Assert.Equal(new[] { 141, 143 }, game.itemNos.Where(n => n > 0).Order().ToArray());
+    }
+
+    public static TheoryData<bool, int[]> CatCases => new()
+    {
+        { true, new[] { 18, 19, 19 } },
+        { false, new[] { 10, 21, 21 } },
+    };
+
+    [Theory]
+    [MemberData(nameof(CatCases))]
+    public void Storeroom_cat_eats_at_its_first_visit_or_waits_for_the_open_tin(bool fedAtOnce, int[] groups)
+    {
+        var room = open(17);
+        Assert.Equal(9, room.GroupOf("tap object 6"));
+        hold(room, 144);
+        if (fedAtOnce) room.Select(144);
+        Assert.Equal(groups, room.GroupsOf("tap object 7", "tap object 7", "tap object 7"));
+        Assert.Equal(fedAtOnce, !game.existItem(144));
+        if (fedAtOnce) return;
+        room.Select(144);
+        Assert.Equal(18, room.GroupOf("tap object 7"));
+    }
+
+    [Fact]
+    public void Storeroom_stand_points_stay_reachable_once_the_cat_and_the_ladder_block_the_walk()
+    {
+        var room = open(17);
+        room.GroupOf("tap object 6");
+        hold(room, 144);
+        room.Select(144);
+        Assert.Equal(18, room.GroupOf("tap object 7"));
+        fx.Seconds(2);
+        Assert.True(room.Stage.objects[7].navMeshObstacle!.Enabled && room.Stage.objects[9].navMeshObstacle!.Enabled);
+        var expected = new[] { 2, 3, 5, 6, 7, 12, 11, 19, 13 };
+        var objects = new[] { 0, 1, 2, 3, 4, 5, 6, 7, 8 };
+        Assert.Equal(expected, objects.Select(n => room.GroupOf($"tap object {n}")).ToArray());
+        Assert.Equal(20, room.GroupOf("tap object 9"));
+        waitForResult(room);
+    }
 }
