@@ -8,7 +8,7 @@ import math
 
 from kit import piece, foot_shadow, slab, wood_grain, table, clock_tall, OW
 from palette import *
-from svgkit import rect, circle, ellipse, path, line, poly, sparkle, star_points, smooth
+from svgkit import rect, circle, ellipse, path, line, poly, group, sparkle, star_points, smooth
 
 
 # ---- room 16: the clock room ----------------------------------------------------------------------------
@@ -178,3 +178,156 @@ def ladder_in_pit(d):
     for y in (20, 46, 72):
         d.add(rect(20, y, W - 40, 7, 2, fill=WOOD, stroke=OUTLINE, sw=2.5))
     d.add(rect(8, H - 16, W - 16, 12, 4, fill=INK, op=0.55))
+
+
+# ---- room 18: the barn ---------------------------------------------------------------------------------
+
+BARN_RED, BARN_RED_DARK = "#8A4A3A", "#5E2E26"
+
+
+@piece("barn_doors", 220, 300, "a barn's big double doors with cross braces, barred shut (wall layer)")
+def barn_doors(d):
+    W, H = 220, 300
+    d.add(rect(4, 4, W - 8, H - 8, 4, fill=BARN_RED_DARK, stroke=OUTLINE, sw=OW))
+    for x0 in (12, W / 2 + 2):
+        w = W / 2 - 14
+        d.add(rect(x0, 14, w, H - 28, 3, fill=d.lin([(0, BARN_RED), (1, BARN_RED_DARK)]), stroke=OUTLINE, sw=OW))
+        for k in range(1, 4):
+            d.add(line(x0 + k * w / 4, 16, x0 + k * w / 4, H - 16, stroke=BARN_RED_DARK, sw=2.5))
+        d.add(path(f"M{x0},{20} L{x0 + w},{H - 20} M{x0 + w},{20} L{x0},{H - 20}", stroke=CREAM, sw=7))
+        d.add(path(f"M{x0},{20} L{x0 + w},{H - 20} M{x0 + w},{20} L{x0},{H - 20}", stroke=OUTLINE, sw=2, op=0.5))
+    d.add(rect(0, H / 2 - 12, W, 24, 3, fill=WOOD_DARK, stroke=OUTLINE, sw=OW))
+    for x in (30, W - 30):
+        d.add(rect(x - 8, H / 2 - 18, 16, 36, 3, fill=STONE_DARK, stroke=OUTLINE, sw=2.5))
+
+
+def fence_wood(d, left_post):
+    """A length of the pens' low plank fence: two rails and a post at its right end (and its left, to start one)."""
+    W, H = 80, 74
+    foot_shadow(d, W / 2, H - 6, 38, 5)
+    for y in (22, 44):
+        d.add(rect(0, y, W, 11, 2, fill=d.lin([(0, WOOD_LIGHT), (1, WOOD)]), stroke=OUTLINE, sw=2.5))
+    posts = ((4, 70) if left_post else (70,))
+    for x in posts:
+        d.add(rect(x - 2, 6, 12, H - 12, 3, fill=WOOD_DARK, stroke=OUTLINE, sw=2.5))
+
+
+piece("fence_wood_start", 80, 74, "a length of low plank fence with posts at both ends (a fence_wood_end joins it on the right)")(
+    lambda d: fence_wood(d, True))
+piece("fence_wood_end", 80, 74, "the next length of the plank fence, its post at the right end")(lambda d: fence_wood(d, False))
+
+
+@piece("goat", 100, 90, "a white nanny goat standing sideways, head turned to the viewer")
+def goat(d):
+    W, H = 100, 90
+    foot_shadow(d, 50, H - 6, 38)
+    for x in (26, 36, 62, 72):
+        d.add(rect(x, 50, 8, 32, 3, fill=PAPER_SHADE, stroke=OUTLINE, sw=2.5))
+    d.add(ellipse(50, 46, 32, 18, fill=CREAM, stroke=OUTLINE, sw=OW))
+    d.add(path("M18,40 Q10,34 14,30", stroke=OUTLINE, sw=4))
+    d.add(path("M70,18 Q66,4 58,4 M78,18 Q80,4 90,6", stroke=STONE_DARK, sw=4))
+    d.add(ellipse(76, 28, 13, 15, fill=CREAM, stroke=OUTLINE, sw=OW))
+    d.add(ellipse(62, 26, 8, 4, fill=CREAM, stroke=OUTLINE, sw=2.5))
+    d.add(ellipse(90, 26, 8, 4, fill=CREAM, stroke=OUTLINE, sw=2.5))
+    d.add(circle(71, 26, 2.5, fill=OUTLINE))
+    d.add(circle(81, 26, 2.5, fill=OUTLINE))
+    d.add(path("M72,40 Q76,52 80,40", fill=PAPER_SHADE, stroke=OUTLINE, sw=2))
+
+
+def pegboard(d, sickle):
+    """A board of pegs on the wall, a rake and a shovel on it, and the sickle where it is still there."""
+    W, H = 120, 150
+    d.add(rect(4, 4, W - 8, H - 8, 4, fill=WOOD_DARK, stroke=OUTLINE, sw=OW))
+    for x in (30, 60, 90):
+        d.add(circle(x, 20, 4, fill=WOOD_DEEP, stroke=OUTLINE, sw=2))
+    d.add(line(30, 20, 30, 136, stroke=WOOD_LIGHT, sw=6))
+    d.add(rect(18, 124, 24, 16, 2, fill=STONE, stroke=OUTLINE, sw=2.5))
+    d.add(line(90, 20, 90, 110, stroke=WOOD_LIGHT, sw=6))
+    d.add(path("M76,110 L104,110 L100,140 L80,140 Z", fill=STONE, stroke=OUTLINE, sw=2.5))
+    if sickle:
+        d.add(line(60, 22, 60, 70, stroke=WOOD, sw=7))
+        d.add(path("M60,70 Q78,74 80,96 Q70,84 58,80 Z", fill=FROST, stroke=OUTLINE, sw=2.5))
+
+
+piece("tool_pegboard", 120, 150, "a peg board of farm tools: rake, sickle, shovel (wall layer)")(lambda d: pegboard(d, True))
+piece("tool_pegboard_taken", 120, 150, "the same peg board once the sickle has been taken (wall layer)")(lambda d: pegboard(d, False))
+
+
+def hay_bale(d, tied):
+    W, H = 150, 100
+    foot_shadow(d, W / 2, H - 6, 70)
+    if tied:
+        slab(d, 6, 8, W - 12, H - 30, 16, front=d.lin([(0, HONEY), (1, GOLD_DARK)]), top=GLOW, edge=GOLD_DARK)
+        for x in (44, W - 44):
+            d.add(line(x, 8, x, H - 20, stroke=BERRY, sw=4))
+    else:
+        d.add(path(smooth([(8, H - 14), (30, 40), (70, 30), (120, 36), (144, H - 14)]), fill=d.lin([(0, HONEY), (1, GOLD_DARK)]), stroke=OUTLINE, sw=OW))
+        d.add(path("M30,52 L96,52 L94,56 L28,56 Z", fill=BERRY, op=0.8))
+    rnd = [(20, 40), (60, 46), (100, 42), (36, 70), (80, 72), (120, 66)]
+    for x, y in rnd:
+        d.add(path(f"M{x},{y} l8,-6 M{x + 4},{y + 4} l10,-2", stroke=GOLD_DARK, sw=2))
+
+
+piece("hay_bale", 150, 100, "a bale of hay tied with red twine")(lambda d: hay_bale(d, True))
+piece("hay_bale_cut", 150, 100, "the bale with its twine cut, fallen open into a loose heap")(lambda d: hay_bale(d, False))
+
+
+def barn_bucket(d, upturned):
+    W, H = 80, 80
+    foot_shadow(d, W / 2, H - 6, 32)
+    metal = d.lin([(0, STONE), (1, STONE_DARK)], 0, 0, 1, 0)
+    if upturned:
+        d.add(path(f"M18,20 L{W - 18},20 L{W - 10},{H - 12} L10,{H - 12} Z", fill=metal, stroke=OUTLINE, sw=OW))
+        d.add(ellipse(W / 2, 20, 22, 5, fill=STONE, stroke=OUTLINE, sw=2.5))
+        d.add(path(f"M12,{H - 14} Q{W / 2},{H + 2} {W - 12},{H - 14}", stroke=OUTLINE, sw=3))
+    else:
+        d.add(path(f"M14,28 Q{W / 2},-6 {W - 14},28", stroke=OUTLINE, sw=3.5))
+        d.add(path(f"M12,28 L{W - 12},28 L{W - 18},{H - 10} L18,{H - 10} Z", fill=metal, stroke=OUTLINE, sw=OW))
+        d.add(ellipse(W / 2, 28, 28, 7, fill=INK, stroke=OUTLINE, sw=OW))
+
+
+piece("bucket_upturned", 80, 80, "a tin bucket turned upside down on the floor")(lambda d: barn_bucket(d, True))
+piece("bucket_lifted", 80, 80, "the tin bucket set upright again, empty")(lambda d: barn_bucket(d, False))
+
+
+def wooden_box(d, open_):
+    W, H = 110, 90
+    foot_shadow(d, W / 2, H - 6, 50)
+    slab(d, 6, 24, W - 12, H - 40, 10, front=WOOD, top=WOOD_LIGHT, edge=WOOD_DARK)
+    wood_grain(d, 6, 34, W - 12, H - 50, 2)
+    if open_:
+        d.add(rect(12, 26, W - 24, 8, fill=WOOD_DEEP))
+        d.add(poly([(6, 24), (W - 6, 24), (W - 14, 2), (14, 2)], fill=WOOD_LIGHT, stroke=OUTLINE, sw=OW))
+    else:
+        d.add(rect(2, 18, W - 4, 12, 3, fill=WOOD_DARK, stroke=OUTLINE, sw=OW))
+        d.add(rect(W / 2 - 8, 26, 16, 12, 2, fill=GOLD, stroke=OUTLINE, sw=2.5))
+
+
+piece("wooden_box", 110, 90, "a small wooden box with a brass catch, shut")(lambda d: wooden_box(d, False))
+piece("wooden_box_open", 110, 90, "the wooden box with its lid standing open, empty")(lambda d: wooden_box(d, True))
+
+
+@piece("carrot_basket", 100, 80, "a wicker basket full of carrots")
+def carrot_basket(d):
+    W, H = 100, 80
+    foot_shadow(d, W / 2, H - 6, 44)
+    for x, a in ((26, -20), (40, -6), (54, 8), (68, 20), (46, 0)):
+        d.add(_carrot(x, a))
+    d.add(path(f"M6,34 L{W - 6},34 L{W - 16},{H - 10} L16,{H - 10} Z", fill=d.lin([(0, WOOD_LIGHT), (1, WOOD)]), stroke=OUTLINE, sw=OW))
+    for y in (44, 56):
+        d.add(line(10, y, W - 10, y, stroke=WOOD_DARK, sw=2.5))
+
+
+def _carrot(x, angle):
+    return group([path("M-6,0 L6,0 L0,30 Z", fill=EMBER, stroke=OUTLINE, sw=2), path("M0,0 L-6,-14 M0,0 L0,-16 M0,0 L6,-14", stroke=LEAF_DARK, sw=3)],
+                 transform=f"translate({x},22) rotate({angle})")
+
+
+@piece("cellar_hatch", 160, 70, "an open hatch in the floor: steps going down into the dark, its lid laid back (floor layer)")
+def cellar_hatch(d):
+    W, H = 160, 70
+    d.add(rect(8, 14, W - 16, H - 22, 4, fill=INK, stroke=OUTLINE, sw=OW))
+    for k, y in enumerate((20, 32, 44)):
+        d.add(rect(16 + k * 6, y, W - 32 - k * 12, 7, 2, fill=WOOD_DEEP, op=0.9 - k * 0.25))
+    d.add(poly([(8, 14), (W - 8, 14), (W - 18, 2), (18, 2)], fill=WOOD, stroke=OUTLINE, sw=OW))
+    d.add(circle(W / 2, 8, 3, fill=STONE_DARK))

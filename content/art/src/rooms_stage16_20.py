@@ -68,4 +68,28 @@ def storeroom():
     return d
 
 
-ROOMS = {"room16_bg": clock_room, "room17_bg": storeroom}
+def barn():
+    """Room 18: red-brown board walls under a beam, a moonlit gap in the boards, straw over the earth floor."""
+    wall = 470
+    d = Doc(640, 1120)
+    d.add(rect(0, 0, 640, 1120, fill=INK))
+    d.add(rect(0, 0, 640, wall, fill=d.lin([(0, "#4A2A2A"), (1, "#6A3A32")])))
+    for x in range(0, 640, 40):
+        d.add(line(x, 100, x, wall, stroke="#3A1E1E", sw=3, op=0.8))
+        d.add(rect(x + 4, 100, 6, wall - 100, fill=WHITE, op=0.03))
+    d.add(rect(0, 96, 640, 26, fill=WOOD_DEEP, stroke=OUTLINE, sw=3))
+    for x in (0, 600):
+        d.add(rect(x, 96, 40, wall - 96, fill=WOOD_DARK, stroke=OUTLINE, sw=3))
+    # moonlight through a gap in the boards, high on the wall
+    d.add(rect(478, 150, 10, 120, fill=FROST, op=0.5))
+    d.add(poly([(478, 150), (488, 150), (560, 560), (460, 560)], fill=FROST, op=0.06))
+    top = wall
+    d.add(rect(0, top, 640, 1120 - top, fill=d.lin([(0, "#7A5E3E"), (1, "#4E3A26")])))
+    for k in range(140):
+        x = (k * 97) % 640
+        y = top + 10 + (k * 53) % (1120 - top - 20)
+        d.add(line(x, y, x + 14 - (k % 5) * 6, y - 4 + (k % 3) * 3, stroke=HONEY, sw=2, op=0.35))
+    return d
+
+
+ROOMS = {"room16_bg": clock_room, "room17_bg": storeroom, "room18_bg": barn}

@@ -19,6 +19,7 @@ public static class StageClasses
         ["Stage10"] = o => o.AddComponent<Stage10>(),
         ["Stage16"] = o => o.AddComponent<Stage16>(),
         ["Stage17"] = o => o.AddComponent<Stage17>(),
+        ["Stage18"] = o => o.AddComponent<Stage18>(),
     };
 
     public static IEnumerable<string> names => Classes.Keys;

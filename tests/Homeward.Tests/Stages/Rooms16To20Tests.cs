@@ -181,4 +181,85 @@ public class Rooms16To20Tests : IDisposable
         Assert.Equal(20, room.GroupOf("tap object 9"));
         waitForResult(room);
     }
+
+    // ---- room 18: the barn ----
+
+    public static TheoryData<int, int[], int, int> BarnFinds => new()
+    {
+        { 10, new int[0], 5, 6 },
+        { 14, new[] { 11 }, 12, 13 },
+        { 15, new int[0], 14, 15 },
+    };
+
+    [Theory]
+    [MemberData(nameof(BarnFinds))]
+    public void Barn_finds_wait_for_free_hands_and_then_settle_on_their_last_row(int obj, int[] before, int found, int after)
+    {
+        var room = open(18);
+        Assert.Equal(before, before.Select(_ => room.GroupOf($"tap object {obj}")).ToArray());
+        room.FillHands();
+        Assert.Equal(new[] { 99, 99 }, room.GroupsOf($"tap object {obj}", $"tap object {obj}"));
+        room.FreeHands();
+        Assert.Equal(new[] { found, after, after }, room.GroupsOf($"tap object {obj}", $"tap object {obj}", $"tap object {obj}"));
+        Assert.Equal(1, game.getItemNum());
+    }
+
+    [Fact]
+    public void Barn_basket_gives_one_carrot_at_a_time_and_the_goat_eats_each()
+    {
+        var room = open(18);
+        Assert.Equal(new[] { 7, 19, 19 }, room.GroupsOf("tap object 11", "tap object 11", "tap object 11"));
+        Assert.Single(game.itemNos, 135);
+        Assert.True(4 == room.GroupOf("tap object 9"), "a carrot not chosen is not eaten");
+        for (var round = 0; round < 2; round++)
+        {
+            room.Select(135);
+            Assert.Equal(18, room.GroupOf("tap object 9"));
+            Assert.DoesNotContain(135, game.itemNos);
+            Assert.Equal(7, room.GroupOf("tap object 11"));
+        }
+        fx.Seconds(1.2f);
+        Assert.Equal(1f, room.Stage.objects[5].spriteRenderer.Color.A, 2);
+        Assert.Equal(1f, room.Stage.objects[6].spriteRenderer.Color.A, 2);
+    }
+
+    [Theory]
+    [InlineData(1, 2)]
+    [InlineData(4, 3)]
+    [InlineData(6, 5)]
+    [InlineData(7, 8)]
+    public void Barn_fence_halves_show_as_one_fence(int tapped, int partner)
+    {
+        var room = open(18);
+        Assert.Equal(3, room.GroupOf($"tap object {tapped}"));
+        fx.Seconds(1.2f);
+        Assert.Equal(1f, room.Stage.objects[partner].spriteRenderer.Color.A, 2);
+    }
+
+    [Fact]
+    public void Barn_hay_wants_the_sickle_and_the_cellar_a_lit_lantern()
+    {
+        var room = open(18);
+        room.GroupOf("tap object 11");
+        room.Select(135);
+        Assert.True(8 == room.GroupOf("tap object 13"), "a carrot cuts no twine");
+        room.GroupOf("tap object 10");
+        room.Select(127);
+        Assert.Equal(new[] { 9, 10 }, room.GroupsOf("tap object 13", "tap object 13"));
+        Assert.Equal(new[] { 128, 135 }, game.itemNos.Where(n => n > 0).Order().ToArray());
+        room.GroupsOf("tap object 14", "tap object 14");
+        room.Select(128);
+        room.Do($"select slot {game.selectItemIndex}", "combine 0");
+        Assert.True(game.existItem(131), "the oil fills the lantern");
+        room.Select(131);
+        Assert.True(16 == room.GroupOf("tap object 12"), "an unlit lantern does not light the steps");
+        Assert.True(game.existItem(131));
+        room.GroupOf("tap object 15");
+        room.Select(130);
+        room.Do($"select slot {game.selectItemIndex}", "combine 0");
+        room.Select(134);
+        Assert.Equal(17, room.GroupOf("tap object 12"));
+        waitForResult(room);
+        Assert.True(game.clearFlg);
+    }
 }
