@@ -31,6 +31,7 @@ public sealed class WindowDevice : IDevice, IDisposable
         // open small first: the monitor size is known only once a window exists
         Raylib.InitWindow(windowSize?.Width ?? 640, windowSize?.Height ?? 1120, title);
         Raylib.SetExitKey(KeyboardKey.Null);
+        SetIcon();
         if (windowSize == null) FitToMonitor();
         Raylib.SetWindowMinSize(240, 420);
         var vp = ComputeViewport(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -40,6 +41,16 @@ public sealed class WindowDevice : IDevice, IDisposable
             fontProblem = "No Japanese font was found on this machine.\nInstall one (for example fonts-noto-cjk)\nor start the game with --font FILE.";
         renderer = new Renderer(graphics, typeface == null ? null : new TextRasterizer(typeface));
         Services = new DesktopServices(Raylib.SetClipboardText);
+    }
+
+    /// <summary>The game's icon in the title bar and task bar (macOS takes it from the app bundle instead).</summary>
+    private static void SetIcon()
+    {
+        var png = AppIcon.Png(64);
+        if (png == null) return;
+        var image = Raylib.LoadImageFromMemory(".png", png);
+        Raylib.SetWindowIcon(image);
+        Raylib.UnloadImage(image);
     }
 
     public int ScreenWidth { get; }
