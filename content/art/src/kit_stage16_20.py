@@ -331,3 +331,129 @@ def cellar_hatch(d):
         d.add(rect(16 + k * 6, y, W - 32 - k * 12, 7, 2, fill=WOOD_DEEP, op=0.9 - k * 0.25))
     d.add(poly([(8, 14), (W - 8, 14), (W - 18, 2), (18, 2)], fill=WOOD, stroke=OUTLINE, sw=OW))
     d.add(circle(W / 2, 8, 3, fill=STONE_DARK))
+
+
+# ---- room 19: the mask hall ----------------------------------------------------------------------------
+
+def mask(d, kind, cx, cy, r):
+    """One of the three masks, face on, centred at (cx, cy): the smiling one, the moon and the angel."""
+    if kind == "angel":
+        d.add(ellipse(cx, cy - r * 1.05, r * 0.7, r * 0.22, stroke=GOLD, sw=max(2, r * 0.14)))
+        for s in (-1, 1):
+            d.add(path(f"M{cx + s * r * 0.8},{cy} q{s * r * 0.7},{-r * 0.6} {s * r * 0.9},{r * 0.2} q{-s * r * 0.3},{r * 0.3} {-s * r * 0.9},{r * 0.2} Z",
+                       fill=WHITE, stroke=OUTLINE, sw=2))
+        face = CREAM
+    elif kind == "moon":
+        face = FROST
+    else:
+        face = HONEY
+    if kind == "moon":
+        d.add(path(f"M{cx - r * 0.2},{cy - r} A{r},{r} 0 1 0 {cx - r * 0.2},{cy + r} A{r * 0.75},{r * 0.85} 0 1 1 {cx - r * 0.2},{cy - r} Z",
+                   fill=face, stroke=OUTLINE, sw=2.5))
+        d.add(circle(cx - r * 0.35, cy - r * 0.15, r * 0.12, fill=OUTLINE))
+        d.add(path(f"M{cx - r * 0.55},{cy + r * 0.35} q{r * 0.15},{r * 0.12} {r * 0.3},0", stroke=OUTLINE, sw=2))
+        return
+    d.add(ellipse(cx, cy, r * 0.85, r, fill=face, stroke=OUTLINE, sw=2.5))
+    if kind == "angel":
+        for s in (-1, 1):
+            d.add(path(f"M{cx + s * r * 0.5},{cy - r * 0.1} q{-s * r * 0.15},{r * 0.15} {-s * r * 0.3},0", stroke=OUTLINE, sw=2))
+        d.add(circle(cx, cy + r * 0.45, r * 0.1, fill=ROSE_DEEP))
+        d.add(circle(cx - r * 0.5, cy + r * 0.25, r * 0.12, fill=BLUSH, op=0.7))
+        d.add(circle(cx + r * 0.5, cy + r * 0.25, r * 0.12, fill=BLUSH, op=0.7))
+    else:
+        for s in (-1, 1):
+            d.add(path(f"M{cx + s * r * 0.55},{cy - r * 0.05} q{-s * r * 0.17},{-r * 0.25} {-s * r * 0.34},0", stroke=OUTLINE, sw=2.5))
+        d.add(path(f"M{cx - r * 0.45},{cy + r * 0.3} Q{cx},{cy + r * 0.85} {cx + r * 0.45},{cy + r * 0.3} Z", fill=BERRY, stroke=OUTLINE, sw=2))
+        d.add(circle(cx - r * 0.6, cy + r * 0.2, r * 0.12, fill=ROSE, op=0.8))
+        d.add(circle(cx + r * 0.6, cy + r * 0.2, r * 0.12, fill=ROSE, op=0.8))
+    d.add(ellipse(cx, cy - r * 0.3, r * 0.5, r * 0.18, fill=WHITE, op=0.25))
+
+
+MASKS = (("smile", "the smiling mask, wide grin and rosy cheeks"), ("moon", "the crescent-moon mask"), ("angel", "the angel mask with a halo and little wings"))
+
+for _kind, _note in MASKS:
+    piece(f"mask_{_kind}", 70, 70, f"{_note}, as worn by a statue (front layer)")(lambda d, k=_kind: mask(d, k, 35, 38, 24))
+
+
+def mask_hook(d, kind):
+    """A brass peg on the wall with a mask hanging from its cord, or the bare peg."""
+    W, H = 60, 80
+    d.add(circle(30, 10, 6, fill=GOLD, stroke=OUTLINE, sw=2.5))
+    if kind:
+        d.add(path("M30,12 L16,34 M30,12 L44,34", stroke=OUTLINE, sw=2))
+        mask(d, kind, 30, 50, 22)
+
+
+for _kind, _note in MASKS:
+    piece(f"mask_hook_{_kind}", 60, 80, f"a wall peg with {_note} hanging on it (wall layer)")(lambda d, k=_kind: mask_hook(d, k))
+piece("mask_hook_empty", 60, 80, "the wall peg with nothing on it (wall layer)")(lambda d: mask_hook(d, None))
+
+
+@piece("bust_statue", 100, 170, "a white stone bust on a plinth, its face smooth and blank")
+def bust_statue(d):
+    W, H = 100, 170
+    foot_shadow(d, W / 2, H - 6, 44)
+    d.add(rect(18, 100, 64, 62, 4, fill=d.lin([(0, STONE), (1, STONE_DARK)]), stroke=OUTLINE, sw=OW))
+    d.add(rect(12, 94, 76, 12, 3, fill=FROST, stroke=OUTLINE, sw=OW))
+    d.add(path("M20,94 Q22,70 50,68 Q78,70 80,94 Z", fill=FROST, stroke=OUTLINE, sw=OW))
+    d.add(rect(42, 56, 16, 16, fill=FROST, stroke=OUTLINE, sw=2.5))
+    d.add(ellipse(50, 38, 24, 28, fill=WHITE, stroke=OUTLINE, sw=OW))
+    d.add(path("M28,30 Q30,10 50,10 Q70,10 72,30 Q60,20 50,22 Q40,20 28,30 Z", fill=FROST, stroke=OUTLINE, sw=2))
+
+
+@piece("painting_masks", 180, 130, "a painting of three dancers in masks: smiling on the left, angel in the middle, moon on the right (wall layer)")
+def painting_masks(d):
+    W, H = 180, 130
+    d.add(rect(6, 10, W - 8, H - 12, 6, fill=INK, op=0.3))
+    d.add(rect(4, 4, W - 8, H - 12, 6, fill=d.lin([(0, HONEY), (1, GOLD_DARK)], 0, 0, 1, 1), stroke=OUTLINE, sw=OW))
+    d.add(rect(16, 16, W - 32, H - 36, 2, fill=d.lin([(0, "#3A2A5A"), (1, "#5A3A6A")]), stroke=OUTLINE, sw=2.5))
+    for k, (kind, colour) in enumerate((("smile", BERRY), ("angel", WHITE), ("moon", TEAL))):
+        x = 46 + k * 44
+        d.add(path(f"M{x - 16},{H - 22} L{x - 8},{64} L{x + 8},{64} L{x + 16},{H - 22} Z", fill=colour, stroke=OUTLINE, sw=2))
+        d.add(circle(x, 52, 12, fill=INK, stroke=OUTLINE, sw=2))
+        mask(d, kind, x, 52, 12)
+
+
+@piece("candelabra", 80, 100, "a wall candelabra of three lit candles (wall layer)")
+def candelabra(d):
+    d.add(circle(40, 50, 40, fill=GLOW, op=0.15))
+    d.add(path("M14,50 Q14,70 40,70 Q66,70 66,50", stroke=GOLD_DARK, sw=5))
+    d.add(line(40, 50, 40, 92, stroke=GOLD_DARK, sw=5))
+    d.add(rect(30, 86, 20, 10, 3, fill=GOLD, stroke=OUTLINE, sw=2.5))
+    for x, top in ((14, 32), (40, 26), (66, 32)):
+        d.add(rect(x - 5, top, 10, 52 - top, 2, fill=CREAM, stroke=OUTLINE, sw=2))
+        d.add(path(f"M{x},{top - 14} Q{x + 6},{top - 5} {x},{top - 1} Q{x - 6},{top - 5} {x},{top - 14} Z", fill=AMBER, stroke=EMBER, sw=2))
+
+
+@piece("crow", 60, 50, "a black crow perched, head cocked (wall layer)")
+def crow(d):
+    d.add(path("M8,30 Q20,14 40,18 Q54,20 52,34 Q40,44 20,40 L4,46 Z", fill=INK, stroke=OUTLINE, sw=2.5))
+    d.add(circle(46, 18, 9, fill=INK, stroke=OUTLINE, sw=2.5))
+    d.add(poly([(54, 16), (60, 20), (54, 22)], fill=GOLD, stroke=OUTLINE, sw=2))
+    d.add(circle(48, 16, 2, fill=GLOW))
+    d.add(line(26, 40, 24, 48, stroke=GOLD_DARK, sw=2.5))
+    d.add(line(34, 40, 34, 48, stroke=GOLD_DARK, sw=2.5))
+
+
+@piece("masked_doll", 70, 100, "a porcelain doll in a lace dress, a little smiling mask over her face")
+def masked_doll(d):
+    d.add(path("M16,96 L24,48 L46,48 L54,96 Z", fill=LAVENDER, stroke=OUTLINE, sw=OW))
+    d.add(path("M14,96 Q35,86 56,96", stroke=WHITE, sw=4))
+    d.add(path("M20,18 Q35,-4 50,18 L54,46 L16,46 Z", fill=HAIR_MOTHER, stroke=OUTLINE, sw=2.5))
+    d.add(circle(35, 28, 14, fill=SKIN, stroke=OUTLINE, sw=2.5))
+    mask(d, "smile", 35, 28, 11)
+
+
+@piece("doll_pedestal", 90, 80, "a round marble pedestal with a small brass plate")
+def doll_pedestal(d):
+    W, H = 90, 80
+    foot_shadow(d, W / 2, H - 6, 40)
+    d.add(rect(14, 16, W - 28, H - 28, 3, fill=d.lin([(0, STONE), (1, STONE_DARK)], 0, 0, 1, 0), stroke=OUTLINE, sw=OW))
+    d.add(ellipse(W / 2, 14, 36, 9, fill=FROST, stroke=OUTLINE, sw=OW))
+    d.add(rect(6, H - 18, W - 12, 12, 3, fill=STONE, stroke=OUTLINE, sw=OW))
+    d.add(rect(30, 34, 30, 14, 2, fill=GOLD, stroke=OUTLINE, sw=2))
+
+
+@piece("stone_step", 130, 26, "a worn stone step before a doorway (floor layer)")
+def stone_step(d):
+    d.add(rect(4, 4, 122, 18, 4, fill=d.lin([(0, FROST), (1, STONE)]), stroke=OUTLINE, sw=OW))

@@ -92,4 +92,31 @@ def barn():
     return d
 
 
-ROOMS = {"room16_bg": clock_room, "room17_bg": storeroom, "room18_bg": barn}
+# where the mask hall's hidden door is (objects 13 to 15 of room 19 open it): its seam shows in the panelling
+HIDDEN_DOOR = (505, 240, 120, 232)
+
+
+def mask_hall():
+    """Room 19: emerald panelling with gold mouldings, a wine-red runner over dark parquet, candlelight."""
+    wall = 480
+    d = Doc(640, 1120)
+    d.add(rect(0, 0, 640, 1120, fill=INK))
+    d.add(rect(0, 0, 640, wall, fill=d.lin([(0, "#1E3A36"), (1, "#2C5048")])))
+    for x in range(12, 640, 126):
+        d.add(rect(x, 120, 110, 120, 4, stroke=GOLD_DARK, sw=3, op=0.55))
+        d.add(rect(x, 262, 110, wall - 300, 4, stroke=GOLD_DARK, sw=3, op=0.55))
+    d.add(rect(0, 100, 640, 12, fill=GOLD_DARK, stroke=OUTLINE, sw=3))
+    x, y, w, h = HIDDEN_DOOR
+    d.add(rect(x, y, w, h, 6, stroke=INK, sw=2.5, op=0.5))
+    d.add(rect(0, wall - 14, 640, 14, fill="#16302C", stroke=OUTLINE, sw=3))
+    top = wall
+    d.add(rect(0, top, 640, 1120 - top, fill=d.lin([(0, "#4A3428"), (1, "#2E2018")])))
+    for k, yy in enumerate(range(top, 1120, 34)):
+        d.add(line(0, yy, 640, yy, stroke=INK, sw=2, op=0.4))
+    d.add(poly([(250, top), (390, top), (470, 1120), (170, 1120)], fill="#7A2A36", op=0.85))
+    d.add(poly([(262, top), (378, top), (452, 1120), (188, 1120)], stroke=GOLD_DARK, sw=3, op=0.7))
+    d.add(ellipse(370, 300, 200, 180, fill=AMBER, op=0.07))
+    return d
+
+
+ROOMS = {"room16_bg": clock_room, "room17_bg": storeroom, "room18_bg": barn, "room19_bg": mask_hall}

@@ -41,12 +41,15 @@ public sealed partial class GameScene
         [PopCommands.COMMAND_POP_DVD_POP] = s => s.dvdPop,
     };
 
-    /// <summary>Opens the pop a message command names; returns true when it was the select pop.</summary>
+    /// <summary>
+    /// Opens the pop a message command names; returns true when it was the select pop. A choice that is a key
+    /// of the fixed texts ("Yes", "No") is shown in the player's language; any other stands as written.
+    /// </summary>
     public bool openPopByCommand(string _Name, List<string> _Choices)
     {
         if (_Name == PopCommands.COMMAND_POP_SELECT_POP)
         {
-            selectPop.open(_Choices.ToArray());
+            selectPop.open(_Choices.Select(Language.text).ToArray());
             return true;
         }
         if (POP_FIELD_NAMES.TryGetValue(_Name, out var field)) field(this)?.open();

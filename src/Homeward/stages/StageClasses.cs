@@ -20,6 +20,7 @@ public static class StageClasses
         ["Stage16"] = o => o.AddComponent<Stage16>(),
         ["Stage17"] = o => o.AddComponent<Stage17>(),
         ["Stage18"] = o => o.AddComponent<Stage18>(),
+        ["Stage19"] = o => o.AddComponent<Stage19>(),
     };
 
     public static IEnumerable<string> names => Classes.Keys;

@@ -262,4 +262,96 @@ public class Rooms16To20Tests : IDisposable
         waitForResult(room);
         Assert.True(game.clearFlg);
     }
+
+    // ---- room 19: the mask hall ----
+
+    private const int SMILE = 166, MOON = 165, ANGEL = 167;
+
+    private Room maskHall()
+    {
+        var room = open(19);
+        room.GroupsOf("tap object 5", "tap object 6", "tap object 7");
+        Assert.Equal(new[] { MOON, SMILE, ANGEL }, game.itemNos.ToArray());
+        return room;
+    }
+
+    /// <summary>Chooses a mask, takes it to a statue and answers yes; returns the group the answer started (0 for none).</summary>
+    private int put(Room room, int mask, int statue)
+    {
+        room.Select(mask);
+        room.Do($"tap object {statue}");
+        Assert.Equal(mask == SMILE ? 29 : mask == MOON ? 30 : 31, game.messageGroup);
+        room.Do("advance", "choose 0");
+        fx.Frames(2);
+        return room.Frame.messageEndFlg ? 0 : game.messageGroup;
+    }
+
+    public static TheoryData<int[], int[], int> MaskArrangements => new()
+    {
+        { new[] { SMILE, ANGEL, MOON }, new[] { 1, 2, 3 }, 20 },
+        { new[] { MOON, SMILE, ANGEL }, new[] { 3, 1, 2 }, 20 },
+        { new[] { ANGEL, MOON, SMILE }, new[] { 2, 3, 1 }, 20 },
+        { new[] { MOON, ANGEL, SMILE }, new[] { 1, 2, 3 }, 28 },
+        { new[] { SMILE, MOON, ANGEL }, new[] { 1, 2, 3 }, 28 },
+    };
+
+    [Theory]
+    [MemberData(nameof(MaskArrangements))]
+    public void Mask_hall_opens_for_the_painting_arrangement_in_any_order_and_says_so_when_wrong(int[] masks, int[] statues, int third)
+    {
+        var room = maskHall();
+        Assert.Equal(new[] { 0, 0, third }, masks.Select((m, k) => put(room, m, statues[k])).ToArray());
+        Assert.Equal(0, game.getItemNum());
+        Assert.Equal(third == 20, room.Stage.objects[13].GameObject.ActiveSelf);
+        room.Do("advance");
+        if (third == 20)
+        {
+            Assert.Equal(new[] { 6, 23, 24 }, room.GroupsOf("tap object 1", "tap object 2", "tap object 3"));
+            Assert.Equal(22, room.GroupOf("tap object 13"));
+            waitForResult(room);
+            return;
+        }
+        // wrong: every mask comes off again and goes where the painting shows
+        foreach (var statue in new[] { 1, 2, 3 }) room.Do($"tap object {statue}", "advance", "choose 0");
+        fx.Frames(2);
+        Assert.Equal(3, game.getItemNum());
+        Assert.Equal(new[] { 0, 0, 20 }, new[] { put(room, SMILE, 1), put(room, ANGEL, 2), put(room, MOON, 3) });
+    }
+
+    [Fact]
+    public void Mask_hall_pegs_give_each_mask_once_and_keep_it_while_the_hands_are_full()
+    {
+        var room = open(19);
+        room.FillHands();
+        Assert.Equal(99, room.GroupOf("tap object 6"));
+        room.FreeHands();
+        Assert.Equal(new[] { 9, 33 }, room.GroupsOf("tap object 6", "tap object 6"));
+        Assert.Equal(0, put(room, SMILE, 2));
+        Assert.True(33 == room.GroupOf("tap object 6"), "a mask on a statue is not on its peg again");
+        Assert.Equal(0, game.getItemNum());
+    }
+
+    [Fact]
+    public void Mask_hall_statues_answer_without_a_mask_with_full_hands_and_to_a_no()
+    {
+        var room = open(19);
+        Assert.Equal(32, room.GroupOf("tap object 1"));
+        Assert.False(room.Scene.selectPop.GameObject.ActiveSelf, "a bare face with no mask chosen asks nothing");
+        room.GroupOf("tap object 6");
+        room.Select(SMILE);
+        room.Do("tap object 1", "advance", "choose 1");
+        fx.Frames(2);
+        Assert.Contains(SMILE, game.itemNos);
+        Assert.Equal(0, put(room, SMILE, 1));
+        room.FillHands();
+        Assert.True(99 == room.GroupOf("tap object 1"), "full hands cannot take the mask off, and the room says so");
+        room.FreeHands();
+        room.Do("tap object 1");
+        Assert.Equal(25, game.messageGroup);
+        room.Do("advance", "choose 1");
+        fx.Frames(2);
+        Assert.DoesNotContain(SMILE, game.itemNos);
+        Assert.Equal(new[] { 11, 12, 16, 17, 14 }, room.GroupsOf("tap object 8", "tap object 8", "tap object 11", "tap object 12", "tap object 10"));
+        Assert.False(room.Stage.objects[10].boxCollider2D.Enabled, "the crow has flown");
+    }
 }

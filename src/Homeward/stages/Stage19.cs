@@ -1,0 +1,224 @@
+using Homeward.Progress;
+using Homeward.Scenes;
+
+namespace Homeward.Stages;
+
+/// <summary>
+/// The mask hall. Three statues have no faces; three masks hang on pegs. The painting shows three dancers
+/// wearing them, smiling on the left, the angel in the middle and the moon on the right: put on the statues
+/// in that arrangement, the hidden door opens. Each mask is put on or taken off through a yes/no question.
+/// </summary>
+public sealed class Stage19 : StageBase
+{
+    public enum MaskType { NONE = 0, SMAIL = 1, MOON = 2, ANGEL = 3 }
+
+    private const string FOREHEAD = "forehead";
+    private const string FOREHEAD_2 = "forehead_2";
+    private const string FOREHEAD_3 = "forehead_3";
+    private const string MASK = "mask";
+    private const string MASK_2 = "mask_2";
+    private const string MASK_3 = "mask_3";
+    private const string MASK_4 = "mask_4";
+    private const string MASK_5 = "mask_5";
+    private const string MASK_6 = "mask_6";
+    private const string MASKEDDOLL = "maskeddoll";
+    private const string PEDESTAL = "pedestal";
+    private const string EXIT = "exit";
+
+    private const int MASK_ON_FOREHEAD = 16;
+    /// <summary>Pictures the masks on the statues are dressed in, one per mask type from SMAIL on.</summary>
+    private const int MASK_PICTURE = 19;
+    private const int EMPTY_PEG_PICTURE = 22;
+    /// <summary>A peg already emptied, or full hands at a worn mask: the room says so.</summary>
+    private const int PEG_EMPTY_GROUP = 33;
+
+    private static readonly MaskType[] SOLUTION = { MaskType.SMAIL, MaskType.ANGEL, MaskType.MOON };
+
+    private MaskType selectMaskType;
+    private int selectForeheadPlaceObjectNo;
+    private int selectForeheadPlaceIndex;
+    private List<MaskType> foreheadPlaceMaskTypes = new();
+
+    public override void setStage(GameScene _GameScene)
+    {
+        base.setStage(_GameScene);
+        objectVisible(0, true);
+        foreach (var n in new[] { 13, 14, 15 }) objects[n].GameObject.SetActive(false);
+        foreheadPlaceMaskTypes = new List<MaskType> { MaskType.NONE, MaskType.NONE, MaskType.NONE };
+        foreach (var flag in new[] { FOREHEAD, FOREHEAD_2, FOREHEAD_3, MASK, MASK_2, MASK_3, MASK_4, MASK_5, MASK_6, MASKEDDOLL, PEDESTAL, EXIT })
+            flgs[flag] = 0;
+        messageGroup(1);
+    }
+
+    public override void daughterMoveComplete(int _ObjectNo, int _PositionNo)
+    {
+        base.daughterMoveComplete(_ObjectNo, _PositionNo);
+        switch (_ObjectNo)
+        {
+            case 0: messageGroup(2); break;
+            case 1: forehead(_ObjectNo, 0, 3, 6); break;
+            case 2: forehead(_ObjectNo, 1, 4, 23); break;
+            case 3: forehead(_ObjectNo, 2, 5, 24); break;
+            case 4: messageGroup(7); break;
+            case 5: takeFromPeg(_ObjectNo, 165, 8); break;
+            case 6: takeFromPeg(_ObjectNo, 166, 9); break;
+            case 7: takeFromPeg(_ObjectNo, 167, 10); break;
+            case 8:
+                if (flgs[MASK_5] == 0)
+                {
+                    messageGroup(11);
+                    flgs[MASK_5] = 1;
+                }
+                else if (flgs[MASK_5] == 1) messageGroup(12);
+                break;
+            case 9: messageGroup(13); break;
+            case 10:
+                messageGroup(14);
+                objects[10].boxCollider2D.Enabled = false;
+                break;
+            case 11:
+            case 12:
+                maskeddollAndPedestalVisible(_ObjectNo);
+                if (flgs[MASKEDDOLL] == 0)
+                {
+                    messageGroup(16);
+                    flgs[MASKEDDOLL] = 1;
+                }
+                else if (flgs[MASKEDDOLL] == 1) messageGroup(17);
+                break;
+            case 13:
+            case 14:
+            case 15:
+                exitVisible(_ObjectNo);
+                messageGroup(22);
+                GameManager.instance.clearFlg = true;
+                break;
+        }
+    }
+
+    private void forehead(int _ObjectNo, int _Place, int _Group, int _DoneGroup)
+    {
+        selectForeheadPlaceObjectNo = _ObjectNo;
+        selectForeheadPlaceIndex = _Place;
+        if (flgs[EXIT] == 1) messageGroup(_DoneGroup);
+        else if (flgs[EXIT] == 0)
+        {
+            if (foreheadPlaceMaskTypes[_Place] != MaskType.NONE) getMask();
+            else
+            {
+                messageGroup(_Group);
+                putMask();
+            }
+        }
+    }
+
+    /// <summary>
+    /// A peg gives its mask once: every mask is on its peg, in the hands or on a statue, so there is never a
+    /// second one to muddle the arrangement. With full hands the mask stays on its peg.
+    /// </summary>
+    private void takeFromPeg(int _ObjectNo, int _ItemNo, int _Group)
+    {
+        var type = maskOf(_ItemNo);
+        if (GameManager.instance.existItem(_ItemNo) || foreheadPlaceMaskTypes.Contains(type)) messageGroup(PEG_EMPTY_GROUP);
+        else if (giveItem(_ItemNo, _Group)) showPictureOf(_ObjectNo, EMPTY_PEG_PICTURE);
+    }
+
+    /// <summary>Asks whether to take the mask off the statue; with full hands the room says they are full.</summary>
+    private void getMask()
+    {
+        if (!handsFree(1)) return;
+        var type = foreheadPlaceMaskTypes[selectForeheadPlaceIndex];
+        if (type == MaskType.SMAIL) messageGroup(25);
+        else if (type == MaskType.MOON) messageGroup(26);
+        else if (type == MaskType.ANGEL) messageGroup(27);
+    }
+
+    /// <summary>Asks whether to put the chosen mask on; without one the bare face is described.</summary>
+    private void putMask()
+    {
+        var game = GameManager.instance;
+        if (game.useItem(166, false))
+        {
+            selectMaskType = MaskType.SMAIL;
+            messageGroup(29);
+        }
+        else if (game.useItem(165, false))
+        {
+            selectMaskType = MaskType.MOON;
+            messageGroup(30);
+        }
+        else if (game.useItem(167, false))
+        {
+            selectMaskType = MaskType.ANGEL;
+            messageGroup(31);
+        }
+        else
+        {
+            selectMaskType = MaskType.NONE;
+            messageGroup(32);
+        }
+    }
+
+    protected internal override void Update()
+    {
+        base.Update();
+        if (gameScene == null) return;
+        var game = GameManager.instance;
+        var answer = selectAnswer();
+        if (answer > 0)
+        {
+            var group = game.messageGroup;
+            var placed = selectForeheadPlaceIndex is >= 0 and <= 2;
+            if (answer == 1 && group is 25 or 26 or 27)
+            {
+                game.addItem(group == 25 ? 166 : group == 26 ? 165 : 167);
+                if (placed)
+                {
+                    objectFade(MASK_ON_FOREHEAD + selectForeheadPlaceIndex, false, 1f);
+                    foreheadPlaceMaskTypes[selectForeheadPlaceIndex] = MaskType.NONE;
+                }
+            }
+            else if (answer == 1 && group is 29 or 30 or 31 && placed) useMask();
+            closeQuestion();
+        }
+        if (game.messageNo == 1)
+        {
+            var o = selectForeheadPlaceIndex is >= 0 and <= 2 ? selectForeheadPlaceIndex + 1 : 0;
+            if (objects[o].spriteRenderer.Color.A >= 1f) objectFade(o, false, 1f);
+        }
+    }
+
+    private void useMask()
+    {
+        var game = GameManager.instance;
+        game.playSE("putting", false, 0f);
+        var place = selectForeheadPlaceIndex;
+        foreheadPlaceMaskTypes[place] = selectMaskType;
+        showPictureOf(MASK_ON_FOREHEAD + place, MASK_PICTURE + (int)selectMaskType - 1);
+        objectFade(MASK_ON_FOREHEAD + place, true, 1f);
+        if (selectMaskType == MaskType.ANGEL) game.useItem(167, true);
+        else if (selectMaskType == MaskType.MOON) game.useItem(165, true);
+        else if (selectMaskType == MaskType.SMAIL) game.useItem(166, true);
+        gameScene.gameSceneFooter.buttonUpdate();
+        if (flgs[EXIT] > 0) return;
+        if (foreheadPlaceMaskTypes.SequenceEqual(SOLUTION))
+        {
+            messageGroup(20);
+            foreach (var n in new[] { 13, 14, 15 }) objects[n].GameObject.SetActive(true);
+            flgs[EXIT] += 1;
+        }
+        else if (!foreheadPlaceMaskTypes.Contains(MaskType.NONE)) messageGroup(28);
+    }
+
+    private static MaskType maskOf(int _ItemNo) => _ItemNo switch
+    {
+        166 => MaskType.SMAIL,
+        165 => MaskType.MOON,
+        167 => MaskType.ANGEL,
+        _ => MaskType.NONE,
+    };
+
+    private void maskeddollAndPedestalVisible(int _ObjectNo) => revealGroup(11, 12, _ObjectNo);
+
+    private void exitVisible(int _ObjectNo) => revealGroup(13, 15, _ObjectNo);
+}
