@@ -457,3 +457,127 @@ def doll_pedestal(d):
 @piece("stone_step", 130, 26, "a worn stone step before a doorway (floor layer)")
 def stone_step(d):
     d.add(rect(4, 4, 122, 18, 4, fill=d.lin([(0, FROST), (1, STONE)]), stroke=OUTLINE, sw=OW))
+
+
+# ---- room 20: the fortune-teller's room ----------------------------------------------------------------
+
+def sign(d, kind, cx, cy, s, colour=OUTLINE):
+    """A card's emblem at size s about (cx, cy): the same mark is painted on the card and carved on its stand."""
+    if kind == "sun":
+        for k in range(8):
+            a = math.radians(k * 45)
+            d.add(line(cx + s * 0.55 * math.cos(a), cy + s * 0.55 * math.sin(a), cx + s * 0.9 * math.cos(a), cy + s * 0.9 * math.sin(a), stroke=colour, sw=2.5))
+        d.add(circle(cx, cy, s * 0.42, fill=HONEY if colour != OUTLINE else None, stroke=colour, sw=2.5))
+    elif kind == "moon":
+        d.add(path(f"M{cx + s * 0.2},{cy - s * 0.8} A{s * 0.8},{s * 0.8} 0 1 0 {cx + s * 0.2},{cy + s * 0.8} A{s * 0.6},{s * 0.7} 0 1 1 {cx + s * 0.2},{cy - s * 0.8} Z",
+                   fill=FROST if colour != OUTLINE else None, stroke=colour, sw=2.5))
+    elif kind == "tower":
+        d.add(path(f"M{cx - s * 0.35},{cy + s * 0.85} L{cx - s * 0.35},{cy - s * 0.45} L{cx - s * 0.5},{cy - s * 0.45} L{cx - s * 0.5},{cy - s * 0.8} "
+                   f"L{cx + s * 0.5},{cy - s * 0.8} L{cx + s * 0.5},{cy - s * 0.45} L{cx + s * 0.35},{cy - s * 0.45} L{cx + s * 0.35},{cy + s * 0.85} Z",
+                   fill=STONE if colour != OUTLINE else None, stroke=colour, sw=2.5))
+        d.add(rect(cx - s * 0.12, cy + s * 0.35, s * 0.24, s * 0.5, fill=colour))
+        d.add(path(f"M{cx + s * 0.7},{cy - s} l{-s * 0.3},{s * 0.45} l{s * 0.2},0 l{-s * 0.3},{s * 0.45}", stroke=GOLD, sw=2.5))
+    elif kind == "keys":
+        for sx in (-1, 1):
+            d.add(line(cx - sx * s * 0.6, cy + s * 0.7, cx + sx * s * 0.5, cy - s * 0.6, stroke=colour, sw=3))
+            d.add(circle(cx + sx * s * 0.55, cy - s * 0.65, s * 0.2, stroke=colour, sw=2.5))
+            d.add(line(cx - sx * s * 0.6, cy + s * 0.7, cx - sx * s * 0.35, cy + s * 0.75, stroke=colour, sw=3))
+    elif kind == "hanged":
+        d.add(line(cx - s * 0.7, cy - s * 0.85, cx + s * 0.7, cy - s * 0.85, stroke=colour, sw=3))
+        d.add(line(cx, cy - s * 0.85, cx, cy - s * 0.1, stroke=colour, sw=2.5))
+        d.add(path(f"M{cx},{cy - s * 0.5} L{cx + s * 0.3},{cy - s * 0.25} L{cx},{cy - s * 0.1}", stroke=colour, sw=2.5))
+        d.add(line(cx, cy - s * 0.1, cx, cy + s * 0.4, stroke=colour, sw=3))
+        d.add(path(f"M{cx - s * 0.35},{cy + s * 0.3} L{cx},{cy + s * 0.1} L{cx + s * 0.35},{cy + s * 0.3}", stroke=colour, sw=2.5))
+        d.add(circle(cx, cy + s * 0.62, s * 0.22, fill=SKIN if colour != OUTLINE else None, stroke=colour, sw=2.5))
+    elif kind == "wand":
+        d.add(line(cx - s * 0.5, cy + s * 0.8, cx + s * 0.25, cy - s * 0.25, stroke=colour, sw=3.5))
+        d.add(poly(star_points(cx + s * 0.4, cy - s * 0.45, s * 0.45, s * 0.2), fill=GLOW if colour != OUTLINE else None, stroke=colour, sw=2))
+
+
+# the cards in the order of the room's card types (SUN … MAGICIAN), each with the emblem it shares with its stand
+TAROT = (("sun", "sun", "the Sun"), ("pope", "keys", "the Pope"), ("man", "hanged", "the Hanged Man"),
+         ("moon", "moon", "the Moon"), ("tower", "tower", "the Tower"), ("magician", "wand", "the Magician"))
+
+
+def tarot_card(d, emblem):
+    W, H = 60, 90
+    d.add(rect(3, 3, W - 6, H - 6, 5, fill=CREAM, stroke=OUTLINE, sw=OW))
+    d.add(rect(9, 9, W - 18, H - 18, 3, fill=d.lin([(0, "#3A2A6A"), (1, "#5A3A7A")]), stroke=GOLD, sw=2))
+    sign(d, emblem, W / 2, H / 2 - 4, 17, colour=GOLD)
+    d.add(rect(14, H - 22, W - 28, 6, 2, fill=GOLD))
+
+
+for _name, _emblem, _title in TAROT:
+    piece(f"tarot_{_name}", 60, 90, f"the tarot card of {_title}: its emblem in gold on night blue")(lambda d, e=_emblem: tarot_card(d, e))
+
+
+def crystal_stand(d, emblem):
+    """A crystal globe on a brass stand; the emblem of the card it wants is carved into its foot."""
+    W, H = 70, 110
+    foot_shadow(d, W / 2, H - 5, 30, 5)
+    d.add(path(f"M14,{H - 8} L22,62 L48,62 L56,{H - 8} Z", fill=d.lin([(0, GOLD), (1, GOLD_DARK)], 0, 0, 1, 0), stroke=OUTLINE, sw=OW))
+    d.add(ellipse(W / 2, 84, 12, 12, fill=CREAM, stroke=OUTLINE, sw=2))
+    sign(d, emblem, W / 2, 84, 9)
+    d.add(circle(W / 2, 34, 26, fill=d.rad([(0, WHITE), (0.5, FROST), (1, MIST)], cx=0.35, cy=0.3), stroke=OUTLINE, sw=OW))
+    d.add(sparkle(26, 24, 5, WHITE))
+
+
+for _name, _emblem, _title in TAROT:
+    piece(f"crystal_stand_{_emblem}", 70, 110, f"a crystal globe on a brass stand, {_emblem} carved on its foot (the place of {_title})")(
+        lambda d, e=_emblem: crystal_stand(d, e))
+
+
+@piece("crystal_ball", 90, 160, "a big glowing crystal ball on a tall carved stand")
+def crystal_ball(d):
+    W, H = 90, 160
+    foot_shadow(d, W / 2, H - 6, 36)
+    d.add(circle(W / 2, 40, 44, fill=LAVENDER, op=0.2))
+    d.add(path(f"M26,{H - 8} L36,70 L54,70 L64,{H - 8} Z", fill=d.lin([(0, WOOD), (1, WOOD_DEEP)], 0, 0, 1, 0), stroke=OUTLINE, sw=OW))
+    d.add(rect(18, H - 20, W - 36, 12, 3, fill=WOOD_DARK, stroke=OUTLINE, sw=OW))
+    d.add(circle(W / 2, 40, 32, fill=d.rad([(0, WHITE), (0.4, "#D8C8F0"), (1, LAVENDER_DEEP)], cx=0.35, cy=0.3), stroke=OUTLINE, sw=OW))
+    d.add(sparkle(34, 28, 6, WHITE))
+
+
+@piece("candle_wall", 40, 80, "a candle in a small brass holder on the wall, lit (wall layer)")
+def candle_wall(d):
+    d.add(circle(20, 24, 18, fill=GLOW, op=0.2))
+    d.add(rect(13, 30, 14, 36, 2, fill=CREAM, stroke=OUTLINE, sw=2))
+    d.add(path("M20,12 Q27,22 20,28 Q13,22 20,12 Z", fill=AMBER, stroke=EMBER, sw=2))
+    d.add(path("M6,66 L34,66 L28,76 L12,76 Z", fill=GOLD, stroke=OUTLINE, sw=2.5))
+
+
+def card_deck(d, cards):
+    W, H = 80, 56
+    d.add(rect(6, 30, W - 12, 20, 4, fill=WOOD_DARK, stroke=OUTLINE, sw=2.5))
+    for k in range(cards):
+        y = 26 - k * 3
+        d.add(rect(14, y, W - 28, 18, 3, fill="#4A3A7A", stroke=OUTLINE, sw=2))
+        d.add(line(20, y + 9, W - 20, y + 9, stroke=GOLD, sw=2))
+
+
+piece("card_deck", 80, 56, "a deck of tarot cards face down in a wooden tray")(lambda d: card_deck(d, 4))
+piece("card_deck_empty", 80, 56, "the empty wooden tray of the deck")(lambda d: card_deck(d, 0))
+
+
+@piece("table_round_cloth", 240, 130, "a round table under a purple cloth with gold tassels")
+def table_round_cloth(d):
+    W, H = 240, 130
+    foot_shadow(d, W / 2, H - 6, 100, 9)
+    d.add(path(f"M12,34 Q{W / 2},20 {W - 12},34 L{W - 4},{H - 14} Q{W / 2},{H} 4,{H - 14} Z",
+               fill=d.lin([(0, LAVENDER), (1, LAVENDER_DEEP)]), stroke=OUTLINE, sw=OW))
+    d.add(ellipse(W / 2, 34, W / 2 - 12, 16, fill=LAVENDER, stroke=OUTLINE, sw=OW))
+    for x in range(18, W - 10, 30):
+        d.add(line(x, H - 16 + abs(x - W / 2) * -0.04, x, H - 4 + abs(x - W / 2) * -0.04, stroke=GOLD, sw=3))
+
+
+@piece("book_lectern", 90, 130, "a lectern holding a big open book of pictures")
+def book_lectern(d):
+    W, H = 90, 130
+    foot_shadow(d, W / 2, H - 6, 34)
+    d.add(rect(38, 50, 14, H - 62, 3, fill=WOOD_DARK, stroke=OUTLINE, sw=OW))
+    d.add(rect(20, H - 18, 50, 10, 3, fill=WOOD_DEEP, stroke=OUTLINE, sw=OW))
+    d.add(poly([(6, 52), (84, 52), (78, 30), (12, 30)], fill=WOOD, stroke=OUTLINE, sw=OW))
+    d.add(path("M14,30 Q30,20 45,28 Q60,20 76,30 L74,46 Q60,38 45,46 Q30,38 16,46 Z", fill=CREAM, stroke=OUTLINE, sw=2.5))
+    d.add(line(45, 28, 45, 46, stroke=OUTLINE, sw=2))
+    sign(d, "sun", 30, 36, 6)
+    sign(d, "moon", 60, 36, 6)

@@ -1,6 +1,8 @@
 """Room backgrounds of rooms 16 to 20: the clock room, the storeroom, the barn, the mask hall and the
 fortune-teller's room. Only the shell is drawn here; what the player reaches comes from the kit as objects.
 """
+import math
+
 from svgkit import Doc, rect, line, path, ellipse, circle, poly, sparkle
 from palette import *
 
@@ -119,4 +121,30 @@ def mask_hall():
     return d
 
 
-ROOMS = {"room16_bg": clock_room, "room17_bg": storeroom, "room18_bg": barn, "room19_bg": mask_hall}
+def fortune_room():
+    """Room 20: violet drapes hung in folds with gold stars, a long altar shelf for the stands, a patterned rug."""
+    wall = 480
+    d = Doc(640, 1120)
+    d.add(rect(0, 0, 640, 1120, fill=INK))
+    d.add(rect(0, 0, 640, wall, fill=d.lin([(0, "#2A1A44"), (1, "#46285E")])))
+    for x in range(0, 660, 40):
+        d.add(path(f"M{x},100 Q{x + 20},{wall / 2} {x},{wall}", stroke="#1E1234", sw=6, op=0.6))
+    for k in range(30):
+        x, y = (k * 131) % 620 + 10, 130 + (k * 71) % 300
+        d.add(sparkle(x, y, 5, GOLD, op=0.45))
+    d.add(path("M0,96 Q80,150 160,104 Q240,150 320,104 Q400,150 480,104 Q560,150 640,96 L640,90 L0,90 Z", fill="#7A2A5A", stroke=OUTLINE, sw=3))
+    # the altar shelf the six crystal stands stand on (objects 6 to 11, x 60 to 460)
+    d.add(rect(18, 452, 484, 20, 3, fill=WOOD_DARK, stroke=OUTLINE, sw=3))
+    d.add(rect(30, 472, 460, 10, fill=WOOD_DEEP, stroke=OUTLINE, sw=2.5))
+    top = wall + 2
+    d.add(rect(0, top, 640, 1120 - top, fill=d.lin([(0, "#3A2436"), (1, "#24162A")])))
+    d.add(ellipse(320, 680, 300, 110, fill="#6A2A4A", stroke=GOLD_DARK, sw=3))
+    d.add(ellipse(320, 680, 240, 80, stroke=GOLD_DARK, sw=2.5, op=0.7))
+    for k in range(12):
+        a = math.radians(k * 30)
+        d.add(sparkle(320 + 270 * math.cos(a), 680 + 95 * math.sin(a), 5, GOLD, op=0.6))
+    d.add(ellipse(80, 600, 140, 120, fill=LAVENDER, op=0.06))
+    return d
+
+
+ROOMS = {"room16_bg": clock_room, "room17_bg": storeroom, "room18_bg": barn, "room19_bg": mask_hall, "room20_bg": fortune_room}

@@ -21,6 +21,7 @@ public static class StageClasses
         ["Stage17"] = o => o.AddComponent<Stage17>(),
         ["Stage18"] = o => o.AddComponent<Stage18>(),
         ["Stage19"] = o => o.AddComponent<Stage19>(),
+        ["Stage20"] = o => o.AddComponent<Stage20>(),
     };
 
     public static IEnumerable<string> names => Classes.Keys;

@@ -354,4 +354,106 @@ public class Rooms16To20Tests : IDisposable
         Assert.Equal(new[] { 11, 12, 16, 17, 14 }, room.GroupsOf("tap object 8", "tap object 8", "tap object 11", "tap object 12", "tap object 10"));
         Assert.False(room.Stage.objects[10].boxCollider2D.Enabled, "the crow has flown");
     }
+
+    // ---- room 20: the fortune-teller's room ----
+
+    /// <summary>Each card's item and the stand carved with its emblem, in the deck's order.</summary>
+    private static readonly (int Card, int Stand)[] DECK = { (184, 9), (180, 11), (182, 10), (183, 6), (181, 8), (185, 7) };
+
+    private void drawCard(Room room) => room.Do("tap object 13", "advance", "choose 0", "wait 0.1");
+
+    /// <summary>Draws the next card and looks at it closely, which turns it over.</summary>
+    private void drawAndTurn(Room room)
+    {
+        drawCard(room);
+        var slot = game.itemNos.FindIndex(n => n >= 197);
+        room.Do($"select slot {slot}", $"select slot {slot}", "press ItemPop/Background", "wait 0.6");
+        Assert.DoesNotContain(game.itemNos, n => n >= 197);
+    }
+
+    /// <summary>Takes a card to a stand and answers the question; returns the group that followed (0 for none).</summary>
+    private int setCard(Room room, int card, int stand)
+    {
+        room.Select(card);
+        room.Do($"tap object {stand}", "advance");
+        Assert.True(game.messageGroup is >= 12 and <= 17, $"no put question at stand {stand} (group {game.messageGroup})");
+        room.Do("advance", "choose 0", "wait 0.1");
+        if (room.Frame.messageEndFlg) return 0;
+        var group = game.messageGroup;
+        room.Do("advance");
+        return group;
+    }
+
+    [Fact]
+    public void Fortune_deck_gives_six_cards_at_most_and_none_into_full_hands()
+    {
+        var room = open(20);
+        room.FillHands();
+        drawCard(room);
+        Assert.Equal(31, game.messageGroup);
+        room.Do("advance");
+        room.FreeHands();
+        Assert.Equal(0, game.getItemNum());
+        for (var k = 0; k < 6; k++)
+        {
+            if (k == 3) foreach (var (card, stand) in DECK.Take(3)) Assert.Equal(38, setCard(room, card, stand));
+            drawAndTurn(room);
+        }
+        Assert.Equal(new[] { 181, 183, 185 }, game.itemNos.Order().ToArray());
+        Assert.Equal(30, room.GroupOf("tap object 13"));
+        Assert.False(room.Scene.selectPop.GameObject.ActiveSelf, "an empty deck asks nothing");
+    }
+
+    [Fact]
+    public void Fortune_stands_keep_their_right_card_and_give_a_wrong_one_back_unless_the_hands_are_full()
+    {
+        var room = open(20);
+        drawAndTurn(room);
+        Assert.Equal(39, setCard(room, 184, 6));
+        room.Do("tap object 6", "advance");
+        Assert.Equal(22, game.messageGroup);
+        room.Do("advance", "choose 0", "wait 0.1");
+        Assert.Contains(184, game.itemNos);
+        Assert.Equal(38, setCard(room, 184, 9));
+        Assert.Equal(new[] { 28, 28 }, room.GroupsOf("tap object 9", "tap object 9"));
+        Assert.DoesNotContain(184, game.itemNos);
+        drawAndTurn(room);
+        Assert.Equal(39, setCard(room, 180, 6));
+        room.FillHands();
+        room.Do("tap object 6", "advance");
+        Assert.Equal(32, game.messageGroup);
+        room.Do("advance");
+        Assert.False(room.Scene.selectPop.GameObject.ActiveSelf);
+        room.FreeHands();
+        game.selectItemIndex = -1;
+        Assert.True(10 == room.GroupOf("tap object 7"), "an empty stand with no card chosen only describes itself");
+        Assert.Equal(0, game.messageGroup);
+        Assert.False(room.Scene.selectPop.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Fortune_room_opens_only_when_every_card_lies_by_its_emblem()
+    {
+        var room = open(20);
+        Assert.Equal(new[] { 3, 24, 25, 4 }, room.GroupsOf("tap object 1", "tap object 12", "tap object 12", "tap object 3"));
+        for (var k = 0; k < 3; k++) drawAndTurn(room);
+        // the moon and the magician swapped
+        Assert.Equal(new[] { 39, 39, 38 }, new[] { setCard(room, 184, 11), setCard(room, 180, 9), setCard(room, 182, 10) });
+        for (var k = 0; k < 3; k++) drawAndTurn(room);
+        Assert.Equal(new[] { 38, 38 }, new[] { setCard(room, 183, 6), setCard(room, 181, 8) });
+        Assert.Equal(38, setCard(room, 185, 7));
+        Assert.Equal(26, game.messageGroup);
+        room.Do("advance");
+        Assert.Equal(3, room.GroupOf("tap object 1"));
+        room.Do("tap object 11", "advance", "advance", "choose 0", "wait 0.1");
+        room.Do("tap object 9", "advance", "advance", "choose 0", "wait 0.1");
+        Assert.Equal(38, setCard(room, 184, 9));
+        Assert.Equal(38, setCard(room, 180, 11));
+        Assert.Equal(27, game.messageGroup);
+        room.Do("advance");
+        Assert.Equal(new[] { 28, 28 }, room.GroupsOf("tap object 6", "tap object 11"));
+        Assert.Equal(29, room.GroupOf("tap object 1"));
+        waitForResult(room);
+        Assert.True(game.clearFlg);
+    }
 }
