@@ -348,10 +348,11 @@ def mask(d, kind, cx, cy, r):
     else:
         face = HONEY
     if kind == "moon":
-        d.add(path(f"M{cx - r * 0.2},{cy - r} A{r},{r} 0 1 0 {cx - r * 0.2},{cy + r} A{r * 0.75},{r * 0.85} 0 1 1 {cx - r * 0.2},{cy - r} Z",
-                   fill=face, stroke=OUTLINE, sw=2.5))
-        d.add(circle(cx - r * 0.35, cy - r * 0.15, r * 0.12, fill=OUTLINE))
-        d.add(path(f"M{cx - r * 0.55},{cy + r * 0.35} q{r * 0.15},{r * 0.12} {r * 0.3},0", stroke=OUTLINE, sw=2))
+        # a pale full-moon face with a gold crescent along its left edge
+        d.add(ellipse(cx, cy, r * 0.85, r, fill="#DCE4FF", stroke=OUTLINE, sw=2.5))
+        d.add(path(f"M{cx},{cy - r} A{r * 0.85},{r} 0 0 0 {cx},{cy + r} A{r * 0.4},{r} 0 0 1 {cx},{cy - r} Z", fill=GOLD, stroke=OUTLINE, sw=2))
+        d.add(path(f"M{cx + r * 0.1},{cy - r * 0.05} q{r * 0.17},{r * 0.2} {r * 0.34},0", stroke=OUTLINE, sw=2.5))
+        d.add(path(f"M{cx + r * 0.05},{cy + r * 0.45} q{r * 0.2},{r * 0.15} {r * 0.4},0", stroke=OUTLINE, sw=2))
         return
     d.add(ellipse(cx, cy, r * 0.85, r, fill=face, stroke=OUTLINE, sw=2.5))
     if kind == "angel":
