@@ -26,8 +26,12 @@ public sealed class Stage16 : StageBase
 
     private static readonly string[] WALL_CLOCKS = { CLOCK_1, CLOCK_2, CLOCK_3, CLOCK_4, CLOCK_5, CLOCK_6, CLOCK_7, CLOCK_8, CLOCK_9 };
 
-    /// <summary>The groups after which the ticking may stop: each clock's first look and the note read through.</summary>
-    private static readonly int[] FIRST_LOOK_GROUPS = { 3, 5, 7, 9, 11, 13, 15, 17, 19, 24 };
+    /// <summary>Each wall clock's groups, in object order: its first look and every look after.</summary>
+    private static readonly int[] CLOCK_FIRST_GROUPS = { 3, 5, 7, 9, 11, 13, 15, 17, 19 };
+    private static readonly int[] CLOCK_AGAIN_GROUPS = { 4, 6, 8, 10, 12, 14, 16, 18, 20 };
+
+    /// <summary>The group of the note read through, after which (as after a clock's first look) the ticking may stop.</summary>
+    private const int NOTE_READ_GROUP = 24;
 
     private bool clockFadeOutFlg;
 
@@ -58,10 +62,10 @@ public sealed class Stage16 : StageBase
                 var clock = WALL_CLOCKS[_ObjectNo - 1];
                 if (flgs[clock] == 0)
                 {
-                    messageGroup(2 * _ObjectNo + 1);
+                    messageGroup(CLOCK_FIRST_GROUPS[_ObjectNo - 1]);
                     flgs[clock] = 1;
                 }
-                else if (flgs[clock] == 1) messageGroup(2 * _ObjectNo + 2);
+                else if (flgs[clock] == 1) messageGroup(CLOCK_AGAIN_GROUPS[_ObjectNo - 1]);
                 break;
             case 10:
                 if (flgs[CLOCK_10] == 0)
@@ -117,7 +121,7 @@ public sealed class Stage16 : StageBase
             SoundManager.instance.stopSE("clock_3", 3f);
             clockFadeOutFlg = true;
         }
-        if (FIRST_LOOK_GROUPS.Any(groupFinished) && WALL_CLOCKS.All(c => flgs[c] > 0) && flgs[TABLE] > 1)
+        if ((CLOCK_FIRST_GROUPS.Any(groupFinished) || groupFinished(NOTE_READ_GROUP)) && WALL_CLOCKS.All(c => flgs[c] > 0) && flgs[TABLE] > 1)
         {
             game.playSE("button", false, 0f);
             SoundManager.instance.stopSE("clock", 0f);

@@ -15,8 +15,6 @@ public sealed class Stage18 : StageBase
     private const string BUCKET = "bucket";
     private const string WOODEN_BOX = "woodenBox";
 
-    private const int CARROT = 135;
-
     // pictures of what is left once a find has been taken
     private const int EMPTY_PEGBOARD_PICTURE = 16;
     private const int CUT_HAY_PICTURE = 17;
@@ -52,7 +50,8 @@ public sealed class Stage18 : StageBase
             case 9:
                 objectFade(5, true, 1f);
                 objectFade(6, true, 1f);
-                messageGroup(game.useItem(CARROT, true) ? 18 : 4);
+                if (game.useItem(135, true)) messageGroup(18);
+                else messageGroup(4);
                 break;
             case 10:
                 if (flgs[TOOL] == 0)
@@ -67,8 +66,8 @@ public sealed class Stage18 : StageBase
                 break;
             case 11:
                 // the basket never runs out; one carrot in the hands is enough to carry at a time
-                if (game.existItem(CARROT)) messageGroup(19);
-                else giveItem(CARROT, 7);
+                if (game.existItem(135)) messageGroup(19);
+                else giveItem(135, 7);
                 break;
             case 12:
                 if (game.useItem(134, true))

@@ -32,6 +32,14 @@ public sealed class Stage19 : StageBase
     /// <summary>A peg already emptied, or full hands at a worn mask: the room says so.</summary>
     private const int PEG_EMPTY_GROUP = 33;
 
+    /// <summary>By statue, left to right: the bare face's group and the group once the door is open.</summary>
+    private static readonly int[] FOREHEAD_GROUPS = { 3, 4, 5 };
+    private static readonly int[] FOREHEAD_DONE_GROUPS = { 6, 23, 24 };
+
+    /// <summary>By peg (objects 5 to 7): the mask it holds and the group that gives it.</summary>
+    private static readonly int[] PEG_ITEMS = { 165, 166, 167 };
+    private static readonly int[] PEG_GROUPS = { 8, 9, 10 };
+
     private static readonly MaskType[] SOLUTION = { MaskType.SMAIL, MaskType.ANGEL, MaskType.MOON };
 
     private MaskType selectMaskType;
@@ -56,13 +64,13 @@ public sealed class Stage19 : StageBase
         switch (_ObjectNo)
         {
             case 0: messageGroup(2); break;
-            case 1: forehead(_ObjectNo, 0, 3, 6); break;
-            case 2: forehead(_ObjectNo, 1, 4, 23); break;
-            case 3: forehead(_ObjectNo, 2, 5, 24); break;
+            case 1:
+            case 2:
+            case 3: forehead(_ObjectNo, _ObjectNo - 1); break;
             case 4: messageGroup(7); break;
-            case 5: takeFromPeg(_ObjectNo, 165, 8); break;
-            case 6: takeFromPeg(_ObjectNo, 166, 9); break;
-            case 7: takeFromPeg(_ObjectNo, 167, 10); break;
+            case 5:
+            case 6:
+            case 7: takeFromPeg(_ObjectNo, PEG_ITEMS[_ObjectNo - 5], PEG_GROUPS[_ObjectNo - 5]); break;
             case 8:
                 if (flgs[MASK_5] == 0)
                 {
@@ -96,17 +104,17 @@ public sealed class Stage19 : StageBase
         }
     }
 
-    private void forehead(int _ObjectNo, int _Place, int _Group, int _DoneGroup)
+    private void forehead(int _ObjectNo, int _Place)
     {
         selectForeheadPlaceObjectNo = _ObjectNo;
         selectForeheadPlaceIndex = _Place;
-        if (flgs[EXIT] == 1) messageGroup(_DoneGroup);
+        if (flgs[EXIT] == 1) messageGroup(FOREHEAD_DONE_GROUPS[_Place]);
         else if (flgs[EXIT] == 0)
         {
             if (foreheadPlaceMaskTypes[_Place] != MaskType.NONE) getMask();
             else
             {
-                messageGroup(_Group);
+                messageGroup(FOREHEAD_GROUPS[_Place]);
                 putMask();
             }
         }

@@ -16,19 +16,15 @@ public sealed class Stage20 : StageBase
     private const string BOOK = "book";
     private const string EXIT = "exit";
 
-    /// <summary>A card's item, the stand it belongs on, and its groups: the put question, the pick-up question with a free slot and with full hands.</summary>
-    private readonly record struct Card(TarotType Type, int Item, int Place, int PutGroup, int PickGroup, int FullGroup);
+    // each card by type from SUN on, which is also the stand it belongs on (place 0 to 5) and the order a
+    // selected card is looked for: its item, its put question, its pick-up question with a free slot and with full hands
+    private static readonly int[] CARD_ITEMS = { 183, 185, 181, 184, 182, 180 };
+    private static readonly int[] PUT_GROUPS = { 15, 17, 13, 16, 14, 12 };
+    private static readonly int[] PICK_UP_GROUPS = { 21, 23, 19, 22, 20, 18 };
+    private static readonly int[] FULL_HANDS_GROUPS = { 35, 37, 33, 36, 34, 32 };
 
-    /// <summary>In the order a selected card is looked for.</summary>
-    private static readonly Card[] CARDS =
-    {
-        new(TarotType.SUN, 183, 0, 15, 21, 35),
-        new(TarotType.POPE, 185, 1, 17, 23, 37),
-        new(TarotType.MAN, 181, 2, 13, 19, 33),
-        new(TarotType.MOON, 184, 3, 16, 22, 36),
-        new(TarotType.TOWER, 182, 4, 14, 20, 34),
-        new(TarotType.MAGICIAN, 180, 5, 12, 18, 32),
-    };
+    /// <summary>By place: the stand's own group, the emblem carved into its foot.</summary>
+    private static readonly int[] STAND_GROUPS = { 8, 10, 6, 9, 7, 5 };
 
     private static readonly int[] DECK_ITEMS = { 197, 198, 199, 200, 201, 202 };
     private const int FIRST_STAND = 6;
@@ -68,12 +64,7 @@ public sealed class Stage20 : StageBase
                 else if (flgs[EXIT] == 0) messageGroup(3);
                 break;
             case >= 2 and <= 5: messageGroup(4); break;
-            case 6: stand(_ObjectNo, 0, 8); break;
-            case 7: stand(_ObjectNo, 1, 10); break;
-            case 8: stand(_ObjectNo, 2, 6); break;
-            case 9: stand(_ObjectNo, 3, 9); break;
-            case 10: stand(_ObjectNo, 4, 7); break;
-            case 11: stand(_ObjectNo, 5, 5); break;
+            case >= 6 and <= 11: stand(_ObjectNo, _ObjectNo - FIRST_STAND); break;
             case 12:
                 if (flgs[BOOK] == 0)
                 {
@@ -91,30 +82,31 @@ public sealed class Stage20 : StageBase
         }
     }
 
-    private void stand(int _ObjectNo, int _Place, int _Group)
+    private void stand(int _ObjectNo, int _Place)
     {
         selectCrystalPlaceObjectNo = _ObjectNo;
         selectCrystalPlaceIndex = _Place;
         if (flgs[EXIT] == 1) messageGroup(28);
-        else if (flgs[EXIT] == 0) messageGroup(crystalPlaceTarotTypes[_Place] == rightCardOf(_Place) ? 28 : _Group);
+        else if (flgs[EXIT] == 0 && crystalPlaceTarotTypes[_Place] == rightCardOf(_Place)) messageGroup(28);
+        else if (flgs[EXIT] == 0) messageGroup(STAND_GROUPS[_Place]);
     }
 
     private void getTarot()
     {
         var game = GameManager.instance;
         game.playSE("button", false, 0f);
-        var card = cardOf(crystalPlaceTarotTypes[selectCrystalPlaceIndex]);
-        messageGroup(game.getItemNum() >= GameManager.ITEM_SLOT_NUM ? card.FullGroup : card.PickGroup);
+        var card = indexOf(crystalPlaceTarotTypes[selectCrystalPlaceIndex]);
+        messageGroup(game.getItemNum() >= GameManager.ITEM_SLOT_NUM ? FULL_HANDS_GROUPS[card] : PICK_UP_GROUPS[card]);
     }
 
     /// <summary>Offers the selected card for the empty stand; returns whether one was offered.</summary>
     private bool putTarot()
     {
-        foreach (var card in CARDS)
+        for (var card = 0; card < CARD_ITEMS.Length; card++)
         {
-            if (!GameManager.instance.useItem(card.Item, false)) continue;
-            selectTarotType = card.Type;
-            messageGroup(card.PutGroup);
+            if (!GameManager.instance.useItem(CARD_ITEMS[card], false)) continue;
+            selectTarotType = (TarotType)(card + 1);
+            messageGroup(PUT_GROUPS[card]);
             return true;
         }
         selectTarotType = TarotType.NONE;
@@ -132,7 +124,7 @@ public sealed class Stage20 : StageBase
             gameScene.gameSceneFooter.buttonUpdate();
             return;
         }
-        game.useItem(cardOf(selectTarotType).Item, true);
+        game.useItem(CARD_ITEMS[indexOf(selectTarotType)], true);
         showPictureOf(CARD_ON_STAND + place, CARD_PICTURE + (int)selectTarotType - 1);
         objectFade(CARD_ON_STAND + place, true, 1f);
         if (rightCardOf(place) == selectTarotType)
@@ -200,14 +192,16 @@ public sealed class Stage20 : StageBase
     {
         var game = GameManager.instance;
         game.playSE("turn_the_card", false, 0f);
-        game.addItem(CARDS.First(c => c.PickGroup == _Group).Item);
+        game.addItem(CARD_ITEMS[Array.IndexOf(PICK_UP_GROUPS, _Group)]);
         objectFade(CARD_ON_STAND + selectCrystalPlaceIndex, false, 1f);
         crystalPlaceTarotTypes[selectCrystalPlaceIndex] = TarotType.NONE;
     }
 
-    private static Card cardOf(TarotType _Type) => CARDS.First(c => c.Type == _Type);
+    /// <summary>A card's index in the card tables.</summary>
+    private static int indexOf(TarotType _Type) => (int)_Type - 1;
 
-    private static TarotType rightCardOf(int _Place) => CARDS.First(c => c.Place == _Place).Type;
+    /// <summary>The card a stand wants: the stands stand in the order of the card types.</summary>
+    private static TarotType rightCardOf(int _Place) => (TarotType)(_Place + 1);
 
     private void tarotAndTableclothVisible(int _ObjectNo) => revealGroup(13, 14, _ObjectNo);
 }

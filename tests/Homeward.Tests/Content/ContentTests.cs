@@ -15,6 +15,22 @@ public class ContentTests : IDisposable
     public void The_content_check_finds_nothing() =>
         Assert.Empty(ContentChecks.run().Select(p => p.ToString()));
 
+    [Theory]
+    [InlineData("messageGroup(12);", new[] { 12 }, new int[0])]
+    [InlineData("if (giveItem(141, 3)) flgs[SHELF] = 1;", new[] { 3, 99 }, new[] { 141 })]
+    [InlineData("if (!handsFree(1)) return;", new[] { 99 }, new int[0])]
+    [InlineData("private const int PEG_EMPTY_GROUP = 33;", new[] { 33 }, new int[0])]
+    [InlineData("private static readonly int[] PUT_GROUPS = { 15, 17, 13 };", new[] { 15, 17, 13 }, new int[0])]
+    [InlineData("private static readonly int[] DECK_ITEMS = { 197, 198 };", new int[0], new[] { 197, 198 })]
+    [InlineData("messageGroup(STAND_GROUPS[_Place]);", new int[0], new int[0])]
+    public void Room_sources_show_the_groups_and_items_of_their_tables(string line, int[] groups, int[] items)
+    {
+        var refs = new SourceReferences();
+        refs.scan(20, "Stage20.cs", 1, line);
+        Assert.Equal(groups, refs.groups.GetValueOrDefault(20)?.Select(r => r.Value).ToArray() ?? new int[0]);
+        Assert.Equal(items, refs.items.GetValueOrDefault(20)?.Select(r => r.Value).ToArray() ?? new int[0]);
+    }
+
     public static IEnumerable<object[]> Walkthroughs() =>
         Enumerable.Range(1, 50).SelectMany(WalkthroughScript.forStage).Select(s => new object[] { s.file });
 

@@ -318,6 +318,27 @@ public class Rooms16To20Tests : IDisposable
         Assert.Equal(new[] { 0, 0, 20 }, new[] { put(room, SMILE, 1), put(room, ANGEL, 2), put(room, MOON, 3) });
     }
 
+    [Theory]
+    [InlineData(Homeward.Core.Language.Kind.JAPANESE, "はい", "いいえ")]
+    [InlineData(Homeward.Core.Language.Kind.ENGLISH, "Yes", "No")]
+    public void Mask_hall_questions_answer_in_the_players_language(Homeward.Core.Language.Kind language, string yes, string no)
+    {
+        var room = open(19);
+        room.GroupOf("tap object 6");
+        Homeward.Core.Language.set(language);
+        try
+        {
+            room.Select(SMILE);
+            room.Do("tap object 1", "advance");
+            var texts = room.Scene.selectPop.selectButtonTexts;
+            Assert.Equal(new[] { yes, no }, new[] { texts[0].Text, texts[1].Text });
+        }
+        finally
+        {
+            Homeward.Core.Language.set(Homeward.Core.Language.Kind.JAPANESE);
+        }
+    }
+
     [Fact]
     public void Mask_hall_pegs_give_each_mask_once_and_keep_it_while_the_hands_are_full()
     {

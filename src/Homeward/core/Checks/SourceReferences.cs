@@ -20,6 +20,9 @@ public sealed partial class SourceReferences
 
     public bool available { get; private set; }
 
+    /// <summary>The group every room that gives items plays when the hands are full.</summary>
+    private static readonly string HANDS_FULL_GROUP = Stages.StageBase.HANDS_FULL_GROUP.ToString();
+
     public static SourceReferences read()
     {
         var refs = new SourceReferences();
@@ -49,18 +52,36 @@ public sealed partial class SourceReferences
         return refs;
     }
 
-    private void scan(int stage, string file, int line, string text)
+    /// <summary>
+    /// Besides literal calls, a room's groups and items may stand in its tables: a give with its finding group
+    /// (which may also play the hands-full group), a constant named …_GROUP, a one-line array named …_GROUPS
+    /// or …_ITEMS.
+    /// </summary>
+    internal void scan(int stage, string file, int line, string text)
     {
         foreach (Match m in GroupCall().Matches(text)) add(groups, stage, file, line, m);
         foreach (Match m in ItemCall().Matches(text)) add(items, stage, file, line, m);
+        foreach (Match m in GiveCall().Matches(text))
+        {
+            add(items, stage, file, line, m.Groups[1].Value);
+            add(groups, stage, file, line, m.Groups[2].Value);
+        }
+        if (HandsFullCall().IsMatch(text)) add(groups, stage, file, line, HANDS_FULL_GROUP);
+        foreach (Match m in GroupConstant().Matches(text)) add(groups, stage, file, line, m);
+        foreach (Match m in NumberTable().Matches(text))
+            foreach (var number in m.Groups[2].Value.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+                add(m.Groups[1].Value == "GROUPS" ? groups : items, stage, file, line, number);
         foreach (Match m in ObjectCall().Matches(text)) add(objectNumbers, stage, file, line, m);
         foreach (Match m in CaseLabel().Matches(text)) add(objectNumbers, stage, file, line, m);
     }
 
-    private static void add(Dictionary<int, List<Reference>> into, int stage, string file, int line, Match m)
+    private static void add(Dictionary<int, List<Reference>> into, int stage, string file, int line, Match m) =>
+        add(into, stage, file, line, m.Groups[1].Value);
+
+    private static void add(Dictionary<int, List<Reference>> into, int stage, string file, int line, string number)
     {
         if (!into.TryGetValue(stage, out var list)) into[stage] = list = new List<Reference>();
-        list.Add(new Reference(file, line, int.Parse(m.Groups[1].Value)));
+        list.Add(new Reference(file, line, int.Parse(number)));
     }
 
     private static string? repositoryRoot()
@@ -73,6 +94,10 @@ public sealed partial class SourceReferences
     [GeneratedRegex(@"\bcase (\d+)\s*:")] private static partial Regex CaseLabel();
     [GeneratedRegex(@"^Stage(\d+)\.cs$")] private static partial Regex StageFile();
     [GeneratedRegex(@"messageGroup\((\d+)\)")] private static partial Regex GroupCall();
+    [GeneratedRegex(@"giveItem\((\d+),\s*(\d+)\)")] private static partial Regex GiveCall();
+    [GeneratedRegex(@"\b(?:giveItem|handsFree)\(")] private static partial Regex HandsFullCall();
+    [GeneratedRegex(@"_GROUP\s*=\s*(\d+)\s*;")] private static partial Regex GroupConstant();
+    [GeneratedRegex(@"_(GROUPS|ITEMS)\s*=\s*\{([\d,\s]+)\}")] private static partial Regex NumberTable();
     [GeneratedRegex(@"(?:addItem|useItem|existItem)\((\d+)")] private static partial Regex ItemCall();
     [GeneratedRegex(@"(?:objectFade|objectVisible|objectMove|revealObject)\((\d+)")] private static partial Regex ObjectCall();
     [GeneratedRegex(@"play(?:SE|BGM)\(""([a-z0-9_]+)""")] private static partial Regex SoundCall();
