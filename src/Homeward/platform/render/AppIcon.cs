@@ -23,7 +23,7 @@ public static class AppIcon
     {
         try
         {
-            using var art = new VectorArt(SpriteName, File.ReadAllText(SvgPath));
+            var art = new VectorArt(SpriteName, File.ReadAllText(SvgPath));
             return Encode(art, _Size);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
@@ -36,7 +36,7 @@ public static class AppIcon
     public static void WriteFiles(string _Directory)
     {
         Directory.CreateDirectory(_Directory);
-        using var art = new VectorArt(SpriteName, File.ReadAllText(SvgPath));
+        var art = new VectorArt(SpriteName, File.ReadAllText(SvgPath));
         File.WriteAllBytes(Path.Combine(_Directory, "icon.png"), Encode(art, 256));
         File.WriteAllBytes(Path.Combine(_Directory, "homeward.ico"), Ico(IcoSizes.Select(s => (s, Encode(art, s))).ToList()));
         File.WriteAllBytes(Path.Combine(_Directory, "homeward.icns"), Icns(IcnsTypes.Select(t => (t.Type, Encode(art, t.Size))).ToList()));
