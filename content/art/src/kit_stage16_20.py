@@ -85,6 +85,18 @@ def clock_tall_five(d):
     d.add(circle(38, 78, 4, fill=INK, stroke=GOLD, sw=2))
 
 
+@piece("clock_tall_wound", 100, 280, "the tall clock wound up: its key in the winding hole, the pendulum swinging")
+def clock_tall_wound(d):
+    clock_tall_five(d)
+    d.add(rect(26, 110, 48, 128, 6, fill=d.lin([(0, WOOD_DEEP), (1, DEEP_BROWN)]), stroke=OUTLINE, sw=OW))
+    d.add(line(50, 116, 64, 198, stroke=GOLD, sw=3))
+    d.add(circle(65, 202, 12, fill=d.rad([(0, GLOW), (1, GOLD_DARK)], cx=0.35, cy=0.35), stroke=OUTLINE, sw=2.5))
+    for k in (1, 2):
+        d.add(path(f"M{40 - k * 5},{196 - k * 2} q-4,8 0,16", stroke=HONEY, sw=2, op=0.6))
+    d.add(line(38, 78, 30, 90, stroke=GOLD, sw=3))
+    d.add(rect(20, 86, 14, 10, 3, fill=GOLD, stroke=OUTLINE, sw=2))
+
+
 @piece("table_note", 240, 150, "the wooden table with a sheet of notes lying on it")
 def table_note(d):
     table(d)

@@ -32,6 +32,8 @@ public sealed class Stage20 : StageBase
     /// <summary>Pictures the cards on the stands are dressed in, one per card type from SUN on.</summary>
     private const int CARD_PICTURE = 21;
     private const int EMPTY_DECK_PICTURE = 27;
+    /// <summary>A card still face down taken to an empty stand: the room says it must be turned over first.</summary>
+    private const int FACE_DOWN_GROUP = 40;
 
     private TarotType selectTarotType;
     private int selectCrystalPlaceObjectNo;
@@ -159,6 +161,7 @@ public sealed class Stage20 : StageBase
         {
             if (crystalPlaceTarotTypes[selectCrystalPlaceIndex] != TarotType.NONE) getTarot();
             else if (putTarot()) game.playSE("button", false, 0f);
+            else if (DECK_ITEMS.Any(item => game.useItem(item, false))) messageGroup(FACE_DOWN_GROUP);
             else game.messageGroup = 0;
         }
         if ((groupFinished(38) || groupFinished(39)) && flgs[EXIT] <= 0)

@@ -103,6 +103,7 @@ public class Rooms16To20Tests : IDisposable
         Assert.True(28 == room.GroupOf("tap object 13"), "the door stays shut while the tall clock stands");
         room.Select(93);
         Assert.Equal(new[] { 22, 30, 30 }, room.GroupsOf("tap object 10", "tap object 10", "tap object 10"));
+        Assert.Equal("clock_tall_wound", room.Stage.objects[10].spriteRenderer.Sprite!.Name);
         Assert.DoesNotContain(93, game.itemNos);
         Assert.Equal(29, room.GroupOf("tap object 13"));
         waitForResult(room);
@@ -450,6 +451,10 @@ public class Rooms16To20Tests : IDisposable
         Assert.True(10 == room.GroupOf("tap object 7"), "an empty stand with no card chosen only describes itself");
         Assert.Equal(0, game.messageGroup);
         Assert.False(room.Scene.selectPop.GameObject.ActiveSelf);
+        drawCard(room);
+        room.Select(game.itemNos.First(n => n >= 197));
+        room.Do("tap object 7", "advance");
+        Assert.True(40 == game.messageGroup, "a card still face down is turned over first");
     }
 
     [Fact]
