@@ -1,26 +1,17 @@
 """Kit pieces only rooms 16 to 20 need: the clock room's clocks, the storeroom's cat, the barn's fences and tools,
 the mask hall's statues and masks, the fortune-teller's crystal stands and cards.
 
-Settable drawings (a clock's time, a mask's face, a card's picture, a stand's sign) are registered once per use
-from one function, so each variant is the same piece with other values.
+Pieces whose look depends on the room (a clock's time, a mask's face, a card's picture, a stand's emblem, a find
+still there or taken) are settable: the templates set them and name the looks the rooms switch to.
 """
 import math
 
-from kit import piece, foot_shadow, slab, wood_grain, table, clock_tall, OW
+from kit import piece, foot_shadow, slab, wood_grain, table, clock_tall, clock_hands, OW
 from palette import *
 from svgkit import rect, circle, ellipse, path, line, poly, group, sparkle, star_points, smooth
 
 
 # ---- room 16: the clock room ----------------------------------------------------------------------------
-
-def _hands(d, cx, cy, r, hour, minute):
-    """Hour and minute hands for a time, on a face of radius r."""
-    m = math.radians(minute * 6)
-    h = math.radians((hour % 12) * 30 + minute * 0.5)
-    d.add(line(cx, cy, cx + r * 0.5 * math.sin(h), cy - r * 0.5 * math.cos(h), stroke=OUTLINE, sw=4.5))
-    d.add(line(cx, cy, cx + r * 0.8 * math.sin(m), cy - r * 0.8 * math.cos(m), stroke=OUTLINE, sw=3))
-    d.add(circle(cx, cy, 3.5, fill=BERRY, stroke=OUTLINE, sw=2))
-
 
 def _dial(d, cx, cy, r, face=CREAM):
     d.add(circle(cx, cy, r, fill=face, stroke=OUTLINE, sw=2.5))
@@ -31,63 +22,56 @@ def _dial(d, cx, cy, r, face=CREAM):
                    stroke=OUTLINE, sw=3 if k % 3 == 0 else 2))
 
 
-# shape, case colour, hour, minute: the nine clocks on the clock room's wall, in object order
-WALL_CLOCKS = (
-    ("round", WOOD, 3, 0), ("square", GOLD, 6, 30), ("octagon", WOOD_DARK, 9, 0),
-    ("cuckoo", WOOD, 12, 0), ("round", TEAL, 2, 0), ("sun", GOLD, 10, 0),
-    ("egg", LAVENDER, 4, 30), ("small", ROSE, 7, 0), ("square", LAVENDER_DEEP, 11, 0),
-)
+CLOCK_SHAPES = ("round", "square", "octagon", "cuckoo", "sun", "egg", "small")
+CLOCK_CASES = {"wood": WOOD, "gold": GOLD, "dark": WOOD_DARK, "teal": TEAL, "lavender": LAVENDER, "rose": ROSE, "plum": LAVENDER_DEEP}
 
 
-def wall_clock(d, shape, case, hour, minute):
-    """A wall clock of one of several shapes, its hands at a set time (90 x 110, the face centred at 45, 55)."""
+@piece("wall_clock", 90, 110, "a wall clock of one of several shapes, its hands at a set time (wall layer)",
+       settings={"shape": ("round", "its outline: " + ", ".join(CLOCK_SHAPES)), "case": ("wood", "its colour: " + ", ".join(CLOCK_CASES)),
+                 "clock": ("3:00", "the time the hands show")})
+def wall_clock(d, shape="round", case="wood", clock="3:00"):
     cx, cy = 45, 55
     r = 27
+    colour = CLOCK_CASES[case]
     if shape == "round":
         d.add(circle(cx + 2, cy + 4, 40, fill=INK, op=0.3))
-        d.add(circle(cx, cy, 40, fill=case, stroke=OUTLINE, sw=OW))
+        d.add(circle(cx, cy, 40, fill=colour, stroke=OUTLINE, sw=OW))
     elif shape == "small":
         r = 20
-        d.add(circle(cx, cy, 30, fill=case, stroke=OUTLINE, sw=OW))
+        d.add(circle(cx, cy, 30, fill=colour, stroke=OUTLINE, sw=OW))
         d.add(path(f"M{cx - 18},{cy - 24} L{cx - 26},{cy - 34} M{cx + 18},{cy - 24} L{cx + 26},{cy - 34}", stroke=OUTLINE, sw=4))
         d.add(circle(cx - 27, cy - 35, 7, fill=GOLD, stroke=OUTLINE, sw=2.5))
         d.add(circle(cx + 27, cy - 35, 7, fill=GOLD, stroke=OUTLINE, sw=2.5))
     elif shape == "square":
-        d.add(rect(5, 15, 80, 80, 8, fill=case, stroke=OUTLINE, sw=OW))
+        d.add(rect(5, 15, 80, 80, 8, fill=colour, stroke=OUTLINE, sw=OW))
         d.add(rect(11, 21, 68, 68, 5, stroke=WHITE, sw=2, op=0.35))
     elif shape == "octagon":
         pts = [(cx + 41 * math.cos(math.radians(22.5 + 45 * k)), cy + 41 * math.sin(math.radians(22.5 + 45 * k))) for k in range(8)]
-        d.add(poly(pts, fill=case, stroke=OUTLINE, sw=OW))
+        d.add(poly(pts, fill=colour, stroke=OUTLINE, sw=OW))
     elif shape == "sun":
-        d.add(poly(star_points(cx, cy, 44, 32, n=12), fill=case, stroke=OUTLINE, sw=OW))
+        d.add(poly(star_points(cx, cy, 44, 32, n=12), fill=colour, stroke=OUTLINE, sw=OW))
         r = 24
     elif shape == "egg":
-        d.add(ellipse(cx, cy + 2, 34, 46, fill=case, stroke=OUTLINE, sw=OW))
+        d.add(ellipse(cx, cy + 2, 34, 46, fill=colour, stroke=OUTLINE, sw=OW))
         r = 24
     elif shape == "cuckoo":
         cy = 64
         d.add(poly([(2, 42), (45, 6), (88, 42)], fill=WOOD_DARK, stroke=OUTLINE, sw=OW))
-        d.add(rect(12, 38, 66, 64, 4, fill=case, stroke=OUTLINE, sw=OW))
+        d.add(rect(12, 38, 66, 64, 4, fill=colour, stroke=OUTLINE, sw=OW))
         d.add(rect(36, 22, 18, 16, 2, fill=INK, stroke=OUTLINE, sw=2.5))
         r = 22
     _dial(d, cx, cy, r)
-    _hands(d, cx, cy, r, hour, minute)
+    clock_hands(d, cx, cy, clock, r * 0.5, r * 0.8, 4.5, 3)
+    d.add(circle(cx, cy, 3.5, fill=BERRY, stroke=OUTLINE, sw=2))
 
 
-for _k, (_shape, _case, _hour, _minute) in enumerate(WALL_CLOCKS, 1):
-    piece(f"wall_clock_{_k}", 90, 110, f"wall clock {_k} of the clock room: {_shape}, at {_hour}:{_minute:02d} (wall layer)")(
-        lambda d, s=_shape, c=_case, h=_hour, m=_minute: wall_clock(d, s, c, h, m))
-
-
-@piece("clock_tall_five", 100, 280, "the tall standing clock, run down at five o'clock, a winding hole in its dial")
-def clock_tall_five(d):
-    clock_tall(d, hands=((58, 79), (50, 44)))
+@piece("clock_tall_winding", 100, 280, "the tall standing clock with a winding hole in its dial; run down, or wound with its key in and the pendulum swinging",
+       settings={"clock": ("5:00", "the time the hands show"), "wound": (False, "its key in the hole, the pendulum swung (true)")})
+def clock_tall_winding(d, clock="5:00", wound=False):
+    clock_tall(d, clock=clock)
     d.add(circle(38, 78, 4, fill=INK, stroke=GOLD, sw=2))
-
-
-@piece("clock_tall_wound", 100, 280, "the tall clock wound up: its key in the winding hole, the pendulum swinging")
-def clock_tall_wound(d):
-    clock_tall_five(d)
+    if not wound:
+        return
     d.add(rect(26, 110, 48, 128, 6, fill=d.lin([(0, WOOD_DEEP), (1, DEEP_BROWN)]), stroke=OUTLINE, sw=OW))
     d.add(line(50, 116, 64, 198, stroke=GOLD, sw=3))
     d.add(circle(65, 202, 12, fill=d.rad([(0, GLOW), (1, GOLD_DARK)], cx=0.35, cy=0.35), stroke=OUTLINE, sw=2.5))
@@ -149,6 +133,8 @@ def cat_sitting(d):
     d.add(line(52, 84, 52, 72, stroke=OUTLINE, sw=2))
 
 
+@piece("shelf_ruler", 220, 60, "the storeroom's top shelf with a long wooden ruler lying along it, or bare (wall layer)",
+       settings={"ruler": (True, "the ruler lies on it")})
 def shelf_ruler(d, ruler=True):
     W = 220
     if ruler:
@@ -160,10 +146,8 @@ def shelf_ruler(d, ruler=True):
         d.add(path(f"M{x},34 L{x},56 L{x + 10},34 Z", fill=WOOD_DEEP, stroke=OUTLINE, sw=2.5))
 
 
-piece("shelf_ruler", 220, 60, "the storeroom's top shelf with a long wooden ruler lying along it (wall layer)")(shelf_ruler)
-piece("shelf_ruler_taken", 220, 60, "the same shelf once the ruler has been taken (wall layer)")(lambda d: shelf_ruler(d, False))
-
-
+@piece("cupboard_gap", 170, 150, "a heavy cupboard on short legs, a dark gap beneath it where something may glint",
+       settings={"glint": (True, "something glints in the gap")})
 def cupboard_gap(d, glint=True):
     W, H = 170, 150
     foot_shadow(d, W / 2, H - 6, 78)
@@ -176,10 +160,6 @@ def cupboard_gap(d, glint=True):
         d.add(circle(x0 + (W / 2 - 26 if x0 < W / 2 else 6), 62, 4, fill=GOLD, stroke=OUTLINE, sw=2))
     for x in (10, W - 24):
         d.add(rect(x, H - 40, 14, 30, 3, fill=WOOD_DEEP, stroke=OUTLINE, sw=OW))
-
-
-piece("cupboard_gap", 170, 150, "a heavy cupboard on short legs; in the dark gap beneath it something glints")(cupboard_gap)
-piece("cupboard_gap_empty", 170, 150, "the same cupboard, nothing left in the gap beneath it")(lambda d: cupboard_gap(d, False))
 
 
 @piece("ladder_in_pit", 80, 100, "the top of a wooden ladder rising out of a hole in the floor")
@@ -213,20 +193,19 @@ def barn_doors(d):
         d.add(rect(x - 8, H / 2 - 18, 16, 36, 3, fill=STONE_DARK, stroke=OUTLINE, sw=2.5))
 
 
-def fence_wood(d, left_post):
+@piece("fence_wood", 80, 74, "a length of low plank fence, a post at its right end (and its left, to start a fence)",
+       settings={"start": (True, "a post at its left end too: the first length of a fence")})
+def fence_wood(d, start=True):
     """A length of the pens' low plank fence: two rails and a post at its right end (and its left, to start one)."""
     W, H = 80, 74
     foot_shadow(d, W / 2, H - 6, 38, 5)
     for y in (22, 44):
         d.add(rect(0, y, W, 11, 2, fill=d.lin([(0, WOOD_LIGHT), (1, WOOD)]), stroke=OUTLINE, sw=2.5))
-    posts = ((4, 70) if left_post else (70,))
+    posts = ((4, 70) if start else (70,))
     for x in posts:
         d.add(rect(x - 2, 6, 12, H - 12, 3, fill=WOOD_DARK, stroke=OUTLINE, sw=2.5))
 
 
-piece("fence_wood_start", 80, 74, "a length of low plank fence with posts at both ends (a fence_wood_end joins it on the right)")(
-    lambda d: fence_wood(d, True))
-piece("fence_wood_end", 80, 74, "the next length of the plank fence, its post at the right end")(lambda d: fence_wood(d, False))
 
 
 @piece("goat", 100, 90, "a white nanny goat standing sideways, head turned to the viewer")
@@ -246,7 +225,9 @@ def goat(d):
     d.add(path("M72,40 Q76,52 80,40", fill=PAPER_SHADE, stroke=OUTLINE, sw=2))
 
 
-def pegboard(d, sickle):
+@piece("tool_pegboard", 120, 150, "a peg board of farm tools: rake, shovel and a sickle (wall layer)",
+       settings={"sickle": (True, "the sickle hangs on it")})
+def tool_pegboard(d, sickle=True):
     """A board of pegs on the wall, a rake and a shovel on it, and the sickle where it is still there."""
     W, H = 120, 150
     d.add(rect(4, 4, W - 8, H - 8, 4, fill=WOOD_DARK, stroke=OUTLINE, sw=OW))
@@ -261,11 +242,11 @@ def pegboard(d, sickle):
         d.add(path("M60,70 Q78,74 80,96 Q70,84 58,80 Z", fill=FROST, stroke=OUTLINE, sw=2.5))
 
 
-piece("tool_pegboard", 120, 150, "a peg board of farm tools: rake, sickle, shovel (wall layer)")(lambda d: pegboard(d, True))
-piece("tool_pegboard_taken", 120, 150, "the same peg board once the sickle has been taken (wall layer)")(lambda d: pegboard(d, False))
 
 
-def hay_bale(d, tied):
+@piece("hay_bale", 150, 100, "a bale of hay tied with red twine, or fallen open once the twine is cut",
+       settings={"tied": (True, "the twine still round it")})
+def hay_bale(d, tied=True):
     W, H = 150, 100
     foot_shadow(d, W / 2, H - 6, 70)
     if tied:
@@ -280,11 +261,11 @@ def hay_bale(d, tied):
         d.add(path(f"M{x},{y} l8,-6 M{x + 4},{y + 4} l10,-2", stroke=GOLD_DARK, sw=2))
 
 
-piece("hay_bale", 150, 100, "a bale of hay tied with red twine")(lambda d: hay_bale(d, True))
-piece("hay_bale_cut", 150, 100, "the bale with its twine cut, fallen open into a loose heap")(lambda d: hay_bale(d, False))
 
 
-def barn_bucket(d, upturned):
+@piece("barn_bucket", 80, 80, "a tin bucket, turned upside down on the floor or set upright and empty",
+       settings={"upturned": (True, "upside down")})
+def barn_bucket(d, upturned=True):
     W, H = 80, 80
     foot_shadow(d, W / 2, H - 6, 32)
     metal = d.lin([(0, STONE), (1, STONE_DARK)], 0, 0, 1, 0)
@@ -298,11 +279,12 @@ def barn_bucket(d, upturned):
         d.add(ellipse(W / 2, 28, 28, 7, fill=INK, stroke=OUTLINE, sw=OW))
 
 
-piece("bucket_upturned", 80, 80, "a tin bucket turned upside down on the floor")(lambda d: barn_bucket(d, True))
-piece("bucket_lifted", 80, 80, "the tin bucket set upright again, empty")(lambda d: barn_bucket(d, False))
 
 
-def wooden_box(d, open_):
+@piece("wooden_box", 110, 90, "a small wooden box with a brass catch, shut or standing open and empty",
+       settings={"open": (False, "the lid stands open")})
+def wooden_box(d, **values):
+    open_ = values.get("open", False)
     W, H = 110, 90
     foot_shadow(d, W / 2, H - 6, 50)
     slab(d, 6, 24, W - 12, H - 40, 10, front=WOOD, top=WOOD_LIGHT, edge=WOOD_DARK)
@@ -315,8 +297,6 @@ def wooden_box(d, open_):
         d.add(rect(W / 2 - 8, 26, 16, 12, 2, fill=GOLD, stroke=OUTLINE, sw=2.5))
 
 
-piece("wooden_box", 110, 90, "a small wooden box with a brass catch, shut")(lambda d: wooden_box(d, False))
-piece("wooden_box_open", 110, 90, "the wooden box with its lid standing open, empty")(lambda d: wooden_box(d, True))
 
 
 @piece("carrot_basket", 100, 80, "a wicker basket full of carrots")
@@ -382,24 +362,26 @@ def mask(d, kind, cx, cy, r):
     d.add(ellipse(cx, cy - r * 0.3, r * 0.5, r * 0.18, fill=WHITE, op=0.25))
 
 
-MASKS = (("smile", "the smiling mask, wide grin and rosy cheeks"), ("moon", "the crescent-moon mask"), ("angel", "the angel mask with a halo and little wings"))
-
-for _kind, _note in MASKS:
-    piece(f"mask_{_kind}", 70, 70, f"{_note}, as worn by a statue (front layer)")(lambda d, k=_kind: mask(d, k, 35, 38, 24))
+MASK_KINDS = ("smile", "moon", "angel")
 
 
-def mask_hook(d, kind):
+@piece("mask", 70, 70, "a mask as worn by a statue: the smiling one, the moon (a pale face, a gold crescent) or the angel (front layer)",
+       settings={"kind": ("smile", "which mask: " + ", ".join(MASK_KINDS))})
+def worn_mask(d, kind="smile"):
+    mask(d, kind, 35, 38, 24)
+
+
+@piece("mask_hook", 60, 80, "a brass wall peg with a mask hanging from its cord, or bare (wall layer)",
+       settings={"kind": ("smile", "the mask on it: " + ", ".join(MASK_KINDS) + ", or none")})
+def mask_hook(d, kind="smile"):
     """A brass peg on the wall with a mask hanging from its cord, or the bare peg."""
     W, H = 60, 80
     d.add(circle(30, 10, 6, fill=GOLD, stroke=OUTLINE, sw=2.5))
-    if kind:
+    if kind != "none":
         d.add(path("M30,12 L16,34 M30,12 L44,34", stroke=OUTLINE, sw=2))
         mask(d, kind, 30, 50, 22)
 
 
-for _kind, _note in MASKS:
-    piece(f"mask_hook_{_kind}", 60, 80, f"a wall peg with {_note} hanging on it (wall layer)")(lambda d, k=_kind: mask_hook(d, k))
-piece("mask_hook_empty", 60, 80, "the wall peg with nothing on it (wall layer)")(lambda d: mask_hook(d, None))
 
 
 @piece("bust_statue", 100, 170, "a white stone bust on a plinth, its face smooth and blank")
@@ -512,7 +494,10 @@ TAROT = (("sun", "sun", "the Sun"), ("pope", "keys", "the Pope"), ("man", "hange
          ("moon", "moon", "the Moon"), ("tower", "tower", "the Tower"), ("magician", "wand", "the Magician"))
 
 
-def tarot_card(d, emblem):
+@piece("tarot_card", 60, 90, "a tarot card: its emblem in gold on night blue",
+       settings={"card": ("sun", "which card: " + ", ".join(name for name, _, _ in TAROT))})
+def tarot_card(d, card="sun"):
+    emblem = next(e for name, e, _ in TAROT if name == card)
     W, H = 60, 90
     d.add(rect(3, 3, W - 6, H - 6, 5, fill=CREAM, stroke=OUTLINE, sw=OW))
     d.add(rect(9, 9, W - 18, H - 18, 3, fill=d.lin([(0, "#3A2A6A"), (1, "#5A3A7A")]), stroke=GOLD, sw=2))
@@ -520,11 +505,11 @@ def tarot_card(d, emblem):
     d.add(rect(14, H - 22, W - 28, 6, 2, fill=GOLD))
 
 
-for _name, _emblem, _title in TAROT:
-    piece(f"tarot_{_name}", 60, 90, f"the tarot card of {_title}: its emblem in gold on night blue")(lambda d, e=_emblem: tarot_card(d, e))
 
 
-def crystal_stand(d, emblem):
+@piece("crystal_stand", 70, 110, "a crystal globe on a brass stand, a card's emblem carved into its foot",
+       settings={"emblem": ("sun", "the emblem: " + ", ".join(e for _, e, _ in TAROT))})
+def crystal_stand(d, emblem="sun"):
     """A crystal globe on a brass stand; the emblem of the card it wants is carved into its foot."""
     W, H = 70, 110
     foot_shadow(d, W / 2, H - 5, 30, 5)
@@ -535,9 +520,6 @@ def crystal_stand(d, emblem):
     d.add(sparkle(26, 24, 5, WHITE))
 
 
-for _name, _emblem, _title in TAROT:
-    piece(f"crystal_stand_{_emblem}", 70, 110, f"a crystal globe on a brass stand, {_emblem} carved on its foot (the place of {_title})")(
-        lambda d, e=_emblem: crystal_stand(d, e))
 
 
 @piece("crystal_ball", 90, 160, "a big glowing crystal ball on a tall carved stand")
@@ -559,7 +541,9 @@ def candle_wall(d):
     d.add(path("M6,66 L34,66 L28,76 L12,76 Z", fill=GOLD, stroke=OUTLINE, sw=2.5))
 
 
-def card_deck(d, cards):
+@piece("card_deck", 80, 56, "a deck of tarot cards face down in a wooden tray, or the tray empty",
+       settings={"cards": (4, "how many cards show in the stack (0: the tray is empty)")})
+def card_deck(d, cards=4):
     W, H = 80, 56
     d.add(rect(6, 30, W - 12, 20, 4, fill=WOOD_DARK, stroke=OUTLINE, sw=2.5))
     for k in range(cards):
@@ -568,8 +552,6 @@ def card_deck(d, cards):
         d.add(line(20, y + 9, W - 20, y + 9, stroke=GOLD, sw=2))
 
 
-piece("card_deck", 80, 56, "a deck of tarot cards face down in a wooden tray")(lambda d: card_deck(d, 4))
-piece("card_deck_empty", 80, 56, "the empty wooden tray of the deck")(lambda d: card_deck(d, 0))
 
 
 @piece("table_round_cloth", 240, 130, "a round table under a purple cloth with gold tassels")

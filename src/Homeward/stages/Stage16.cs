@@ -33,8 +33,6 @@ public sealed class Stage16 : StageBase
     /// <summary>The group of the note read through, after which (as after a clock's first look) the ticking may stop.</summary>
     private const int NOTE_READ_GROUP = 24;
 
-    private const int WOUND_CLOCK_PICTURE = 15;
-
     private bool clockFadeOutFlg;
 
     public override void setStage(GameScene _GameScene)
@@ -75,7 +73,7 @@ public sealed class Stage16 : StageBase
                     if (game.useItem(93, true))
                     {
                         messageGroup(22);
-                        showPictureOf(10, WOUND_CLOCK_PICTURE);
+                        objectLook(10, "wound");
                         flgs[CLOCK_10] = 1;
                     }
                     else messageGroup(21);

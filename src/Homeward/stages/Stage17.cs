@@ -20,8 +20,6 @@ public sealed class Stage17 : StageBase
 
     private const int CAT_OBJECT = 7;
     private const int LADDER_OBJECT = 9;
-    private const int EMPTY_TOP_SHELF_PICTURE = 10;
-    private const int EMPTY_CUPBOARD_PICTURE = 11;
 
     public override void setStage(GameScene _GameScene)
     {
@@ -64,7 +62,7 @@ public sealed class Stage17 : StageBase
                 {
                     if (giveItem(142, 7))
                     {
-                        showPictureOf(4, EMPTY_TOP_SHELF_PICTURE);
+                        objectLook(4, "taken");
                         flgs[SHELF_4] = 1;
                     }
                 }
@@ -106,9 +104,9 @@ public sealed class Stage17 : StageBase
                 {
                     if (game.useItem(142, true))
                     {
-                        messageGroup(15);
-                        game.addItem(143);
-                        showPictureOf(8, EMPTY_CUPBOARD_PICTURE);
+                        // the ruler's slot is free again for what it rakes out
+                        giveItem(143, 15);
+                        objectLook(8, "taken");
                         flgs[CREVICE] = 2;
                     }
                     else messageGroup(14);

@@ -15,12 +15,6 @@ public sealed class Stage18 : StageBase
     private const string BUCKET = "bucket";
     private const string WOODEN_BOX = "woodenBox";
 
-    // pictures of what is left once a find has been taken
-    private const int EMPTY_PEGBOARD_PICTURE = 16;
-    private const int CUT_HAY_PICTURE = 17;
-    private const int LIFTED_BUCKET_PICTURE = 18;
-    private const int OPEN_BOX_PICTURE = 19;
-
     public override void setStage(GameScene _GameScene)
     {
         base.setStage(_GameScene);
@@ -58,7 +52,7 @@ public sealed class Stage18 : StageBase
                 {
                     if (giveItem(127, 5))
                     {
-                        showPictureOf(10, EMPTY_PEGBOARD_PICTURE);
+                        objectLook(10, "taken");
                         flgs[TOOL] = 1;
                     }
                 }
@@ -82,9 +76,9 @@ public sealed class Stage18 : StageBase
                 {
                     if (game.useItem(127, true))
                     {
-                        messageGroup(9);
-                        game.addItem(128);
-                        showPictureOf(13, CUT_HAY_PICTURE);
+                        // the sickle's slot is free again for the lantern
+                        giveItem(128, 9);
+                        objectLook(13, "cut");
                         flgs[HAY] = 1;
                     }
                     else messageGroup(8);
@@ -101,7 +95,7 @@ public sealed class Stage18 : StageBase
                 {
                     if (giveItem(129, 12))
                     {
-                        showPictureOf(14, LIFTED_BUCKET_PICTURE);
+                        objectLook(14, "lifted");
                         flgs[BUCKET] = 2;
                     }
                 }
@@ -112,7 +106,7 @@ public sealed class Stage18 : StageBase
                 {
                     if (giveItem(130, 14))
                     {
-                        showPictureOf(15, OPEN_BOX_PICTURE);
+                        objectLook(15, "open");
                         flgs[WOODEN_BOX] = 1;
                     }
                 }

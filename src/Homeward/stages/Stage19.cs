@@ -26,11 +26,12 @@ public sealed class Stage19 : StageBase
     private const string EXIT = "exit";
 
     private const int MASK_ON_FOREHEAD = 16;
-    /// <summary>Pictures the masks on the statues are dressed in, one per mask type from SMAIL on.</summary>
-    private const int MASK_PICTURE = 19;
-    private const int EMPTY_PEG_PICTURE = 22;
-    /// <summary>A peg already emptied, or full hands at a worn mask: the room says so.</summary>
+    /// <summary>The looks of the masks on the statues, by mask type from SMAIL on.</summary>
+    private static readonly string[] MASK_LOOKS = { "smile", "moon", "angel" };
+    /// <summary>A peg already emptied: the room says so.</summary>
     private const int PEG_EMPTY_GROUP = 33;
+    /// <summary>Taken off a statue again, by mask type from SMAIL on.</summary>
+    private static readonly int[] TAKEN_OFF_GROUPS = { 34, 35, 36 };
 
     /// <summary>By statue, left to right: the bare face's group and the group once the door is open.</summary>
     private static readonly int[] FOREHEAD_GROUPS = { 3, 4, 5 };
@@ -128,7 +129,7 @@ public sealed class Stage19 : StageBase
     {
         var type = maskOf(_ItemNo);
         if (GameManager.instance.existItem(_ItemNo) || foreheadPlaceMaskTypes.Contains(type)) messageGroup(PEG_EMPTY_GROUP);
-        else if (giveItem(_ItemNo, _Group)) showPictureOf(_ObjectNo, EMPTY_PEG_PICTURE);
+        else if (giveItem(_ItemNo, _Group)) objectLook(_ObjectNo, "taken");
     }
 
     /// <summary>Asks whether to take the mask off the statue; with full hands the room says they are full.</summary>
@@ -177,9 +178,9 @@ public sealed class Stage19 : StageBase
         {
             var group = game.messageGroup;
             var placed = selectForeheadPlaceIndex is >= 0 and <= 2;
-            if (answer == 1 && group is 25 or 26 or 27)
+            // hands were free when the question was asked
+            if (answer == 1 && group is 25 or 26 or 27 && giveItem(group == 25 ? 166 : group == 26 ? 165 : 167, TAKEN_OFF_GROUPS[group - 25]))
             {
-                game.addItem(group == 25 ? 166 : group == 26 ? 165 : 167);
                 if (placed)
                 {
                     objectFade(MASK_ON_FOREHEAD + selectForeheadPlaceIndex, false, 1f);
@@ -202,7 +203,7 @@ public sealed class Stage19 : StageBase
         game.playSE("putting", false, 0f);
         var place = selectForeheadPlaceIndex;
         foreheadPlaceMaskTypes[place] = selectMaskType;
-        showPictureOf(MASK_ON_FOREHEAD + place, MASK_PICTURE + (int)selectMaskType - 1);
+        objectLook(MASK_ON_FOREHEAD + place, MASK_LOOKS[(int)selectMaskType - 1]);
         objectFade(MASK_ON_FOREHEAD + place, true, 1f);
         if (selectMaskType == MaskType.ANGEL) game.useItem(167, true);
         else if (selectMaskType == MaskType.MOON) game.useItem(165, true);

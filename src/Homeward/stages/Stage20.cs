@@ -29,9 +29,11 @@ public sealed class Stage20 : StageBase
     private static readonly int[] DECK_ITEMS = { 197, 198, 199, 200, 201, 202 };
     private const int FIRST_STAND = 6;
     private const int CARD_ON_STAND = 15;
-    /// <summary>Pictures the cards on the stands are dressed in, one per card type from SUN on.</summary>
-    private const int CARD_PICTURE = 21;
-    private const int EMPTY_DECK_PICTURE = 27;
+    /// <summary>The looks of the cards on the stands, by card type from SUN on.</summary>
+    private static readonly string[] CARD_LOOKS = { "sun", "pope", "man", "moon", "tower", "magician" };
+    /// <summary>A card drawn (face down) and a card picked up again.</summary>
+    private const int DRAWN_GROUP = 41;
+    private const int PICKED_UP_GROUP = 42;
     /// <summary>A card still face down taken to an empty stand: the room says it must be turned over first.</summary>
     private const int FACE_DOWN_GROUP = 40;
 
@@ -127,7 +129,7 @@ public sealed class Stage20 : StageBase
             return;
         }
         game.useItem(CARD_ITEMS[indexOf(selectTarotType)], true);
-        showPictureOf(CARD_ON_STAND + place, CARD_PICTURE + (int)selectTarotType - 1);
+        objectLook(CARD_ON_STAND + place, CARD_LOOKS[indexOf(selectTarotType)]);
         objectFade(CARD_ON_STAND + place, true, 1f);
         if (rightCardOf(place) == selectTarotType)
         {
@@ -186,16 +188,17 @@ public sealed class Stage20 : StageBase
             return;
         }
         game.playSE("turn_the_card", false, 0f);
-        game.addItem(DECK_ITEMS[Math.Max(0, flgs[TAROT])]);
+        if (!giveItem(DECK_ITEMS[Math.Max(0, flgs[TAROT])], DRAWN_GROUP)) return;
         flgs[TAROT] += 1;
-        if (flgs[TAROT] == DECK_ITEMS.Length) showPictureOf(13, EMPTY_DECK_PICTURE);
+        if (flgs[TAROT] == DECK_ITEMS.Length) objectLook(13, "empty");
     }
 
     private void pickUp(int _Group)
     {
         var game = GameManager.instance;
         game.playSE("turn_the_card", false, 0f);
-        game.addItem(CARD_ITEMS[Array.IndexOf(PICK_UP_GROUPS, _Group)]);
+        // the question is asked only with a free slot
+        if (!giveItem(CARD_ITEMS[Array.IndexOf(PICK_UP_GROUPS, _Group)], PICKED_UP_GROUP)) return;
         objectFade(CARD_ON_STAND + selectCrystalPlaceIndex, false, 1f);
         crystalPlaceTarotTypes[selectCrystalPlaceIndex] = TarotType.NONE;
     }

@@ -40,6 +40,9 @@ public abstract class StageBase : Component
     /// <summary>The room's own puzzle settings from its template (codes, patterns, melodies).</summary>
     public StageSettings settings { get; internal set; } = StageSettings.Empty;
 
+    /// <summary>The room's art, for pieces the logic adds (a carried light).</summary>
+    public StageArt? art { get; internal set; }
+
     protected internal override void Awake() => objectSequences = new Dictionary<int, Tween>();
 
     protected internal override void OnDestroy() => remove();
@@ -274,12 +277,31 @@ public abstract class StageBase : Component
         return true;
     }
 
+    /// <summary>Gives several items at once with one line, only when there is a slot for each of them.</summary>
+    protected bool giveItems(int[] _ItemNos, int _MessageGroup)
+    {
+        if (!handsFree(_ItemNos.Length)) return false;
+        messageGroup(_MessageGroup);
+        foreach (var item in _ItemNos) GameManager.instance.addItem(item);
+        return true;
+    }
+
     /// <summary>True when at least the given number of slots is free; otherwise plays the hands-full line.</summary>
     protected bool handsFree(int _Slots)
     {
         if (GameManager.ITEM_SLOT_NUM - GameManager.instance.getItemNum() >= _Slots) return true;
         messageGroup(HANDS_FULL_GROUP);
         return false;
+    }
+
+    /// <summary>Switches an object to one of its template's looks (null: its own), as a taken thing gone from its place.</summary>
+    protected void objectLook(int _ObjectNo, string? _Look) => objects[_ObjectNo].showLook(_Look);
+
+    /// <summary>Lays the dark over a dark room, lifted round the daughter while she carries the given item.</summary>
+    protected CarriedLight carriedLight(int _LightItem, string _PoolSprite)
+    {
+        var source = GameObject.Name + ".json";
+        return CarriedLight.attach(GameObject, gameScene.daughter.Transform, _LightItem, art!.sprite("dark_veil", source), art.sprite(_PoolSprite, source));
     }
 
     /// <summary>Starts a message group.</summary>
@@ -312,18 +334,5 @@ public abstract class StageBase : Component
         gameScene.gameSceneFooter.buttonUpdate();
         gameScene.selectPop.close();
         gameScene.gameSceneFooter.gameSceneMessageFrame.clear();
-    }
-
-    /// <summary>
-    /// Dresses an object in another one's picture (a mask on a face, a card on a stand, a shelf once emptied);
-    /// its dim shape follows, so nothing taken shows through as a shadow.
-    /// </summary>
-    protected void showPictureOf(int _ObjectNo, int _PictureObjectNo)
-    {
-        var sprite = objects[_PictureObjectNo].spriteRenderer.Sprite;
-        var obj = objects[_ObjectNo];
-        obj.spriteRenderer.Sprite = sprite;
-        var shape = obj.GameObject.Find("silhouette")?.GetComponent<Platform.SpriteRenderer>();
-        if (shape != null) shape.Sprite = sprite;
     }
 }

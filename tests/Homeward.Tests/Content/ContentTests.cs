@@ -17,8 +17,6 @@ public class ContentTests : IDisposable
 
     [Theory]
     [InlineData("messageGroup(12);", new[] { 12 }, new int[0])]
-    [InlineData("if (giveItem(141, 3)) flgs[SHELF] = 1;", new[] { 3, 99 }, new[] { 141 })]
-    [InlineData("if (!handsFree(1)) return;", new[] { 99 }, new int[0])]
     [InlineData("private const int PEG_EMPTY_GROUP = 33;", new[] { 33 }, new int[0])]
     [InlineData("private static readonly int[] PUT_GROUPS = { 15, 17, 13 };", new[] { 15, 17, 13 }, new int[0])]
     [InlineData("private static readonly int[] DECK_ITEMS = { 197, 198 };", new int[0], new[] { 197, 198 })]

@@ -103,7 +103,7 @@ public class Rooms16To20Tests : IDisposable
         Assert.True(28 == room.GroupOf("tap object 13"), "the door stays shut while the tall clock stands");
         room.Select(93);
         Assert.Equal(new[] { 22, 30, 30 }, room.GroupsOf("tap object 10", "tap object 10", "tap object 10"));
-        Assert.Equal("clock_tall_wound", room.Stage.objects[10].spriteRenderer.Sprite!.Name);
+        Assert.Equal("clock_tall_winding@clock-5-00.wound-true", room.Stage.objects[10].spriteRenderer.Sprite!.Name);
         Assert.DoesNotContain(93, game.itemNos);
         Assert.Equal(29, room.GroupOf("tap object 13"));
         waitForResult(room);
@@ -313,7 +313,7 @@ public class Rooms16To20Tests : IDisposable
             return;
         }
         // wrong: every mask comes off again and goes where the painting shows
-        foreach (var statue in new[] { 1, 2, 3 }) room.Do($"tap object {statue}", "advance", "choose 0");
+        foreach (var statue in new[] { 1, 2, 3 }) room.Do($"tap object {statue}", "advance", "choose 0", "wait 0.1", "advance");
         fx.Frames(2);
         Assert.Equal(3, game.getItemNum());
         Assert.Equal(new[] { 0, 0, 20 }, new[] { put(room, SMILE, 1), put(room, ANGEL, 2), put(room, MOON, 3) });
@@ -372,6 +372,7 @@ public class Rooms16To20Tests : IDisposable
         Assert.Equal(25, game.messageGroup);
         room.Do("advance", "choose 1");
         fx.Frames(2);
+        Assert.True(room.Frame.messageEndFlg, "a no leaves the mask on without a word");
         Assert.DoesNotContain(SMILE, game.itemNos);
         Assert.Equal(new[] { 11, 12, 16, 17, 14 }, room.GroupsOf("tap object 8", "tap object 8", "tap object 11", "tap object 12", "tap object 10"));
         Assert.False(room.Stage.objects[10].boxCollider2D.Enabled, "the crow has flown");
@@ -382,12 +383,19 @@ public class Rooms16To20Tests : IDisposable
     /// <summary>Each card's item and the stand carved with its emblem, in the deck's order.</summary>
     private static readonly (int Card, int Stand)[] DECK = { (184, 9), (180, 11), (182, 10), (183, 6), (181, 8), (185, 7) };
 
-    private void drawCard(Room room) => room.Do("tap object 13", "advance", "choose 0", "wait 0.1");
+    /// <summary>Draws a card; returns the group that followed the answer.</summary>
+    private int drawCard(Room room)
+    {
+        room.Do("tap object 13", "advance", "choose 0", "wait 0.1");
+        var group = game.messageGroup;
+        room.Do("advance");
+        return group;
+    }
 
     /// <summary>Draws the next card and looks at it closely, which turns it over.</summary>
     private void drawAndTurn(Room room)
     {
-        drawCard(room);
+        Assert.Equal(41, drawCard(room));
         var slot = game.itemNos.FindIndex(n => n >= 197);
         room.Do($"select slot {slot}", $"select slot {slot}", "press ItemPop/Background", "wait 0.6");
         Assert.DoesNotContain(game.itemNos, n => n >= 197);
@@ -411,9 +419,7 @@ public class Rooms16To20Tests : IDisposable
     {
         var room = open(20);
         room.FillHands();
-        drawCard(room);
-        Assert.Equal(31, game.messageGroup);
-        room.Do("advance");
+        Assert.Equal(31, drawCard(room));
         room.FreeHands();
         Assert.Equal(0, game.getItemNum());
         for (var k = 0; k < 6; k++)
@@ -435,6 +441,8 @@ public class Rooms16To20Tests : IDisposable
         room.Do("tap object 6", "advance");
         Assert.Equal(22, game.messageGroup);
         room.Do("advance", "choose 0", "wait 0.1");
+        Assert.Equal(42, game.messageGroup);
+        room.Do("advance");
         Assert.Contains(184, game.itemNos);
         Assert.Equal(38, setCard(room, 184, 9));
         Assert.Equal(new[] { 28, 28 }, room.GroupsOf("tap object 9", "tap object 9"));
@@ -471,8 +479,8 @@ public class Rooms16To20Tests : IDisposable
         Assert.Equal(26, game.messageGroup);
         room.Do("advance");
         Assert.Equal(3, room.GroupOf("tap object 1"));
-        room.Do("tap object 11", "advance", "advance", "choose 0", "wait 0.1");
-        room.Do("tap object 9", "advance", "advance", "choose 0", "wait 0.1");
+        room.Do("tap object 11", "advance", "advance", "choose 0", "wait 0.1", "advance");
+        room.Do("tap object 9", "advance", "advance", "choose 0", "wait 0.1", "advance");
         Assert.Equal(38, setCard(room, 184, 9));
         Assert.Equal(38, setCard(room, 180, 11));
         Assert.Equal(27, game.messageGroup);

@@ -17,11 +17,12 @@ public sealed partial class SourceReferences
     public readonly Dictionary<int, List<Reference>> objectNumbers = new();
     public readonly List<NameReference> sounds = new();
     public readonly List<NameReference> sprites = new();
+    public readonly Dictionary<int, RoomSource> rooms = new();
+
+    /// <summary>Texts of the form "prefix.name" in the code: the keys of the screens' fixed texts, and file names.</summary>
+    public readonly List<NameReference> textKeys = new();
 
     public bool available { get; private set; }
-
-    /// <summary>The group every room that gives items plays when the hands are full.</summary>
-    private static readonly string HANDS_FULL_GROUP = Stages.StageBase.HANDS_FULL_GROUP.ToString();
 
     public static SourceReferences read()
     {
@@ -38,6 +39,7 @@ public sealed partial class SourceReferences
             var relative = Path.GetRelativePath(root, file).Replace('\\', '/');
             var lines = File.ReadAllLines(file);
             for (var i = 0; i < lines.Length; i++) refs.scan(stage, relative, i + 1, lines[i]);
+            refs.addRoom(stage, RoomSource.parse(relative, lines));
         }
         foreach (var file in Directory.EnumerateFiles(Path.Combine(root, "src", "Homeward"), "*.cs", SearchOption.AllDirectories))
         {
@@ -47,32 +49,40 @@ public sealed partial class SourceReferences
             {
                 foreach (Match m in SoundCall().Matches(lines[i])) refs.sounds.Add(new NameReference(relative, i + 1, m.Groups[1].Value));
                 foreach (Match m in SpriteCall().Matches(lines[i])) refs.sprites.Add(new NameReference(relative, i + 1, m.Groups[1].Value));
+                foreach (Match m in DottedText().Matches(lines[i])) refs.textKeys.Add(new NameReference(relative, i + 1, m.Groups[1].Value));
             }
         }
         return refs;
     }
 
     /// <summary>
-    /// Besides literal calls, a room's groups and items may stand in its tables: a give with its finding group
-    /// (which may also play the hands-full group), a constant named …_GROUP, a one-line array named …_GROUPS
-    /// or …_ITEMS.
+    /// Besides literal calls, a room's groups and items may stand in its tables: a constant named …_GROUP, a
+    /// one-line array named …_GROUPS or …_ITEMS.
     /// </summary>
     internal void scan(int stage, string file, int line, string text)
     {
         foreach (Match m in GroupCall().Matches(text)) add(groups, stage, file, line, m);
         foreach (Match m in ItemCall().Matches(text)) add(items, stage, file, line, m);
-        foreach (Match m in GiveCall().Matches(text))
-        {
-            add(items, stage, file, line, m.Groups[1].Value);
-            add(groups, stage, file, line, m.Groups[2].Value);
-        }
-        if (HandsFullCall().IsMatch(text)) add(groups, stage, file, line, HANDS_FULL_GROUP);
         foreach (Match m in GroupConstant().Matches(text)) add(groups, stage, file, line, m);
         foreach (Match m in NumberTable().Matches(text))
             foreach (var number in m.Groups[2].Value.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
                 add(m.Groups[1].Value == "GROUPS" ? groups : items, stage, file, line, number);
         foreach (Match m in ObjectCall().Matches(text)) add(objectNumbers, stage, file, line, m);
-        foreach (Match m in CaseLabel().Matches(text)) add(objectNumbers, stage, file, line, m);
+    }
+
+    private void addRoom(int stage, RoomSource room)
+    {
+        rooms[stage] = room;
+        foreach (var r in room.computedGroups) add(groups, stage, r);
+        foreach (var r in room.gives) add(items, stage, r);
+        foreach (var c in room.cases)
+            foreach (var o in c.Objects) add(objectNumbers, stage, new Reference(room.file, c.Line, o));
+    }
+
+    private static void add(Dictionary<int, List<Reference>> into, int stage, Reference r)
+    {
+        if (!into.TryGetValue(stage, out var list)) into[stage] = list = new List<Reference>();
+        list.Add(r);
     }
 
     private static void add(Dictionary<int, List<Reference>> into, int stage, string file, int line, Match m) =>
@@ -84,22 +94,20 @@ public sealed partial class SourceReferences
         list.Add(new Reference(file, line, int.Parse(number)));
     }
 
-    private static string? repositoryRoot()
+    internal static string? repositoryRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
             if (File.Exists(Path.Combine(dir.FullName, "Homeward.sln"))) return dir.FullName;
         return null;
     }
 
-    [GeneratedRegex(@"\bcase (\d+)\s*:")] private static partial Regex CaseLabel();
     [GeneratedRegex(@"^Stage(\d+)\.cs$")] private static partial Regex StageFile();
     [GeneratedRegex(@"messageGroup\((\d+)\)")] private static partial Regex GroupCall();
-    [GeneratedRegex(@"giveItem\((\d+),\s*(\d+)\)")] private static partial Regex GiveCall();
-    [GeneratedRegex(@"\b(?:giveItem|handsFree)\(")] private static partial Regex HandsFullCall();
     [GeneratedRegex(@"_GROUP\s*=\s*(\d+)\s*;")] private static partial Regex GroupConstant();
     [GeneratedRegex(@"_(GROUPS|ITEMS)\s*=\s*\{([\d,\s]+)\}")] private static partial Regex NumberTable();
-    [GeneratedRegex(@"(?:addItem|useItem|existItem)\((\d+)")] private static partial Regex ItemCall();
+    [GeneratedRegex(@"(?:useItem|existItem)\((\d+)")] private static partial Regex ItemCall();
     [GeneratedRegex(@"(?:objectFade|objectVisible|objectMove|revealObject)\((\d+)")] private static partial Regex ObjectCall();
     [GeneratedRegex(@"play(?:SE|BGM)\(""([a-z0-9_]+)""")] private static partial Regex SoundCall();
     [GeneratedRegex(@"""(image_[A-Za-z0-9_]+)""")] private static partial Regex SpriteCall();
+    [GeneratedRegex(@"""([a-z][A-Za-z0-9]*(?:\.[A-Za-z0-9]+)+)""")] private static partial Regex DottedText();
 }
