@@ -1,4 +1,4 @@
-"""Kit pieces only rooms 16 to 20 need: the clock room's clocks, the storeroom's cat, the barn's fences and tools,
+"""Kit pieces only rooms 16 to 20 need: the clock room's clocks, the larder's cat, the barn's fences and tools,
 the mask hall's statues and masks, the fortune-teller's crystal stands and cards.
 
 Pieces whose look depends on the room (a clock's time, a mask's face, a card's picture, a stand's emblem, a find
@@ -108,7 +108,7 @@ def parts_shelf(d):
         d.add(rect(x, H - 28, 14, 20, 3, fill=WOOD_DEEP, stroke=OUTLINE, sw=OW))
 
 
-# ---- room 17: the storeroom ----------------------------------------------------------------------------
+# ---- room 17: the larder ----------------------------------------------------------------------------
 
 @piece("cat_sitting", 90, 90, "a ginger cat sitting, tail curled round its paws, facing the viewer")
 def cat_sitting(d):
@@ -133,7 +133,7 @@ def cat_sitting(d):
     d.add(line(52, 84, 52, 72, stroke=OUTLINE, sw=2))
 
 
-@piece("shelf_ruler", 220, 60, "the storeroom's top shelf with a long wooden ruler lying along it, or bare (wall layer)",
+@piece("shelf_ruler", 220, 60, "the larder's top shelf with a long wooden ruler lying along it, or bare (wall layer)",
        settings={"ruler": (True, "the ruler lies on it")})
 def shelf_ruler(d, ruler=True):
     W = 220

@@ -1,4 +1,4 @@
-"""Room backgrounds of rooms 16 to 20: the clock room, the storeroom, the barn, the mask hall and the
+"""Room backgrounds of rooms 16 to 20: the clock room, the larder, the barn, the mask hall and the
 fortune-teller's room. Only the shell is drawn here; what the player reaches comes from the kit as objects.
 """
 import math
@@ -41,8 +41,8 @@ def clock_room():
     return d
 
 
-def storeroom():
-    """Room 17: sage plaster flaking off brick, a flagstone floor, a bare bulb's cold circle of light."""
+def larder():
+    """Room 17, the larder: sage plaster flaking off brick, a flagstone floor, a bare bulb's cold circle of light."""
     wall = 480
     d = Doc(640, 1120)
     d.add(rect(0, 0, 640, 1120, fill=INK))
@@ -147,4 +147,4 @@ def fortune_room():
     return d
 
 
-ROOMS = {"room16_bg": clock_room, "room17_bg": storeroom, "room18_bg": barn, "room19_bg": mask_hall, "room20_bg": fortune_room}
+ROOMS = {"room16_bg": clock_room, "room17_bg": larder, "room18_bg": barn, "room19_bg": mask_hall, "room20_bg": fortune_room}

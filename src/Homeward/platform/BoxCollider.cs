@@ -14,6 +14,8 @@ public sealed class BoxCollider : Component
         var scale = Transform.LossyScale;
         var half = new Vector2(MathF.Abs(Size.X * scale.X), MathF.Abs(Size.Y * scale.Y)) * 0.5f;
         var c = new Vector2(centre.X + Offset.X * scale.X, centre.Y + Offset.Y * scale.Y);
+        // a box of no size is no tap area at all, not a single point that a tap on its exact centre still hits
+        if (half.X <= 0f || half.Y <= 0f) return false;
         return MathF.Abs(worldPoint.X - c.X) <= half.X && MathF.Abs(worldPoint.Y - c.Y) <= half.Y;
     }
 }

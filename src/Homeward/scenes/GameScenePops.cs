@@ -41,19 +41,27 @@ public sealed partial class GameScene
         [PopCommands.COMMAND_POP_DVD_POP] = s => s.dvdPop,
     };
 
-    /// <summary>
-    /// Opens the pop a message command names; returns true when it was the select pop. A choice that is a key
-    /// of the fixed texts ("Yes", "No") is shown in the player's language; any other stands as written.
-    /// </summary>
+    /// <summary>Opens the pop a message command names; returns true when it was the select pop.</summary>
     public bool openPopByCommand(string _Name, List<string> _Choices)
     {
         if (_Name == PopCommands.COMMAND_POP_SELECT_POP)
         {
-            selectPop.open(_Choices.Select(Language.text).ToArray());
+            selectPop.open(_Choices.Select(choiceText).ToArray());
             return true;
         }
         if (POP_FIELD_NAMES.TryGetValue(_Name, out var field)) field(this)?.open();
         return false;
+    }
+
+    /// <summary>Prefix of the fixed texts that translate a select pop's choice, written in Japanese in the script.</summary>
+    public const string CHOICE_TEXT_PREFIX = "choice.";
+
+    /// <summary>A choice as the player reads it: its fixed text where the table has one, else as the script wrote it.</summary>
+    public static string choiceText(string _Choice)
+    {
+        var key = CHOICE_TEXT_PREFIX + _Choice;
+        var text = Language.text(key);
+        return text == key ? _Choice : text;
     }
 
     /// <summary>Every pop the scene holds, for the keyboard's Esc.</summary>

@@ -4,7 +4,7 @@ using Homeward.Scenes;
 namespace Homeward.Stages;
 
 /// <summary>
-/// The storeroom. Looking into the hole in the floor brings out a hungry cat that sits beside it; a tin of
+/// The larder. Looking into the hole in the floor brings out a hungry cat that sits beside it; a tin of
 /// sardines from the shelf, opened with the tin opener raked out from under the cupboard, wins it over, and
 /// once it has moved away the ladder down the hole shows.
 /// </summary>

@@ -22,6 +22,16 @@ public static class StageClasses
         ["Stage18"] = o => o.AddComponent<Stage18>(),
         ["Stage19"] = o => o.AddComponent<Stage19>(),
         ["Stage20"] = o => o.AddComponent<Stage20>(),
+        ["Stage21"] = o => o.AddComponent<Stage21>(),
+        ["Stage22"] = o => o.AddComponent<Stage22>(),
+        ["Stage23"] = o => o.AddComponent<Stage23>(),
+        ["Stage24"] = o => o.AddComponent<Stage24>(),
+        ["Stage25"] = o => o.AddComponent<Stage25>(),
+        ["Stage36"] = o => o.AddComponent<Stage36>(),
+        ["Stage37"] = o => o.AddComponent<Stage37>(),
+        ["Stage38"] = o => o.AddComponent<Stage38>(),
+        ["Stage39"] = o => o.AddComponent<Stage39>(),
+        ["Stage40"] = o => o.AddComponent<Stage40>(),
     };
 
     public static IEnumerable<string> names => Classes.Keys;

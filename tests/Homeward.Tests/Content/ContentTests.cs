@@ -15,20 +15,6 @@ public class ContentTests : IDisposable
     public void The_content_check_finds_nothing() =>
         Assert.Empty(ContentChecks.run().Select(p => p.ToString()));
 
-    [Theory]
-    [InlineData("messageGroup(12);", new[] { 12 }, new int[0])]
-    [InlineData("private const int PEG_EMPTY_GROUP = 33;", new[] { 33 }, new int[0])]
-    [InlineData("private static readonly int[] PUT_GROUPS = { 15, 17, 13 };", new[] { 15, 17, 13 }, new int[0])]
-    [InlineData("private static readonly int[] DECK_ITEMS = { 197, 198 };", new int[0], new[] { 197, 198 })]
-    [InlineData("messageGroup(STAND_GROUPS[_Place]);", new int[0], new int[0])]
-    public void Room_sources_show_the_groups_and_items_of_their_tables(string line, int[] groups, int[] items)
-    {
-        var refs = new SourceReferences();
-        refs.scan(20, "Stage20.cs", 1, line);
-        Assert.Equal(groups, refs.groups.GetValueOrDefault(20)?.Select(r => r.Value).ToArray() ?? new int[0]);
-        Assert.Equal(items, refs.items.GetValueOrDefault(20)?.Select(r => r.Value).ToArray() ?? new int[0]);
-    }
-
     public static IEnumerable<object[]> Walkthroughs() =>
         Enumerable.Range(1, 50).SelectMany(WalkthroughScript.forStage).Select(s => new object[] { s.file });
 
@@ -41,5 +27,18 @@ public class ContentTests : IDisposable
         var script = Enumerable.Range(1, 50).SelectMany(WalkthroughScript.forStage).Single(s => s.file == file);
         var report = WalkthroughPlayer.playOne(script);
         Assert.True(report.Passed, report.Line);
+    }
+
+    [Fact]
+    public void The_source_check_sees_groups_that_are_not_plain_numbers()
+    {
+        var refs = SourceReferences.ofText(7, string.Join("\n",
+            "if (giveItem(140, 12)) flag = 1;",
+            "messageGroup(open ? 17 : 15);",
+            "private static readonly int[] LOOK_GROUPS = { 4, 6 };",
+            "public const int TAKE_GROUP = 20;",
+            "messageGroup(3);"));
+        Assert.Equal(new[] { 3, 4, 6, 12, 15, 17, 20 }, refs.groups[7].Select(r => r.Value).Order().ToArray());
+        Assert.Equal(new[] { 140 }, refs.items[7].Select(r => r.Value).ToArray());
     }
 }

@@ -93,15 +93,15 @@ public class Rooms16To20Tests : IDisposable
     public void Clock_room_keeps_its_key_on_the_shelf_while_the_hands_are_full_and_winds_only_with_it()
     {
         var room = open(16);
-        room.FillHands();
+        RoomSteps.FillHands();
         Assert.Equal(StageBase.HANDS_FULL_GROUP, room.GroupOf("tap object 12"));
         Assert.DoesNotContain(93, game.itemNos);
-        room.FreeHands();
+        RoomSteps.FreeHands();
         Assert.Equal(new[] { 26, 27, 27 }, room.GroupsOf("tap object 12", "tap object 12", "tap object 12"));
         Assert.Contains(93, game.itemNos);
         Assert.True(21 == room.GroupOf("tap object 10"), "the key must be chosen to wind the clock");
         Assert.True(28 == room.GroupOf("tap object 13"), "the door stays shut while the tall clock stands");
-        room.Select(93);
+        room.Pick(93);
         Assert.Equal(new[] { 22, 30, 30 }, room.GroupsOf("tap object 10", "tap object 10", "tap object 10"));
         Assert.Equal("clock_tall_winding@clock-5-00.wound-true", room.Stage.objects[10].spriteRenderer.Sprite!.Name);
         Assert.DoesNotContain(93, game.itemNos);
@@ -110,7 +110,7 @@ public class Rooms16To20Tests : IDisposable
         Assert.True(game.clearFlg);
     }
 
-    // ---- room 17: the storeroom ----
+    // ---- room 17: the larder ----
 
     /// <summary>Puts an item in the hands as if it had been found or made (what these tests do not look at).</summary>
     private static void hold(Room room, int item)
@@ -122,25 +122,25 @@ public class Rooms16To20Tests : IDisposable
     [Theory]
     [InlineData(1, 3, 4, 141)]
     [InlineData(4, 7, 8, 142)]
-    public void Storeroom_shelves_keep_their_finds_while_the_hands_are_full(int shelf, int found, int after, int item)
+    public void Larder_shelves_keep_their_finds_while_the_hands_are_full(int shelf, int found, int after, int item)
     {
         var room = open(17);
-        room.FillHands();
+        RoomSteps.FillHands();
         Assert.Equal(new[] { 99, 99 }, room.GroupsOf($"tap object {shelf}", $"tap object {shelf}"));
-        room.FreeHands();
+        RoomSteps.FreeHands();
         Assert.Equal(new[] { found, after, after }, room.GroupsOf($"tap object {shelf}", $"tap object {shelf}", $"tap object {shelf}"));
         Assert.Single(game.itemNos, item);
     }
 
     [Fact]
-    public void Storeroom_gap_gives_its_tin_opener_only_to_the_ruler()
+    public void Larder_gap_gives_its_tin_opener_only_to_the_ruler()
     {
         var room = open(17);
         room.GroupsOf("tap object 1", "tap object 4");
         Assert.Equal(13, room.GroupOf("tap object 8"));
-        room.Select(141);
+        room.Pick(141);
         Assert.True(14 == room.GroupOf("tap object 8"), "the sardines rake nothing out");
-        room.Select(142);
+        room.Pick(142);
         Assert.Equal(new[] { 15, 16, 16 }, room.GroupsOf("tap object 8", "tap object 8", "tap object 8"));
         Assert.Equal(new[] { 141, 143 }, game.itemNos.Where(n => n > 0).Order().ToArray());
     }
@@ -153,26 +153,26 @@ public class Rooms16To20Tests : IDisposable
 
     [Theory]
     [MemberData(nameof(CatCases))]
-    public void Storeroom_cat_eats_at_its_first_visit_or_waits_for_the_open_tin(bool fedAtOnce, int[] groups)
+    public void Larder_cat_eats_at_its_first_visit_or_waits_for_the_open_tin(bool fedAtOnce, int[] groups)
     {
         var room = open(17);
         Assert.Equal(9, room.GroupOf("tap object 6"));
         hold(room, 144);
-        if (fedAtOnce) room.Select(144);
+        if (fedAtOnce) room.Pick(144);
         Assert.Equal(groups, room.GroupsOf("tap object 7", "tap object 7", "tap object 7"));
         Assert.Equal(fedAtOnce, !game.existItem(144));
         if (fedAtOnce) return;
-        room.Select(144);
+        room.Pick(144);
         Assert.Equal(18, room.GroupOf("tap object 7"));
     }
 
     [Fact]
-    public void Storeroom_stand_points_stay_reachable_once_the_cat_and_the_ladder_block_the_walk()
+    public void Larder_stand_points_stay_reachable_once_the_cat_and_the_ladder_block_the_walk()
     {
         var room = open(17);
         room.GroupOf("tap object 6");
         hold(room, 144);
-        room.Select(144);
+        room.Pick(144);
         Assert.Equal(18, room.GroupOf("tap object 7"));
         fx.Seconds(2);
         Assert.True(room.Stage.objects[7].navMeshObstacle!.Enabled && room.Stage.objects[9].navMeshObstacle!.Enabled);
@@ -198,9 +198,9 @@ public class Rooms16To20Tests : IDisposable
     {
         var room = open(18);
         Assert.Equal(before, before.Select(_ => room.GroupOf($"tap object {obj}")).ToArray());
-        room.FillHands();
+        RoomSteps.FillHands();
         Assert.Equal(new[] { 99, 99 }, room.GroupsOf($"tap object {obj}", $"tap object {obj}"));
-        room.FreeHands();
+        RoomSteps.FreeHands();
         Assert.Equal(new[] { found, after, after }, room.GroupsOf($"tap object {obj}", $"tap object {obj}", $"tap object {obj}"));
         Assert.Equal(1, game.getItemNum());
     }
@@ -214,7 +214,7 @@ public class Rooms16To20Tests : IDisposable
         Assert.True(4 == room.GroupOf("tap object 9"), "a carrot not chosen is not eaten");
         for (var round = 0; round < 2; round++)
         {
-            room.Select(135);
+            room.Pick(135);
             Assert.Equal(18, room.GroupOf("tap object 9"));
             Assert.DoesNotContain(135, game.itemNos);
             Assert.Equal(7, room.GroupOf("tap object 11"));
@@ -242,23 +242,23 @@ public class Rooms16To20Tests : IDisposable
     {
         var room = open(18);
         room.GroupOf("tap object 11");
-        room.Select(135);
+        room.Pick(135);
         Assert.True(8 == room.GroupOf("tap object 13"), "a carrot cuts no twine");
         room.GroupOf("tap object 10");
-        room.Select(127);
+        room.Pick(127);
         Assert.Equal(new[] { 9, 10 }, room.GroupsOf("tap object 13", "tap object 13"));
         Assert.Equal(new[] { 128, 135 }, game.itemNos.Where(n => n > 0).Order().ToArray());
         room.GroupsOf("tap object 14", "tap object 14");
-        room.Select(128);
+        room.Pick(128);
         room.Do($"select slot {game.selectItemIndex}", "combine 0");
         Assert.True(game.existItem(131), "the oil fills the lantern");
-        room.Select(131);
+        room.Pick(131);
         Assert.True(16 == room.GroupOf("tap object 12"), "an unlit lantern does not light the steps");
         Assert.True(game.existItem(131));
         room.GroupOf("tap object 15");
-        room.Select(130);
+        room.Pick(130);
         room.Do($"select slot {game.selectItemIndex}", "combine 0");
-        room.Select(134);
+        room.Pick(134);
         Assert.Equal(17, room.GroupOf("tap object 12"));
         waitForResult(room);
         Assert.True(game.clearFlg);
@@ -279,7 +279,7 @@ public class Rooms16To20Tests : IDisposable
     /// <summary>Chooses a mask, takes it to a statue and answers yes; returns the group the answer started (0 for none).</summary>
     private int put(Room room, int mask, int statue)
     {
-        room.Select(mask);
+        room.Pick(mask);
         room.Do($"tap object {statue}");
         Assert.Equal(mask == SMILE ? 29 : mask == MOON ? 30 : 31, game.messageGroup);
         room.Do("advance", "choose 0");
@@ -329,7 +329,7 @@ public class Rooms16To20Tests : IDisposable
         Homeward.Core.Language.set(language);
         try
         {
-            room.Select(SMILE);
+            room.Pick(SMILE);
             room.Do("tap object 1", "advance");
             var texts = room.Scene.selectPop.selectButtonTexts;
             Assert.Equal(new[] { yes, no }, new[] { texts[0].Text, texts[1].Text });
@@ -344,9 +344,9 @@ public class Rooms16To20Tests : IDisposable
     public void Mask_hall_pegs_give_each_mask_once_and_keep_it_while_the_hands_are_full()
     {
         var room = open(19);
-        room.FillHands();
+        RoomSteps.FillHands();
         Assert.Equal(99, room.GroupOf("tap object 6"));
-        room.FreeHands();
+        RoomSteps.FreeHands();
         Assert.Equal(new[] { 9, 33 }, room.GroupsOf("tap object 6", "tap object 6"));
         Assert.Equal(0, put(room, SMILE, 2));
         Assert.True(33 == room.GroupOf("tap object 6"), "a mask on a statue is not on its peg again");
@@ -360,14 +360,14 @@ public class Rooms16To20Tests : IDisposable
         Assert.Equal(32, room.GroupOf("tap object 1"));
         Assert.False(room.Scene.selectPop.GameObject.ActiveSelf, "a bare face with no mask chosen asks nothing");
         room.GroupOf("tap object 6");
-        room.Select(SMILE);
+        room.Pick(SMILE);
         room.Do("tap object 1", "advance", "choose 1");
         fx.Frames(2);
         Assert.Contains(SMILE, game.itemNos);
         Assert.Equal(0, put(room, SMILE, 1));
-        room.FillHands();
+        RoomSteps.FillHands();
         Assert.True(99 == room.GroupOf("tap object 1"), "full hands cannot take the mask off, and the room says so");
-        room.FreeHands();
+        RoomSteps.FreeHands();
         room.Do("tap object 1");
         Assert.Equal(25, game.messageGroup);
         room.Do("advance", "choose 1");
@@ -404,7 +404,7 @@ public class Rooms16To20Tests : IDisposable
     /// <summary>Takes a card to a stand and answers the question; returns the group that followed (0 for none).</summary>
     private int setCard(Room room, int card, int stand)
     {
-        room.Select(card);
+        room.Pick(card);
         room.Do($"tap object {stand}", "advance");
         Assert.True(game.messageGroup is >= 12 and <= 17, $"no put question at stand {stand} (group {game.messageGroup})");
         room.Do("advance", "choose 0", "wait 0.1");
@@ -418,9 +418,9 @@ public class Rooms16To20Tests : IDisposable
     public void Fortune_deck_gives_six_cards_at_most_and_none_into_full_hands()
     {
         var room = open(20);
-        room.FillHands();
+        RoomSteps.FillHands();
         Assert.Equal(31, drawCard(room));
-        room.FreeHands();
+        RoomSteps.FreeHands();
         Assert.Equal(0, game.getItemNum());
         for (var k = 0; k < 6; k++)
         {
@@ -449,18 +449,18 @@ public class Rooms16To20Tests : IDisposable
         Assert.DoesNotContain(184, game.itemNos);
         drawAndTurn(room);
         Assert.Equal(39, setCard(room, 180, 6));
-        room.FillHands();
+        RoomSteps.FillHands();
         room.Do("tap object 6", "advance");
         Assert.Equal(32, game.messageGroup);
         room.Do("advance");
         Assert.False(room.Scene.selectPop.GameObject.ActiveSelf);
-        room.FreeHands();
+        RoomSteps.FreeHands();
         game.selectItemIndex = -1;
         Assert.True(10 == room.GroupOf("tap object 7"), "an empty stand with no card chosen only describes itself");
         Assert.Equal(0, game.messageGroup);
         Assert.False(room.Scene.selectPop.GameObject.ActiveSelf);
         drawCard(room);
-        room.Select(game.itemNos.First(n => n >= 197));
+        room.Pick(game.itemNos.First(n => n >= 197));
         room.Do("tap object 7", "advance");
         Assert.True(40 == game.messageGroup, "a card still face down is turned over first");
     }

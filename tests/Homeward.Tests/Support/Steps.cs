@@ -161,7 +161,7 @@ public sealed class SoundLog(Fixture fx) : IReadOnlyList<string>
     System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
 }
 
-/// <summary>Steps that read what a room answered: the group a tap started, an item picked by its number, full hands.</summary>
+/// <summary>Room steps that read back what a step started: the message group, the item held.</summary>
 public static class RoomSteps
 {
     /// <summary>Plays the step and returns the message group it started (0 when none), letting the group play out.</summary>
@@ -176,31 +176,59 @@ public static class RoomSteps
 
     public static int[] GroupsOf(this Room room, params string[] steps) => steps.Select(room.GroupOf).ToArray();
 
-    /// <summary>Picks an item in the item bar by its number (the slot it happens to be in).</summary>
-    public static void Select(this Room room, int item)
+    /// <summary>Picks a held item in the item bar by its number, whichever slot it is in.</summary>
+    public static Room Pick(this Room room, int item)
     {
         var game = GameManager.instance;
         var slot = game.itemNos.IndexOf(item);
         Assert.True(slot >= 0, $"item {item} is not held (held: {string.Join(", ", game.itemNos)})");
         if (game.selectItemIndex != slot) room.Do($"select slot {slot}");
+        return room;
     }
 
-    /// <summary>Fills every free slot with an item of no use in the room, as a player with full hands would be.</summary>
-    public static void FillHands(this Room room, int filler = 1)
+    /// <summary>Combines a held item with another through its card (the other must be its first candidate).</summary>
+    public static Room Combine(this Room room, int item)
     {
-        var items = GameManager.instance.itemNos;
-        for (var i = 0; i < items.Count; i++)
-            if (items[i] == 0) items[i] = filler;
+        room.Pick(item);
+        return room.Do($"select slot {GameManager.instance.selectItemIndex}", "combine 0");
+    }
+
+    /// <summary>Fills every free slot with items the room never asks for, so that the next give finds full hands.</summary>
+    public static void FillHands(this Room room, params int[] fillers)
+    {
+        var game = GameManager.instance;
+        foreach (var item in fillers)
+            if (game.getItemNum() < GameManager.ITEM_SLOT_NUM) game.addItem(item);
         room.Scene.gameSceneFooter.buttonUpdate();
     }
 
-    /// <summary>Empties the slots holding the filler again.</summary>
-    public static void FreeHands(this Room room, int filler = 1)
+    /// <summary>The items held, slot by slot without the empty ones.</summary>
+    public static int[] Held() => GameManager.instance.itemNos.Where(n => n > 0).ToArray();
+
+    /// <summary>Fills every free slot with a stand-in item, so that the next gift finds full hands.</summary>
+    public static void FillHands(int item = 1)
     {
-        var items = GameManager.instance.itemNos;
-        for (var i = 0; i < items.Count; i++)
-            if (items[i] == filler) items[i] = 0;
-        GameManager.instance.selectItemIndex = -1;
+        var slots = GameManager.instance.itemNos;
+        for (var i = 0; i < slots.Count; i++)
+            if (slots[i] == 0) slots[i] = item;
+    }
+
+    /// <summary>Empties the slots the stand-ins took again.</summary>
+    public static void FreeHands(int item = 1)
+    {
+        var slots = GameManager.instance.itemNos;
+        for (var i = 0; i < slots.Count; i++)
+            if (slots[i] == item) slots[i] = 0;
+    }
+
+    /// <summary>Gives back one slot by using up a filler item.</summary>
+    public static void FreeSlot(this Room room, int filler)
+    {
+        var game = GameManager.instance;
+        var slot = game.itemNos.IndexOf(filler);
+        Assert.True(slot >= 0, $"filler {filler} is not held");
+        game.itemNos[slot] = 0;
+        if (game.selectItemIndex == slot) game.selectItemIndex = -1;
         room.Scene.gameSceneFooter.buttonUpdate();
     }
 }
