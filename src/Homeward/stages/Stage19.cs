@@ -47,6 +47,8 @@ public sealed class Stage19 : StageBase
     private int selectForeheadPlaceObjectNo;
     private int selectForeheadPlaceIndex;
     private List<MaskType> foreheadPlaceMaskTypes = new();
+    /// <summary>Objects the daughter has reached: only those are shown by her, so only those row 1 may fade.</summary>
+    private readonly HashSet<int> reached = new();
 
     public override void setStage(GameScene _GameScene)
     {
@@ -62,6 +64,7 @@ public sealed class Stage19 : StageBase
     public override void daughterMoveComplete(int _ObjectNo, int _PositionNo)
     {
         base.daughterMoveComplete(_ObjectNo, _PositionNo);
+        reached.Add(_ObjectNo);
         switch (_ObjectNo)
         {
             case 0: messageGroup(2); break;
@@ -193,7 +196,7 @@ public sealed class Stage19 : StageBase
         if (game.messageNo == 1)
         {
             var o = selectForeheadPlaceIndex is >= 0 and <= 2 ? selectForeheadPlaceIndex + 1 : 0;
-            if (objects[o].spriteRenderer.Color.A >= 1f) objectFade(o, false, 1f);
+            if (reached.Contains(o) && objects[o].spriteRenderer.Color.A >= 1f) objectFade(o, false, 1f);
         }
     }
 

@@ -41,6 +41,8 @@ public sealed class Stage20 : StageBase
     private int selectCrystalPlaceObjectNo;
     private int selectCrystalPlaceIndex;
     private List<TarotType> crystalPlaceTarotTypes = new();
+    /// <summary>Objects the daughter has reached: only those are shown by her, so only those row 1 may fade.</summary>
+    private readonly HashSet<int> reached = new();
 
     public override void setStage(GameScene _GameScene)
     {
@@ -56,6 +58,7 @@ public sealed class Stage20 : StageBase
     public override void daughterMoveComplete(int _ObjectNo, int _PositionNo)
     {
         base.daughterMoveComplete(_ObjectNo, _PositionNo);
+        reached.Add(_ObjectNo);
         switch (_ObjectNo)
         {
             case 0: messageGroup(2); break;
@@ -157,7 +160,7 @@ public sealed class Stage20 : StageBase
         if (game.messageNo == 1)
         {
             var o = selectCrystalPlaceIndex is >= 0 and <= 5 ? selectCrystalPlaceIndex + FIRST_STAND : 0;
-            if (objects[o].spriteRenderer.Color.A >= 1f) objectFade(o, false, 1f);
+            if (reached.Contains(o) && objects[o].spriteRenderer.Color.A >= 1f) objectFade(o, false, 1f);
         }
         if (Enumerable.Range(5, 6).Any(groupFinished))
         {
