@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Homeward.Input;
 using Homeward.Platform;
+using Homeward.Pops;
 using Homeward.Progress;
 using Homeward.Scenes;
 using static Homeward.Input.MouseEvent;
@@ -306,6 +307,15 @@ public abstract class StageBase : Component
 
     /// <summary>Starts a message group.</summary>
     protected void messageGroup(int _Group) => gameScene.setMessageGroup(_Group);
+
+    /// <summary>The panel is on screen and has finished opening, so what it shows can be judged.</summary>
+    protected static bool opened(BasePop? _Pop) => _Pop != null && _Pop.GameObject.ActiveSelf && _Pop.state == BasePop.State.OPENED;
+
+    /// <summary>The group started last has played to its end (the frame sets the row back to 0).</summary>
+    protected static bool finished(int _Group) => GameManager.instance.messageGroup == _Group && GameManager.instance.messageNo == 0;
+
+    /// <summary>Stops a watcher from firing again on the group that has just finished.</summary>
+    protected static void stopWatching() => GameManager.instance.messageGroup = 0;
 
     /// <summary>The open select pop's taken choice (1-based), or 0 while it is closed, fading or unanswered.</summary>
     protected int selectChoice()
