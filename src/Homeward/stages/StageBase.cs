@@ -365,4 +365,26 @@ public abstract class StageBase : Component
         for (var i = _First; i <= _Last; i++)
             if (i != _Except) objectFade(i, true, 1f);
     }
+
+    // ---- helpers for rooms that act when a group ends or a question is answered ----
+
+    /// <summary>The group started last has played to its end (it stays current until another starts).</summary>
+    protected static bool groupFinished(int _Group) =>
+        GameManager.instance.messageGroup == _Group && GameManager.instance.messageNo == 0;
+
+    /// <summary>The choice taken on the open select pop (1 for the first button), or 0 while none is.</summary>
+    protected int selectAnswer()
+    {
+        var pop = gameScene?.selectPop;
+        if (pop == null || !pop.GameObject.ActiveSelf || pop.state != Pops.BasePop.State.OPENED) return 0;
+        return pop.selectFlg;
+    }
+
+    /// <summary>After any answer: the item bar shows what changed, the question closes and the frame empties.</summary>
+    protected void closeQuestion()
+    {
+        gameScene.gameSceneFooter.buttonUpdate();
+        gameScene.selectPop.close();
+        gameScene.gameSceneFooter.gameSceneMessageFrame.clear();
+    }
 }
