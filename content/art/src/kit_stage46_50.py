@@ -237,8 +237,8 @@ def status_screen(d, ok=False):
         d.add(rect(22, 33, 10, 4, 2, fill=MIST, op=0.7))
 
 
-@piece("display_case", 170, 200, "a glass display case with three exhibits on numbered stands: 1 a key card, 2 a gear, 3 a battery")
-def display_case(d):
+@piece("exhibit_case", 170, 200, "a glass display case with three exhibits on numbered stands: 1 a key card, 2 a gear, 3 a battery")
+def exhibit_case(d):
     W, H = 170, 200
     foot_shadow(d, W / 2, H - 4, 80)
     slab(d, 6, 130, W - 12, 60, 10, front=WOOD_DARK, top=WOOD, edge=WOOD_DEEP)

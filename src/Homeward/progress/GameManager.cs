@@ -183,18 +183,20 @@ public sealed class GameManager : SingletonManager<GameManager>
         saveData.dataSave();
     }
 
+    private readonly SaveTexts saveTexts = new();
+
     private void writeKeys()
     {
         var sound = SoundManager.instance;
         var data = saveData.data;
-        data["bgmVolumeSetting"] = sound.bgmVolumeSetting.ToString(CultureInfo.InvariantCulture);
+        data["bgmVolumeSetting"] = saveTexts.of("bgmVolumeSetting", sound.bgmVolumeSetting);
         data["bgmMuteSetting"] = sound.bgmMuteSetting.ToString();
-        data["seVolumeSetting"] = sound.seVolumeSetting.ToString(CultureInfo.InvariantCulture);
+        data["seVolumeSetting"] = saveTexts.of("seVolumeSetting", sound.seVolumeSetting);
         data["seMuteSetting"] = sound.seMuteSetting.ToString();
-        data["elapsedTime"] = elapsedTime.ToString(CultureInfo.InvariantCulture);
-        data["reviewFlg"] = reviewFlg.ToString(CultureInfo.InvariantCulture);
-        data["stageClearFlgs"] = Utility.listToString(stageClearFlgs);
-        data["hintFlgs"] = Utility.listToString(hintFlgs);
+        data["elapsedTime"] = saveTexts.of("elapsedTime", elapsedTime);
+        data["reviewFlg"] = saveTexts.of("reviewFlg", reviewFlg);
+        data["stageClearFlgs"] = saveTexts.of("stageClearFlgs", stageClearFlgs);
+        data["hintFlgs"] = saveTexts.of("hintFlgs", hintFlgs);
         data[Language.SAVE_KEY] = Language.saveText;
     }
 

@@ -131,6 +131,8 @@ public sealed partial class SQLData
 
     private void write()
     {
+        // nothing changed since the last save: not a statement, not an allocation
+        if (unchanged()) return;
         tryLock(sqliteConnection!, "SELECT count(*) FROM sqlite_master");
         var rows = readAll();
         var tableKeys = new HashSet<string>(rows.Select(r => r.key));
@@ -150,6 +152,15 @@ public sealed partial class SQLData
         updates.ForEach(updateSQLDataTable);
         deletes.ForEach(deleteSQLDataTable);
         lastData = Utility.deepCopy(data);
+    }
+
+    private bool unchanged()
+    {
+        var last = lastData!;
+        if (last.Count != data.Count) return false;
+        foreach (var (key, value) in data)
+            if (value == null || !last.TryGetValue(key, out var before) || before != value) return false;
+        return true;
     }
 
     /// <summary>

@@ -53,10 +53,13 @@ public sealed partial class GameScene
         return false;
     }
 
-    /// <summary>A choice as the screen texts give it in the current language ("choice.はい"), else as the command wrote it.</summary>
-    private static string choiceText(string _Choice)
+    /// <summary>Prefix of the fixed texts that translate a select pop's choice, written in Japanese in the script.</summary>
+    public const string CHOICE_TEXT_PREFIX = "choice.";
+
+    /// <summary>A choice as the player reads it: its fixed text where the table has one, else as the script wrote it.</summary>
+    public static string choiceText(string _Choice)
     {
-        var key = "choice." + _Choice;
+        var key = CHOICE_TEXT_PREFIX + _Choice;
         var text = Language.text(key);
         return text == key ? _Choice : text;
     }
