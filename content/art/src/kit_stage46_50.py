@@ -381,3 +381,89 @@ def lab_desk(d, card=True):
     slab(d, 2, 8, W - 4, 14, 14, front=STONE, top="#C9CDD6", edge=STONE_DARK)
     if card:
         d.add(rect(W - 54, 8, 30, 12, 2, fill=TEAL_LIGHT, stroke=OUTLINE, sw=2))
+
+
+# --------------------------------------------------------------------------------------------------------
+# the nursery (room 48)
+
+SHEEP_COUNT = 5     # the sheep on the turning mobile: the nursery door's one-digit code
+
+
+@piece("baby_bed", 260, 170, "a white-railed baby bed, a baby doll under its pink blanket",
+       settings={"bear": (False, "a teddy bear with a red ribbon lies by the pillow")})
+def baby_bed(d, bear=False):
+    W, H = 260, 170
+    foot_shadow(d, W / 2, H - 6, 124)
+    d.add(rect(14, 70, W - 28, 60, 6, fill=d.lin([(0, BLUSH), (1, ROSE)]), stroke=OUTLINE, sw=OW))
+    d.add(ellipse(54, 74, 28, 12, fill=WHITE, stroke=OUTLINE, sw=2.5))
+    d.add(circle(56, 66, 13, fill=SKIN, stroke=OUTLINE, sw=2.5))          # the baby doll
+    d.add(path("M50,66 q3,3 6,0 M58,66 q3,3 6,0", stroke=OUTLINE, sw=1.5))
+    if bear:
+        d.add(circle(94, 62, 16, fill=WOOD_LIGHT, stroke=OUTLINE, sw=2.5))
+        d.add(circle(82, 48, 6, fill=WOOD_LIGHT, stroke=OUTLINE, sw=2))
+        d.add(circle(106, 48, 6, fill=WOOD_LIGHT, stroke=OUTLINE, sw=2))
+        d.add(path("M86,78 L102,78 L94,72 Z", fill=BERRY, stroke=OUTLINE, sw=1.5))
+    for x in range(14, W - 10, 22):
+        d.add(line(x, 20, x, 140, stroke=OUTLINE, sw=6))
+        d.add(line(x, 20, x, 140, stroke=WHITE, sw=3))
+    for y in (20, 140):
+        d.add(rect(8, y - 6, W - 16, 12, 5, fill=WHITE, stroke=OUTLINE, sw=2.5))
+    for x in (8, W - 22):
+        d.add(rect(x, 4, 14, H - 12, 5, fill=WHITE, stroke=OUTLINE, sw=2.5))
+
+
+@piece("mobile", 140, 150, "a sheep mobile hanging from the ceiling over the baby bed",
+       settings={"turning": (False, "wound up, its sheep hang out all round (folded up otherwise)")})
+def mobile(d, turning=False):
+    W, H = 140, 150
+    d.add(line(W / 2, 0, W / 2, 30, stroke=OUTLINE, sw=3))
+    d.add(ellipse(W / 2, 34, 60, 10, fill=HONEY, stroke=OUTLINE, sw=2.5))
+    if not turning:
+        d.add(path(f"M{W / 2 - 20},40 Q{W / 2},70 {W / 2 + 20},40 Z", fill=CREAM, stroke=OUTLINE, sw=2.5))
+        return
+    for i in range(SHEEP_COUNT):
+        x = 16 + i * (W - 32) / (SHEEP_COUNT - 1)
+        y = 90 + (18 if i % 2 else 0)
+        d.add(line(x, 38, x, y - 12, stroke=OUTLINE, sw=1.5))
+        d.add(ellipse(x, y, 13, 10, fill=WHITE, stroke=OUTLINE, sw=2))
+        d.add(circle(x + 10, y - 2, 5, fill=DEEP_BROWN))
+
+
+@piece("music_box", 90, 80, "a little wooden music box with a winding hole",
+       settings={"open": (False, "its lid open, a ballerina inside")})
+def music_box(d, open=False):
+    W, H = 90, 80
+    foot_shadow(d, W / 2, H - 5, 40)
+    slab(d, 8, 34, W - 16, 36, 8, front=WOOD, top=WOOD_LIGHT, edge=WOOD_DARK)
+    d.add(circle(W - 18, 58, 4, fill=INK))
+    d.add(rect(W / 2 - 10, 52, 20, 8, 2, fill=GOLD, stroke=OUTLINE, sw=1.5))
+    if open:
+        d.add(poly([(8, 34), (W - 8, 34), (W - 14, 6), (14, 6)], fill=ROSE, stroke=OUTLINE, sw=2.5))
+        d.add(circle(W / 2, 20, 4, fill=SKIN, stroke=OUTLINE, sw=1.5))
+        d.add(path(f"M{W / 2 - 10},32 L{W / 2},24 L{W / 2 + 10},32 Z", fill=WHITE, stroke=OUTLINE, sw=1.5))
+    else:
+        d.add(rect(8, 28, W - 16, 10, 3, fill=WOOD_LIGHT, stroke=OUTLINE, sw=2.5))
+
+
+@piece("capsule_machine", 90, 150, "a toy capsule machine: a glass ball of capsules, a coin slot and a handle")
+def capsule_machine(d):
+    W, H = 90, 150
+    foot_shadow(d, W / 2, H - 5, 38)
+    d.add(rect(14, 70, W - 28, 72, 5, fill=BERRY, stroke=OUTLINE, sw=OW))
+    d.add(circle(W / 2, 42, 32, fill=FROST, fop=0.5, stroke=OUTLINE, sw=OW))
+    for x, y, c in ((34, 50, AMBER), (52, 54, TEAL_LIGHT), (44, 34, LEAF), (58, 38, ROSE)):
+        d.add(circle(x, y, 8, fill=c, stroke=OUTLINE, sw=1.5))
+    d.add(circle(W / 2, 92, 9, fill=STONE, stroke=OUTLINE, sw=2))
+    d.add(line(W / 2 - 6, 92, W / 2 + 6, 92, stroke=OUTLINE, sw=3))
+    d.add(rect(W / 2 - 12, 114, 24, 14, 3, fill=INK))
+
+
+@piece("toy_blocks", 110, 80, "wooden toy blocks with letters",
+       settings={"stacked": (False, "built into a little tower")})
+def toy_blocks(d, stacked=False):
+    W, H = 110, 80
+    foot_shadow(d, W / 2, H - 5, 48)
+    colours = (ROSE, TEAL_LIGHT, HONEY, LEAF)
+    spots = ((38, 46), (56, 46), (47, 28), (47, 10)) if stacked else ((12, 52), (36, 56), (62, 50), (84, 56))
+    for (x, y), c in zip(spots, colours):
+        d.add(rect(x - 2, y, 20, 20, 3, fill=c, stroke=OUTLINE, sw=2))

@@ -76,4 +76,31 @@ def workshop():
     return d
 
 
-ROOMS = {"room46_bg": garage, "room47_bg": workshop}
+def nursery():
+    """Room 48: a baby's room in rose plaster with a frieze of little stars, honey boards and a round rug; the
+    night lamp's warm pool by the baby bed, moonlight from the window (object 6 at x 150..290)."""
+    wall = 470
+    d = Doc(640, 1120)
+    d.add(rect(0, 0, 640, 1120, fill=INK))
+    d.add(rect(0, 0, 640, wall, fill=d.lin([(0, "#8A5A74"), (1, "#B07A8E")])))
+    for x in range(20, 640, 44):
+        for y in range(40, wall - 120, 80):
+            d.add(circle(x + (y // 80 % 2) * 22, y, 3, fill=CREAM, op=0.5))
+    d.add(rect(0, wall - 130, 640, 130, fill=d.lin([(0, "#E8D8C0"), (1, "#D4BFA2")])))
+    d.add(rect(0, wall - 136, 640, 8, fill=WOOD_LIGHT, stroke=OUTLINE, sw=2))
+    for x in range(0, 640, 24):
+        d.add(line(x, wall - 126, x, wall, stroke=WOOD_DEEP, sw=1.5, op=0.25))
+    d.add(rect(0, wall, 640, 1120 - wall, fill=d.lin([(0, WOOD_LIGHT), (1, WOOD)])))
+    y = wall
+    while y < 1120:
+        d.add(line(0, y, 640, y, stroke=WOOD_DEEP, sw=2, op=0.35))
+        y += 34
+    d.add(rect(0, wall, 640, 8, fill=WOOD_DEEP))
+    d.add(ellipse(300, 720, 250, 56, fill=LAVENDER, op=0.55))
+    d.add(ellipse(300, 720, 200, 40, fill="none", stroke=WHITE, sw=4, op=0.4))
+    lamp_light(d, 110, 560, 230)
+    d.add(poly([(170, 470), (270, 470), (340, 700), (140, 700)], fill=FROST, op=0.07))
+    return d
+
+
+ROOMS = {"room46_bg": garage, "room47_bg": workshop, "room48_bg": nursery}

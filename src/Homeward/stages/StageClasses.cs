@@ -44,6 +44,7 @@ public static class StageClasses
         ["Stage40"] = o => o.AddComponent<Stage40>(),
         ["Stage46"] = o => o.AddComponent<Stage46>(),
         ["Stage47"] = o => o.AddComponent<Stage47>(),
+        ["Stage48"] = o => o.AddComponent<Stage48>(),
     };
 
     public static IEnumerable<string> names => Classes.Keys;
