@@ -410,21 +410,27 @@ def baby_bed(d, bear=False):
         d.add(rect(8, y - 6, W - 16, 12, 5, fill=WHITE, stroke=OUTLINE, sw=2.5))
     for x in (8, W - 22):
         d.add(rect(x, 4, 14, H - 12, 5, fill=WHITE, stroke=OUTLINE, sw=2.5))
+    # the name tag hung on the top rail by the pillow
+    d.add(line(40, 20, 46, 30, stroke=OUTLINE, sw=1.5))
+    d.add(rect(34, 28, 30, 18, 3, fill=PAPER, stroke=OUTLINE, sw=2))
+    d.add(circle(43, 37, 4, fill=WOOD_LIGHT, stroke=OUTLINE, sw=1))
 
 
-@piece("mobile", 140, 150, "a sheep mobile hanging from the ceiling over the baby bed",
+@piece("mobile", 140, 200, "a sheep mobile hanging on a long cord from the ceiling over the baby bed",
        settings={"turning": (False, "wound up, its sheep hang out all round (folded up otherwise)")})
 def mobile(d, turning=False):
-    W, H = 140, 150
-    d.add(line(W / 2, 0, W / 2, 30, stroke=OUTLINE, sw=3))
-    d.add(ellipse(W / 2, 34, 60, 10, fill=HONEY, stroke=OUTLINE, sw=2.5))
+    W, H = 140, 200
+    top = 80
+    d.add(line(W / 2, 0, W / 2, top, stroke=OUTLINE, sw=3))
+    d.add(ellipse(W / 2, top + 4, 60, 10, fill=HONEY, stroke=OUTLINE, sw=2.5))
+    d.add(circle(W / 2, top - 6, 6, fill=GOLD, stroke=OUTLINE, sw=2))
     if not turning:
-        d.add(path(f"M{W / 2 - 20},40 Q{W / 2},70 {W / 2 + 20},40 Z", fill=CREAM, stroke=OUTLINE, sw=2.5))
+        d.add(path(f"M{W / 2 - 20},{top + 10} Q{W / 2},{top + 40} {W / 2 + 20},{top + 10} Z", fill=CREAM, stroke=OUTLINE, sw=2.5))
         return
     for i in range(SHEEP_COUNT):
         x = 16 + i * (W - 32) / (SHEEP_COUNT - 1)
-        y = 90 + (18 if i % 2 else 0)
-        d.add(line(x, 38, x, y - 12, stroke=OUTLINE, sw=1.5))
+        y = top + 60 + (22 if i % 2 else 0)
+        d.add(line(x, top + 8, x, y - 10, stroke=OUTLINE, sw=1.5))
         d.add(ellipse(x, y, 13, 10, fill=WHITE, stroke=OUTLINE, sw=2))
         d.add(circle(x + 10, y - 2, 5, fill=DEEP_BROWN))
 

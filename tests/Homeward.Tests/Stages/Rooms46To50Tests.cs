@@ -90,6 +90,7 @@ public class Rooms46To50Tests : IDisposable
         { 46, new int[0], "tap object 17", 122, 19 },
         { 46, new[] { 123 }, "tap object 8", 125, 10 },
         { 46, new[] { 124 }, "tap object 8", 125, 21 },
+        { 48, new int[0], "tap object 6", 171, 9 },
     };
 
     [Theory]
@@ -277,5 +278,66 @@ public class Rooms46To50Tests : IDisposable
         Assert.Equal(22, groupOf(room, "tap object 17"));
         Assert.False(game.existItem(145));
         Assert.Equal(new[] { 46, 46, 36, 37 }, groupsOf(room, "tap object 17", "tap object 1", "tap object 20", "tap object 20"));
+    }
+
+    // ---- room 48: the baby's room ----
+
+    [Theory]
+    [InlineData(5, 171, 7, 8, 172)]
+    [InlineData(10, 172, 13, 14, 173)]
+    [InlineData(3, 173, 3, 4, 174)]
+    [InlineData(4, 174, 5, 6, 175)]
+    public void Nursery_each_place_trades_only_the_item_it_wants(int place, int wants, int look, int traded, int gives)
+    {
+        var room = open(48);
+        hold(FILLER, wants);
+        select(room, FILLER);
+        Assert.Equal(new List<int> { look }, chainOf(room, $"tap object {place}"));
+        Assert.True(game.existItem(wants), "a wrong item is kept");
+        game.selectItemIndex = -1;
+        Assert.Equal(new List<int> { look }, chainOf(room, $"tap object {place}"));
+        select(room, wants);
+        room.Do("wait 0.3");
+        Assert.True(game.existItem(wants), "choosing the item afterwards, away from the place, trades nothing");
+        Assert.Equal(new List<int> { look, traded }, chainOf(room, $"tap object {place}"));
+        Assert.False(game.existItem(wants));
+        Assert.True(game.existItem(gives));
+    }
+
+    [Fact]
+    public void Nursery_baby_sleeps_with_her_bear_and_the_window_gives_its_key_once()
+    {
+        var room = open(48);
+        Assert.Equal(new[] { 9, 10, 10 }, groupsOf(room, "tap object 6", "tap object 6", "tap object 7"));
+        Assert.Equal(new List<int> { 16 }, chainOf(room, "tap object 12"));
+        hold(175);
+        select(room, 175);
+        Assert.Equal(new List<int> { 16, 17 }, chainOf(room, "tap object 12"));
+        Assert.False(game.existItem(175));
+        Assert.Equal(new[] { 18, 18 }, groupsOf(room, "tap object 12", "tap object 12"));
+    }
+
+    [Fact]
+    public void Nursery_wrong_code_beeps_and_leaves_the_pad_open_and_the_book_turns_three_pages_once()
+    {
+        var room = open(48);
+        for (var visit = 0; visit < 2; visit++)
+        {
+            room.Do("tap object 8");
+            for (var i = 0; i < 200 && game.messageNo != Homeward.Stages.Stage48.BOOK_ROW; i++)
+            {
+                fx.Tap(room.Frame.GameObject);
+                fx.Frames(2);
+            }
+            fx.Seconds(2.5f);
+            room.Do("advance");
+        }
+        Assert.True(3 == fx.Played().Count(c => c == "turn_the_page"), "three page turns while the book is read, and only the first time");
+        room.Do("tap object 1", "advance", "code 4");
+        Assert.Contains("beep", fx.Played());
+        Assert.Equal(Homeward.Pops.BasePop.State.OPENED, room.Scene.numberKeyPop.state);
+        Assert.False(game.clearFlg);
+        room.Do("press NumberKeyPop/ClearKey", "code 5");
+        Assert.True(game.clearFlg);
     }
 }
