@@ -473,3 +473,130 @@ def toy_blocks(d, stacked=False):
     spots = ((38, 46), (56, 46), (47, 28), (47, 10)) if stacked else ((12, 52), (36, 56), (62, 50), (84, 56))
     for (x, y), c in zip(spots, colours):
         d.add(rect(x - 2, y, 20, 20, 3, fill=c, stroke=OUTLINE, sw=2))
+
+
+# --------------------------------------------------------------------------------------------------------
+# the way home (room 50)
+
+
+@piece("home_door", 100, 170, "the front door of home, green with a little lamp-lit window and a brass knob (wall layer)")
+def home_door(d):
+    W, H = 100, 170
+    d.add(rect(2, 2, W - 4, H - 4, 4, fill=WOOD_DEEP, stroke=OUTLINE, sw=OW))
+    d.add(rect(10, 10, W - 20, H - 12, 3, fill=d.lin([(0, "#4F8A6A"), (1, "#3A6B52")]), stroke=OUTLINE, sw=2.5))
+    d.add(rect(30, 24, 40, 36, 18, fill=AMBER, stroke=OUTLINE, sw=2.5))
+    d.add(line(50, 24, 50, 60, stroke=OUTLINE, sw=2))
+    d.add(rect(20, 78, 60, 30, 3, fill="none", stroke="#2E5642", sw=3))
+    d.add(circle(W - 24, 104, 5, fill=GOLD, stroke=OUTLINE, sw=2))
+    d.add(circle(W - 24, 116, 2.5, fill=INK))
+
+
+@piece("home_window", 110, 90, "a window of home, lit warm from inside (wall layer)")
+def home_window(d):
+    W, H = 110, 90
+    d.add(rect(3, 3, W - 6, H - 6, 4, fill=WHITE, stroke=OUTLINE, sw=OW))
+    d.add(rect(11, 11, W - 22, H - 22, 2, fill=d.lin([(0, GLOW), (1, AMBER)]), stroke=OUTLINE, sw=2))
+    d.add(line(W / 2, 11, W / 2, H - 11, stroke=WHITE, sw=4))
+    d.add(line(11, H / 2, W - 11, H / 2, stroke=WHITE, sw=4))
+    d.add(rect(-2, H - 12, W + 4, 10, 3, fill=WOOD, stroke=OUTLINE, sw=2))
+
+
+@piece("mailbox", 60, 120, "a red letterbox on a post, a name plate on its front")
+def mailbox(d):
+    W, H = 60, 120
+    foot_shadow(d, W / 2, H - 5, 20)
+    d.add(rect(W / 2 - 5, 50, 10, H - 54, 2, fill=WOOD_DARK, stroke=OUTLINE, sw=2))
+    d.add(path("M8,56 L8,24 Q8,6 30,6 Q52,6 52,24 L52,56 Z", fill=BERRY, stroke=OUTLINE, sw=OW))
+    d.add(rect(16, 30, 28, 12, 2, fill=CREAM, stroke=OUTLINE, sw=1.5))
+    d.add(line(20, 36, 40, 36, stroke=DEEP_BROWN, sw=2))
+
+
+@piece("street_lamp", 70, 280, "an old street lamp, lit")
+def street_lamp(d):
+    W, H = 70, 280
+    foot_shadow(d, W / 2, H - 6, 24)
+    d.add(circle(W / 2, 40, 34, fill=d.rad([(0, GLOW, 0.6), (1, GLOW, 0)])))
+    d.add(rect(W / 2 - 5, 60, 10, H - 70, 3, fill=INK, stroke=OUTLINE, sw=2))
+    d.add(rect(W / 2 - 14, H - 20, 28, 14, 3, fill=INK, stroke=OUTLINE, sw=2))
+    d.add(poly([(W / 2 - 18, 24), (W / 2 + 18, 24), (W / 2 + 12, 58), (W / 2 - 12, 58)], fill=GLOW, stroke=OUTLINE, sw=2.5))
+    d.add(poly([(W / 2 - 22, 24), (W / 2 + 22, 24), (W / 2, 10)], fill=INK, stroke=OUTLINE, sw=2.5))
+
+
+@piece("tree_round", 180, 300, "a round leafy tree at night")
+def tree_round(d):
+    W, H = 180, 300
+    foot_shadow(d, W / 2, H - 8, 50)
+    d.add(rect(W / 2 - 12, 150, 24, H - 156, 4, fill=WOOD_DARK, stroke=OUTLINE, sw=OW))
+    for cx, cy, r in ((90, 90, 70), (50, 120, 44), (130, 120, 44), (90, 140, 50)):
+        d.add(circle(cx, cy, r, fill=LEAF_DARK, stroke=OUTLINE, sw=OW))
+    d.add(circle(70, 70, 20, fill=LEAF, op=0.35))
+
+
+@piece("hedge", 160, 70, "a low trimmed hedge")
+def hedge(d):
+    W, H = 160, 70
+    d.add(rect(4, 16, W - 8, H - 20, 20, fill=LEAF_DARK, stroke=OUTLINE, sw=OW))
+    for x in range(20, W - 10, 30):
+        d.add(circle(x, 22, 12, fill=LEAF, op=0.35))
+
+
+@piece("flower_patch", 90, 50, "a patch of small flowers")
+def flower_patch(d):
+    W, H = 90, 50
+    d.add(ellipse(W / 2, H - 14, 42, 12, fill=LEAF_DARK, stroke=OUTLINE, sw=2))
+    for x, y, c in ((18, 24, ROSE), (34, 16, HONEY), (50, 26, WHITE), (66, 18, LAVENDER), (78, 28, ROSE)):
+        d.add(line(x, y, x, y + 12, stroke=LEAF, sw=2))
+        d.add(circle(x, y, 6, fill=c, stroke=OUTLINE, sw=1.5))
+
+
+@piece("stepping_stone", 70, 30, "a flat stepping stone in the grass")
+def stepping_stone(d):
+    W, H = 70, 30
+    d.add(ellipse(W / 2, H / 2 + 2, 32, 11, fill=INK, op=0.3))
+    d.add(ellipse(W / 2, H / 2, 32, 11, fill=STONE, stroke=OUTLINE, sw=2.5))
+    d.add(ellipse(W / 2 - 8, H / 2 - 3, 12, 3, fill=WHITE, op=0.3))
+
+
+@piece("cat_sitting", 70, 80, "a black cat sitting, its tail curled round, green eyes")
+def cat_sitting(d):
+    W, H = 70, 80
+    foot_shadow(d, W / 2, H - 5, 24)
+    d.add(path("M20,74 Q14,44 28,34 Q35,30 42,34 Q56,44 50,74 Z", fill=INK, stroke=OUTLINE, sw=2.5))
+    d.add(path("M48,70 Q66,66 60,50", stroke=INK, sw=7))
+    d.add(circle(35, 26, 13, fill=INK, stroke=OUTLINE, sw=2.5))
+    d.add(poly([(24, 20), (26, 6), (33, 16)], fill=INK, stroke=OUTLINE, sw=2))
+    d.add(poly([(46, 20), (44, 6), (37, 16)], fill=INK, stroke=OUTLINE, sw=2))
+    for x in (30, 40):
+        d.add(ellipse(x, 25, 2.5, 3, fill=LEAF))
+
+
+HOME_W, HOME_H = 640, 800
+
+
+@piece("home_inside", HOME_W, HOME_H, "home at night from the doorway: a warm living room, lamp, table with two cups, a window with the moon")
+def home_inside(d):
+    W, H = HOME_W, HOME_H
+    wall = 150
+    d.add(rect(0, 0, W, H, fill=INK))
+    d.add(rect(0, 0, W, wall, fill=d.lin([(0, "#C9A27A"), (1, "#E2C39A")])))
+    d.add(rect(0, wall, W, H - wall, fill=d.lin([(0, WOOD_LIGHT), (1, WOOD)])))
+    for y in range(wall, H, 40):
+        d.add(line(0, y, W, y, stroke=WOOD_DEEP, sw=2, op=0.3))
+    d.add(rect(0, wall - 8, W, 8, fill=WOOD_DEEP))
+    # the window with the moon, the lamp's warm pool
+    d.add(rect(60, 20, 130, 100, 4, fill=NIGHT, stroke=OUTLINE, sw=OW))
+    d.add(circle(150, 50, 14, fill=FROST))
+    d.add(line(125, 20, 125, 120, stroke=WHITE, sw=4))
+    d.add(circle(560, 200, 260, fill=d.rad([(0, GLOW, 0.35), (1, GLOW, 0)])))
+    d.add(rect(560, 40, 10, 200, 2, fill=WOOD_DARK, stroke=OUTLINE, sw=2))
+    d.add(poly([(530, 40), (600, 40), (585, 0), (545, 0)], fill=HONEY, stroke=OUTLINE, sw=2.5))
+    # the table with two cups, a rug
+    d.add(ellipse(320, 470, 240, 70, fill=ROSE, op=0.5))
+    d.add(rect(220, 300, 200, 20, 6, fill=WOOD_DARK, stroke=OUTLINE, sw=OW))
+    d.add(rect(236, 320, 12, 70, 3, fill=WOOD_DARK, stroke=OUTLINE, sw=2))
+    d.add(rect(392, 320, 12, 70, 3, fill=WOOD_DARK, stroke=OUTLINE, sw=2))
+    for x in (280, 350):
+        d.add(rect(x, 282, 22, 20, 4, fill=CREAM, stroke=OUTLINE, sw=2))
+    # the door frame round the view, as seen stepping in
+    d.add(rect(0, 0, 26, H, fill=WOOD_DEEP, stroke=OUTLINE, sw=OW))
+    d.add(rect(W - 26, 0, 26, H, fill=WOOD_DEEP, stroke=OUTLINE, sw=OW))

@@ -103,4 +103,33 @@ def nursery():
     return d
 
 
-ROOMS = {"room46_bg": garage, "room47_bg": workshop, "room48_bg": nursery}
+def way_home():
+    """Room 50: the way home under the stars: the house at the top (its door, object 30, at x 420..520, down to
+    y 480), its garden with a stone path, the gate between hedges, the street with the lamp at the bottom."""
+    d = Doc(640, 1600)
+    d.add(rect(0, 0, 640, 1600, fill=INK))
+    d.add(rect(0, 0, 640, 480, fill=d.lin([(0, INK), (1, NIGHT)])))
+    for x, y in ((40, 40), (120, 90), (300, 30), (420, 70), (600, 30), (560, 110), (250, 110)):
+        d.add(circle(x, y, 2.5, fill=GLOW))
+    d.add(circle(540, 60, 26, fill=FROST))
+    d.add(circle(552, 52, 22, fill=INK))
+    # the house: cream walls, a red roof, a chimney
+    d.add(poly([(40, 200), (320, 70), (600, 200)], fill=CLAY_DEEP, stroke=OUTLINE, sw=4))
+    d.add(rect(70, 110, 40, 70, fill=CLAY, stroke=OUTLINE, sw=3))
+    d.add(rect(60, 200, 520, 280, fill=d.lin([(0, PLASTER), (1, PLASTER_SHADE)]), stroke=OUTLINE, sw=4))
+    d.add(rect(400, 470, 140, 14, fill=STONE, stroke=OUTLINE, sw=2))
+    d.add(rect(416, 400, 108, 80, fill=INK))
+    lamp_light(d, 470, 320, 120)
+    # the garden, the sidewalk and the street
+    d.add(rect(0, 480, 640, 820, fill=d.lin([(0, "#3F6B4E"), (1, "#2F5540")])))
+    for x, y in ((60, 640), (300, 700), (520, 760), (90, 1200), (420, 1010), (600, 1180)):
+        d.add(path(f"M{x},{y} l4,-10 l4,10 l4,-12 l4,12", stroke=LEAF, sw=2, op=0.5))
+    d.add(rect(0, 1300, 640, 300, fill=d.lin([(0, STONE_DARK), (1, "#3A3F52")])))
+    d.add(rect(0, 1300, 640, 12, fill=STONE, op=0.6))
+    for x in range(0, 640, 80):
+        d.add(rect(x + 20, 1550, 40, 8, 2, fill=HONEY, op=0.5))
+    lamp_light(d, 560, 1300, 200)
+    return d
+
+
+ROOMS = {"room46_bg": garage, "room47_bg": workshop, "room48_bg": nursery, "room50_bg": way_home}

@@ -45,6 +45,7 @@ public static class StageClasses
         ["Stage46"] = o => o.AddComponent<Stage46>(),
         ["Stage47"] = o => o.AddComponent<Stage47>(),
         ["Stage48"] = o => o.AddComponent<Stage48>(),
+        ["Stage50"] = o => o.AddComponent<Stage50>(),
     };
 
     public static IEnumerable<string> names => Classes.Keys;
