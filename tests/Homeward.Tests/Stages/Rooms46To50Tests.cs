@@ -1,4 +1,7 @@
+using Homeward.Core;
+using Homeward.Platform;
 using Homeward.Progress;
+using Homeward.Scenes;
 using Homeward.Stages;
 using Homeward.Tests.Support;
 
@@ -339,5 +342,94 @@ public class Rooms46To50Tests : IDisposable
         Assert.False(game.clearFlg);
         room.Do("press NumberKeyPop/ClearKey", "code 5");
         Assert.True(game.clearFlg);
+    }
+
+    // ---- room 50: the way home and the ending ----
+
+    /// <summary>Taps the message frame until the given row of the current line plays.</summary>
+    private void playToRow(Room room, int row)
+    {
+        for (var i = 0; i < 600 && game.messageNo != row; i++)
+        {
+            if (!room.Frame.delayFlg && !room.Frame.messageEndFlg) fx.Tap(room.Frame.GameObject);
+            fx.Frames(3);
+        }
+        Assert.Equal(row, game.messageNo);
+    }
+
+    [Fact]
+    public void Way_home_mother_follows_and_the_door_wants_the_key()
+    {
+        var room = open(50);
+        Assert.True(game.existItem(169), "the house key from the concert hall is in the hands");
+        Assert.False(room.Stage.objects[Stage50.HOME].GameObject.ActiveSelf, "home is not seen before the ending");
+        Assert.Equal(new[] { 2, 8, 6 }, groupsOf(room, "tap object 10", "tap object 31", "tap object 30"));
+        fx.Seconds(2f);
+        var gap = room.Scene.mother.Transform.Position - room.Scene.daughter.Transform.Position;
+        Assert.True(new System.Numerics.Vector2(gap.X, gap.Y).Length() < 0.8f, "the mother keeps close to her daughter");
+        Assert.True(game.existItem(169));
+    }
+
+    [Fact]
+    public void Way_home_ending_plays_through_to_the_result_and_back_to_a_title_that_starts()
+    {
+        var room = open(50);
+        select(room, 169);
+        room.Do("tap object 30");
+        Assert.Equal(Stage50.ENDING_GROUP, game.messageGroup);
+        var stage = (Stage50)room.Stage;
+
+        playToRow(room, Stage50.STILL_ROW);
+        fx.Seconds(1.5f);
+        Assert.Contains("akinomushi", fx.Played());
+        Assert.Equal("", room.Scene.gameSceneHeader.stageNameText.Text);
+        Assert.All(stage.objects, o => Assert.False(o.GameObject.ActiveSelf));
+        Assert.False(room.Scene.mother.GameObject.ActiveSelf);
+        var background = stage.GameObject.Find("background")!.GetComponent<SpriteRenderer>()!;
+        Assert.Equal(0f, background.Color.A);
+
+        playToRow(room, Stage50.INSECTS_FADE_ROW);
+        fx.Seconds(2.5f);   // the insects fade out over two seconds
+        Assert.Contains(fx.Device.Audio.History, e => e.Action == "stop" && e.Clip == "akinomushi");
+
+        playToRow(room, Stage50.HOME_ROW);
+        fx.Seconds(1.5f);
+        Assert.Contains("door_open", fx.Played());
+        Assert.Equal("自宅", room.Scene.gameSceneHeader.stageNameText.Text);
+        Assert.True(stage.objects[Stage50.HOME].GameObject.ActiveSelf);
+        Assert.True(room.Scene.mother.GameObject.ActiveSelf && room.Scene.daughter.GameObject.ActiveSelf);
+        fx.WaitForSound("radio_ending");
+
+        playToRow(room, Stage50.WALK_ROW);
+        var start = room.Scene.daughter.Transform.Position;
+        fx.Seconds(2f);
+        Assert.True(room.Scene.daughter.Transform.Position.Y > start.Y + 0.5f, "the daughter walks in to her mother");
+        Assert.Equal(6, stage.endingStep);
+
+        room.Do("advance");
+        fx.FramesUntil(() => room.Scene.resultPop.GameObject.ActiveSelf, because: "the result did not open");
+        Assert.True(room.Scene.resultPop.endingBg.GameObject.ActiveSelf, "the result shows the ending");
+        fx.Seconds(12f);
+        var title = room.Scene.resultPop.buttons[6];
+        Assert.True(title.GameObject.ActiveSelf, "the title button comes last");
+        fx.Tap(title);
+        fx.FramesUntil(() => fx.ActiveScene() == SceneNames.TITLE, because: "the title did not open");
+        fx.WaitForOverlay();
+        var titleScene = (TitleScene)SceneController.instance.currentScene!;
+        fx.Seconds(5f);
+        fx.Tap(titleScene.startButton!);
+        fx.FramesUntil(() => fx.ActiveScene() == SceneNames.STAGE_SELECT, because: "a tap on the title did not start the game");
+    }
+
+    [Fact]
+    public void Way_home_ending_catches_up_when_the_lines_are_read_quickly()
+    {
+        var room = open(50);
+        select(room, 169);
+        room.Do("tap object 30", "advance");
+        fx.Seconds(2.5f);
+        Assert.Contains("door_open", fx.Played());
+        Assert.Contains(fx.Device.Audio.History, e => e.Action == "stop" && e.Clip == "akinomushi");
+        Assert.True(room.Scene.resultPop.GameObject.ActiveSelf || game.clearFlg);
     }
 }
