@@ -28,6 +28,12 @@ public sealed class Stage50 : StageBase
     private const string INSECTS = "akinomushi";
     private const string HOME_NAME = "自宅";
 
+    /// <summary>
+    /// The camera over home, high enough that the mother waiting at the back of the room is seen whole: lower,
+    /// her face would be under the header in the last picture of the game.
+    /// </summary>
+    public const float HOME_CAMERA_Y = 2.4f;
+
     private static readonly Vector2 MOTHER_AT_HOME = new(1.61f, 4.43f);
     private static readonly Vector2 DAUGHTER_AT_DOOR = new(0f, 1.44f);
     private static readonly Vector2 DAUGHTER_TO_MOTHER = new(1.5f, 3.68f);
@@ -91,7 +97,9 @@ public sealed class Stage50 : StageBase
         var daughter = gameScene.daughter.Transform.Position;
         var mother = gameScene.mother.Transform.Position;
         var gap = new Vector2(daughter.X - mother.X, daughter.Y - mother.Y);
-        if (gap.Length() > FOLLOW_DISTANCE) gameScene.mother.setDestination(new Vector2(daughter.X, daughter.Y));
+        // she walks up to her daughter's side, not onto the spot where she stands (the two would cover each other)
+        if (gap.Length() > FOLLOW_DISTANCE)
+            gameScene.mother.setDestination(new Vector2(daughter.X, daughter.Y) - Vector2.Normalize(gap) * FOLLOW_DISTANCE * 0.75f);
     }
 
     private void ending(GameManager _Game)
@@ -114,7 +122,7 @@ public sealed class Stage50 : StageBase
                 if (!waited(1f)) break;
                 _Game.playSE(INSECTS, true, 0f);
                 gameScene.gameSceneHeader.stageNameText.Text = "";
-                moveCameraTo(0.96f);
+                moveCameraTo(HOME_CAMERA_Y);
                 var background = GameObject.Find("background")?.GetComponent<SpriteRenderer>();
                 if (background != null) background.Color = background.Color.WithAlpha(0f);
                 foreach (var obj in objects) obj.GameObject.SetActive(false);
@@ -140,6 +148,8 @@ public sealed class Stage50 : StageBase
                 endingFlg = 5;
                 break;
             case 5 when reached(row, WALK_ROW):
+                // set down at the back of the room, the mother turns to the door her daughter comes in by
+                gameScene.mother.GetComponent<CharacterLook>()?.face("front");
                 gameScene.setDaughterTargetPosition(DAUGHTER_TO_MOTHER, false);
                 endingFlg = 6;
                 break;
