@@ -46,7 +46,8 @@ public sealed partial class GameScene
     {
         if (_Name == PopCommands.COMMAND_POP_SELECT_POP)
         {
-            selectPop.open(_Choices.ToArray());
+            // a choice's text is also its key in the fixed texts, which give its English
+            selectPop.open(_Choices.Select(Language.text).ToArray());
             return true;
         }
         if (POP_FIELD_NAMES.TryGetValue(_Name, out var field)) field(this)?.open();

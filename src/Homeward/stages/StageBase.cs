@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Homeward.Input;
 using Homeward.Platform;
+using Homeward.Pops;
 using Homeward.Progress;
 using Homeward.Scenes;
 using static Homeward.Input.MouseEvent;
@@ -289,5 +290,22 @@ public abstract class StageBase : Component
     {
         for (var i = _First; i <= _Last; i++)
             if (i != _Except) objectFade(i, true, 1f);
+    }
+
+    // ---- questions the room asks (select pop) ----
+
+    /// <summary>
+    /// The answer to the room's question once a button has been taken (1, 2 or 3), else 0. A taken answer
+    /// closes the question and empties the message frame, so the room's reply starts on a clear frame.
+    /// </summary>
+    protected int takeSelectAnswer()
+    {
+        var pop = gameScene?.selectPop;
+        if (pop == null || !pop.GameObject.ActiveSelf || pop.state != BasePop.State.OPENED || pop.selectFlg <= 0) return 0;
+        var answer = pop.selectFlg;
+        pop.selectFlg = 0;
+        pop.close();
+        gameScene!.gameSceneFooter.gameSceneMessageFrame.clear();
+        return answer;
     }
 }

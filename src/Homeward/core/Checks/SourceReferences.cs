@@ -52,15 +52,20 @@ public sealed partial class SourceReferences
     private void scan(int stage, string file, int line, string text)
     {
         foreach (Match m in GroupCall().Matches(text)) add(groups, stage, file, line, m);
+        // a room that gives items through the base keeps a hands-full line of its own
+        if (HandsCall().IsMatch(text)) add(groups, stage, file, line, Homeward.Stages.StageBase.HANDS_FULL_GROUP);
         foreach (Match m in ItemCall().Matches(text)) add(items, stage, file, line, m);
         foreach (Match m in ObjectCall().Matches(text)) add(objectNumbers, stage, file, line, m);
         foreach (Match m in CaseLabel().Matches(text)) add(objectNumbers, stage, file, line, m);
     }
 
-    private static void add(Dictionary<int, List<Reference>> into, int stage, string file, int line, Match m)
+    private static void add(Dictionary<int, List<Reference>> into, int stage, string file, int line, Match m) =>
+        add(into, stage, file, line, int.Parse(m.Groups[1].Value));
+
+    private static void add(Dictionary<int, List<Reference>> into, int stage, string file, int line, int value)
     {
         if (!into.TryGetValue(stage, out var list)) into[stage] = list = new List<Reference>();
-        list.Add(new Reference(file, line, int.Parse(m.Groups[1].Value)));
+        list.Add(new Reference(file, line, value));
     }
 
     private static string? repositoryRoot()
@@ -72,8 +77,9 @@ public sealed partial class SourceReferences
 
     [GeneratedRegex(@"\bcase (\d+)\s*:")] private static partial Regex CaseLabel();
     [GeneratedRegex(@"^Stage(\d+)\.cs$")] private static partial Regex StageFile();
-    [GeneratedRegex(@"messageGroup\((\d+)\)")] private static partial Regex GroupCall();
-    [GeneratedRegex(@"(?:addItem|useItem|existItem)\((\d+)")] private static partial Regex ItemCall();
+    [GeneratedRegex(@"(?:messageGroup\(|giveItem\(\d+,\s*)(\d+)\)")] private static partial Regex GroupCall();
+    [GeneratedRegex(@"\b(?:giveItem|handsFree)\(")] private static partial Regex HandsCall();
+    [GeneratedRegex(@"(?:addItem|useItem|existItem|giveItem)\((\d+)")] private static partial Regex ItemCall();
     [GeneratedRegex(@"(?:objectFade|objectVisible|objectMove|revealObject)\((\d+)")] private static partial Regex ObjectCall();
     [GeneratedRegex(@"play(?:SE|BGM)\(""([a-z0-9_]+)""")] private static partial Regex SoundCall();
     [GeneratedRegex(@"""(image_[A-Za-z0-9_]+)""")] private static partial Regex SpriteCall();

@@ -1,0 +1,166 @@
+"""Kit pieces only rooms 11 to 15 need: the great hall, the nursery, the washroom, the library and the machine room."""
+from palette import *
+from svgkit import rect, circle, ellipse, path, line, poly, f, star_points
+from kit import piece, foot_shadow, slab, wood_grain, OW
+
+MARBLE = "#D9D4C4"
+MARBLE_DARK = "#A9A28E"
+HALL_GREEN = "#2F5751"
+
+
+# --------------------------------------------------------------------------------------------------------
+# room 11: the great hall
+
+
+@piece("hall_window", 90, 220, "a tall arched window with rain running down it at night (wall layer)")
+def hall_window(d):
+    W, H = 90, 220
+    arch = f"M8,{H - 10} L8,46 Q8,6 {W / 2},6 Q{W - 8},6 {W - 8},46 L{W - 8},{H - 10} Z"
+    d.add(path(arch, fill=MARBLE_DARK, stroke=OUTLINE, sw=OW))
+    glass = f"M18,{H - 20} L18,50 Q18,18 {W / 2},18 Q{W - 18},18 {W - 18},50 L{W - 18},{H - 20} Z"
+    d.add(path(glass, fill=d.lin([(0, NIGHT), (1, TWILIGHT)]), stroke=OUTLINE, sw=OW))
+    for x, y0, y1 in ((28, 60, 110), (40, 120, 180), (56, 40, 96), (64, 130, 190), (34, 150, 196), (50, 70, 130)):
+        d.add(line(x, y0, x - 3, y1, stroke=MIST, sw=2, op=0.7))
+    d.add(line(W / 2, 20, W / 2, H - 20, stroke=MARBLE_DARK, sw=5))
+    d.add(line(18, 110, W - 18, 110, stroke=MARBLE_DARK, sw=5))
+    d.add(rect(2, H - 16, W - 4, 14, 3, fill=MARBLE, stroke=OUTLINE, sw=OW))
+
+
+def _grand_steps(d, W, first, n, widths):
+    """n marble steps coming down towards the viewer, each a tread and a riser, widening step by step."""
+    step = 27
+    for k in range(n):
+        w = widths[0] + (widths[1] - widths[0]) * (first + k) / 14
+        x0 = (W - w) / 2
+        y = k * step
+        d.add(rect(x0, y, w, step * 0.6, 3, fill=d.lin([(0, "#EDE8DA"), (1, MARBLE)]), stroke=OUTLINE, sw=2.5))
+        d.add(rect(x0, y + step * 0.6, w, step * 0.4, 2, fill=MARBLE_DARK, stroke=OUTLINE, sw=2.5))
+    # the red runner down the middle
+    for k in range(n):
+        y = k * step
+        d.add(rect(W / 2 - 26, y + 2, 52, step - 4, 2, fill=d.lin([(0, BERRY), (1, "#9E3B3C")]), op=0.9))
+        d.add(line(W / 2 - 26, y + step * 0.6, W / 2 + 26, y + step * 0.6, stroke=OUTLINE, sw=2, op=0.5))
+
+
+def _make_flight(index, note):
+    @piece(f"grand_stairs_{index}", 150, 135, note)
+    def flight(d):
+        _grand_steps(d, 150, index * 5, 5, (108, 146))
+    return flight
+
+
+for _i, _note in enumerate(("the grand staircase's top five steps, down from the landing",
+                            "the grand staircase's middle five steps",
+                            "the grand staircase's last five steps, down to the hall floor")):
+    _make_flight(_i, _note)
+
+
+def _stars_column(d, cx, top, n, size=9, gap=22, fill=GOLD):
+    for k in range(n):
+        d.add(poly(star_points(cx, top + k * gap, size, size * 0.45), fill=fill, stroke=OUTLINE, sw=2))
+
+
+def _make_pillar(stars):
+    @piece(f"pillar_stars_{stars}", 80, 160, f"a low stone pillar with a brass button on top and {stars} carved star(s) down its front")
+    def pillar(d):
+        W, H = 80, 160
+        foot_shadow(d, W / 2, H - 6, 38)
+        d.add(ellipse(W / 2, 14, 14, 7, fill=d.rad([(0, GLOW), (1, GOLD_DARK)], cx=0.4, cy=0.3), stroke=OUTLINE, sw=2.5))
+        d.add(rect(4, 18, W - 8, 20, 4, fill="#E6E1D2", stroke=OUTLINE, sw=OW))
+        d.add(rect(12, 38, W - 24, H - 80, 2, fill=d.lin([(0, MARBLE_DARK), (0.35, "#EDE8DA"), (1, MARBLE_DARK)], 0, 0, 1, 0),
+                   stroke=OUTLINE, sw=OW))
+        d.add(rect(22, 44, W - 44, H - 92, 4, fill=HALL_GREEN, stroke=OUTLINE, sw=2.5))
+        _stars_column(d, W / 2, 54 + (4 - stars) * 7.5, stars, size=7, gap=15)
+        d.add(rect(4, H - 42, W - 8, 30, 4, fill="#E6E1D2", stroke=OUTLINE, sw=OW))
+    return pillar
+
+
+for _n in range(1, 5):
+    _make_pillar(_n)
+
+
+@piece("plaque_stars", 180, 70, "a brass plate: one star, then two, three and four, with arrows between (wall layer)")
+def plaque_stars(d):
+    W, H = 180, 70
+    d.add(rect(6, 8, W - 8, H - 10, 6, fill=INK, op=0.3))
+    d.add(rect(3, 3, W - 8, H - 10, 6, fill=d.lin([(0, GLOW), (1, GOLD_DARK)], 0, 0, 1, 1), stroke=OUTLINE, sw=OW))
+    for k in range(4):
+        cx = 22 + k * 44
+        for j in range(k + 1):
+            col, row = j % 2, j // 2
+            sx = cx + (col - 0.5) * 12 if k > 0 else cx
+            sy = 24 + row * 16 if k > 1 else 31
+            d.add(poly(star_points(sx, sy, 7, 3.2), fill=OUTLINE))
+        if k < 3:
+            ax = cx + 22
+            d.add(path(f"M{ax - 6},31 L{ax + 4},31 M{ax},26 L{ax + 5},31 L{ax},36", stroke=OUTLINE, sw=2.5))
+
+
+@piece("urn", 120, 210, "a tall blue-and-white urn on a marble plinth, its mouth open (the lid is urn_lid)")
+def urn(d):
+    W, H = 120, 210
+    foot_shadow(d, W / 2, H - 6, 54)
+    d.add(rect(8, H - 70, W - 16, 58, 4, fill=d.lin([(0, "#E6E1D2"), (1, MARBLE_DARK)]), stroke=OUTLINE, sw=OW))
+    d.add(rect(4, H - 78, W - 8, 12, 4, fill="#EDE8DA", stroke=OUTLINE, sw=OW))
+    body = (f"M42,22 L78,22 L80,34 Q112,58 106,98 Q100,130 76,140 L44,140 Q20,130 14,98 Q8,58 40,34 Z")
+    d.add(path(body, fill=d.lin([(0, WHITE), (1, "#C9D0EA")], 0, 0, 1, 0), stroke=OUTLINE, sw=OW))
+    d.add(path("M22,70 Q60,56 98,70", stroke=SLATE, sw=4))
+    d.add(path("M20,104 Q60,118 100,104", stroke=SLATE, sw=4))
+    for x, y in ((40, 88), (60, 84), (80, 88)):
+        d.add(circle(x, y, 7, fill=SLATE, op=0.8))
+        d.add(circle(x, y, 3, fill=WHITE))
+    d.add(ellipse(60, 24, 20, 6, fill=INK, stroke=OUTLINE, sw=2.5))
+
+
+@piece("urn_lid", 56, 34, "the urn's domed lid with a knob")
+def urn_lid(d):
+    d.add(path("M6,28 Q6,10 28,8 Q50,10 50,28 Z", fill=d.lin([(0, WHITE), (1, "#C9D0EA")], 0, 0, 1, 0), stroke=OUTLINE, sw=OW))
+    d.add(circle(28, 8, 6, fill=SLATE, stroke=OUTLINE, sw=2.5))
+    d.add(rect(2, 26, 52, 6, 3, fill=SLATE, stroke=OUTLINE, sw=2.5))
+
+
+def _hall_leaf(d, W, H, keyhole, mirror):
+    d.add(rect(3, 3, W - 6, H - 6, 4, fill=d.lin([(0, "#6E4030"), (1, WOOD_DEEP)]), stroke=OUTLINE, sw=OW))
+    for (y, h) in ((20, 110), (146, 110)):
+        d.add(rect(14, y, W - 28, h, 4, fill=WOOD_DARK, stroke=OUTLINE, sw=2.5))
+        d.add(rect(22, y + 8, W - 44, h - 16, 3, stroke=GOLD_DARK, sw=2.5))
+    hx = 12 if mirror else W - 12
+    d.add(rect(hx - 5, 124, 10, 34, 4, fill=GOLD, stroke=OUTLINE, sw=2))
+    if keyhole:
+        d.add(circle(hx, 170, 4, fill=INK))
+        d.add(rect(hx - 2, 170, 4, 8, 1, fill=INK))
+
+
+@piece("hall_door_left", 80, 280, "the hall's tall double door, its left leaf (wall layer)")
+def hall_door_left(d):
+    _hall_leaf(d, 80, 280, False, False)
+
+
+@piece("hall_door_right", 80, 280, "the hall's double door, its right leaf with the keyhole below the handle (wall layer)")
+def hall_door_right(d):
+    _hall_leaf(d, 80, 280, True, True)
+
+
+@piece("hall_doorway_open", 160, 280, "the double door swung open onto a lit corridor (wall layer)")
+def hall_doorway_open(d):
+    W, H = 160, 280
+    d.add(rect(3, 3, W - 6, H - 6, 4, fill=d.lin([(0, GLOW), (0.6, HONEY), (1, AMBER)])))
+    d.add(poly([(30, H - 3), (W - 30, H - 3), (W - 6, H - 40), (6, H - 40)], fill=WOOD_LIGHT, op=0.5))
+    for x0, x1 in ((3, 22), (W - 22, W - 3)):
+        d.add(rect(x0, 3, x1 - x0, H - 6, 3, fill=d.lin([(0, "#6E4030"), (1, WOOD_DEEP)]), stroke=OUTLINE, sw=OW))
+    d.add(rect(3, 3, W - 6, H - 6, 4, stroke=OUTLINE, sw=OW))
+
+
+@piece("candelabrum", 80, 230, "a standing brass candelabrum with three lit candles")
+def candelabrum(d):
+    W, H = 80, 230
+    foot_shadow(d, W / 2, H - 6, 30)
+    d.add(path(f"M22,{H - 8} Q40,{H - 30} 58,{H - 8} Z", fill=GOLD_DARK, stroke=OUTLINE, sw=OW))
+    d.add(rect(36, 70, 8, H - 90, 3, fill=d.lin([(0, GOLD), (1, GOLD_DARK)], 0, 0, 1, 0), stroke=OUTLINE, sw=2.5))
+    d.add(path("M12,62 Q12,86 40,86 Q68,86 68,62", stroke=GOLD_DARK, sw=6))
+    d.add(path("M12,62 Q12,86 40,86 Q68,86 68,62", stroke=GOLD, sw=2.5))
+    for x in (12, 40, 68):
+        d.add(ellipse(x, 62, 10, 4, fill=GOLD, stroke=OUTLINE, sw=2))
+        d.add(rect(x - 5, 34, 10, 28, 2, fill=CREAM, stroke=OUTLINE, sw=2))
+        d.add(ellipse(x, 24, 5, 10, fill=d.rad([(0, GLOW), (1, AMBER)]), stroke=EMBER, sw=2))
+        d.add(circle(x, 26, 16, fill=GLOW, op=0.18))
