@@ -122,6 +122,38 @@ public sealed class Room
     }
 }
 
+/// <summary>Room steps that say what the room answered.</summary>
+public static class RoomSteps
+{
+    /// <summary>Plays the step and returns the message group it started (0 when none), letting the group play out.</summary>
+    public static int GroupOf(this Room room, string step)
+    {
+        room.Do(step);
+        if (room.Frame.messageEndFlg) return 0;
+        var group = GameManager.instance.messageGroup;
+        room.Do("advance");
+        return group;
+    }
+
+    public static int[] GroupsOf(this Room room, params string[] steps) => steps.Select(room.GroupOf).ToArray();
+
+    /// <summary>Picks a held item in the item bar by its number, whichever slot it is in.</summary>
+    public static void SelectItem(this Room room, int item)
+    {
+        var game = GameManager.instance;
+        var slot = game.itemNos.IndexOf(item);
+        Assert.True(slot >= 0, $"item {item} is not held (held: {string.Join(", ", game.itemNos)})");
+        if (game.selectItemIndex != slot) room.Do($"select slot {slot}");
+    }
+
+    /// <summary>Fills every free slot with items the room never asks for.</summary>
+    public static void FillHands(this Room room)
+    {
+        var game = GameManager.instance;
+        for (var filler = 200; game.getItemNum() < GameManager.ITEM_SLOT_NUM; filler--) game.addItem(filler);
+    }
+}
+
 /// <summary>What the silent players were asked to play.</summary>
 public static class Sounds
 {

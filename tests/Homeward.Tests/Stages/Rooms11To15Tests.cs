@@ -1,0 +1,105 @@
+using Homeward.Pops;
+using Homeward.Progress;
+using Homeward.Tests.Support;
+
+namespace Homeward.Tests.Stages;
+
+/// <summary>
+/// Rooms 11 to 15 played as a player would, for what their walkthroughs leave out: other orders, wrong items,
+/// repeated visits, full hands where an item is given, flags past their last row and the questions' other answers.
+/// </summary>
+public class Rooms11To15Tests : IDisposable
+{
+    private readonly Fixture fx = new();
+
+    public void Dispose()
+    {
+        fx.EndRun();
+        fx.Dispose();
+    }
+
+    private Room open(int stage) => Room.Open(fx, stage).Do("advance");
+
+    private static GameManager game => GameManager.instance;
+
+    private void waitForResult(Room room) =>
+        fx.FramesUntil(() => room.Scene.resultPop.GameObject.ActiveSelf, because: "the result did not open");
+
+    // ---- room 11: the great hall ----
+
+    // the pillar object carved with so many stars (the template's setting, read back so the table speaks in stars)
+    private static int pillarOf(Room room, int stars)
+    {
+        var numbers = room.Stage.settings.numbers(Homeward.Stages.Stage11.PILLARS_SETTING);
+        return Homeward.Stages.Stage11.PILLAR_OBJECTS[numbers.IndexOf(stars)];
+    }
+
+    private static void lookDown(Room room) => room.Do("drag 0 -450", "drag 0 -450");
+
+    private static void lookUp(Room room) => room.Do("drag 0 450", "drag 0 450");
+
+    /// <summary>Reaches the pillar and answers its question; returns the group the answer started.</summary>
+    private static int press(Room room, int stars, int choice = 0)
+    {
+        Assert.Contains(room.GroupOf($"tap object {pillarOf(room, stars)}"), new[] { 3, 4, 16, 17 });
+        Assert.Equal(BasePop.State.OPENED, room.Scene.selectPop.state);
+        return room.GroupOf($"choose {choice}");
+    }
+
+    [Theory]
+    [InlineData(new[] { 1, 2, 3, 4 }, 4)]
+    [InlineData(new[] { 2, 3, 4, 1 }, 4)]
+    [InlineData(new[] { 3, 4, 1, 2 }, 4)]
+    [InlineData(new[] { 1, 2, 4, 1, 2, 3 }, 6)]
+    [InlineData(new[] { 1, 1, 2, 3, 4 }, 5)]
+    [InlineData(new[] { 4, 3, 2, 1, 2, 3, 4 }, 7)]
+    public void Hall_pillars_open_the_urn_after_four_presses_that_follow_each_other_round_the_stars(int[] stars, int solvedAt)
+    {
+        var room = open(11);
+        lookDown(room);
+        for (var i = 0; i < stars.Length; i++)
+            Assert.True((i + 1 == solvedAt ? 6 : 5) == press(room, stars[i]), $"press {i + 1} of {string.Join(" ", stars)}");
+        Assert.True(14 == room.GroupOf($"tap object {pillarOf(room, 1)}"), "once the urn is open the buttons are still");
+        Assert.NotEqual(BasePop.State.OPENED, room.Scene.selectPop.state);
+    }
+
+    [Fact]
+    public void Hall_leaving_a_button_alone_only_closes_the_question()
+    {
+        var room = open(11);
+        lookDown(room);
+        press(room, 1);
+        press(room, 2);
+        Assert.Equal(0, press(room, 4, choice: 1));
+        fx.Seconds(1);
+        Assert.False(room.Scene.selectPop.GameObject.ActiveSelf);
+        Assert.Equal("", room.Frame.characterNameText.Text);
+        Assert.Equal(5, press(room, 3));
+        Assert.True(6 == press(room, 4), "a button left alone does not break the count");
+    }
+
+    [Fact]
+    public void Hall_urn_keeps_its_key_for_full_hands_and_the_door_opens_only_with_it_in_the_right_leaf()
+    {
+        var room = open(11);
+        Assert.Equal(7, room.GroupOf("tap object 13"));
+        lookDown(room);
+        Assert.Equal(new[] { 10, 10 }, room.GroupsOf("tap object 14", "tap object 16"));
+        foreach (var stars in new[] { 1, 2, 3, 4 }) press(room, stars);
+        lookUp(room);
+        room.FillHands();
+        Assert.True(99 == room.GroupOf("tap object 13"), "full hands leave the key in the urn");
+        game.itemNos[0] = 0;
+        Assert.Equal(new[] { 8, 9, 9 }, room.GroupsOf("tap object 13", "tap object 13", "tap object 13"));
+        Assert.Equal(1, game.itemNos.Count(n => n == 23));
+        lookDown(room);
+        room.SelectItem(23);
+        Assert.True(10 == room.GroupOf("tap object 14"), "the left leaf has no keyhole");
+        Assert.True(game.existItem(23));
+        room.SelectItem(23);
+        Assert.Equal(12, room.GroupOf("tap object 16"));
+        waitForResult(room);
+        Assert.True(game.clearFlg);
+        Assert.False(game.existItem(23));
+    }
+}
