@@ -164,3 +164,161 @@ def candelabrum(d):
         d.add(rect(x - 5, 34, 10, 28, 2, fill=CREAM, stroke=OUTLINE, sw=2))
         d.add(ellipse(x, 24, 5, 10, fill=d.rad([(0, GLOW), (1, AMBER)]), stroke=EMBER, sw=2))
         d.add(circle(x, 26, 16, fill=GLOW, op=0.18))
+
+
+# --------------------------------------------------------------------------------------------------------
+# room 12: the nursery
+
+MINT = "#8CC7B0"
+MINT_DARK = "#5E9C87"
+GLOW_GREEN = "#C8F7C0"
+
+
+def _star(d, cx, cy, r, fill, sw=2):
+    d.add(poly(star_points(cx, cy, r, r * 0.45), fill=fill, stroke=OUTLINE, sw=sw))
+
+
+def _make_toy_shelf(name, starred, note):
+    @piece(name, 200, 120, note)
+    def toy_shelf(d):
+        W, H = 200, 120
+        # toys on the board: a ball, blocks, a little boat
+        d.add(circle(36, 58, 20, fill=d.rad([(0, ROSE), (1, ROSE_DEEP)], cx=0.35, cy=0.35), stroke=OUTLINE, sw=OW))
+        d.add(path("M22,50 Q36,42 50,50", stroke=CREAM, sw=3))
+        for x, y, c in ((70, 54, HONEY), (96, 54, MINT), (83, 30, ROSE)):
+            d.add(rect(x, y, 24, 24, 3, fill=c, stroke=OUTLINE, sw=2.5))
+        d.add(path("M124,62 L180,62 L170,78 L134,78 Z", fill=SLATE, stroke=OUTLINE, sw=2.5))
+        d.add(line(152, 62, 152, 30, stroke=OUTLINE, sw=3))
+        d.add(poly([(154, 32), (176, 56), (154, 56)], fill=CREAM, stroke=OUTLINE, sw=2.5))
+        slab(d, 0, 76, W, 18, 12, front=MINT_DARK, top=MINT)
+        for x in (24, W - 24):
+            d.add(path(f"M{x - 8},{H - 24} L{x + 8},{H - 24} L{x},{H - 4} Z", fill=MINT_DARK, stroke=OUTLINE, sw=2.5))
+        if starred:
+            _star(d, W / 2, 96, 8, HONEY)
+    return toy_shelf
+
+
+_make_toy_shelf("toy_shelf", False, "a mint wall shelf with a ball, blocks and a boat (wall layer)")
+_make_toy_shelf("toy_shelf_star", True, "the same shelf with a yellow star painted on its front (wall layer)")
+
+
+def _bear(d, W, H, eyes):
+    foot_shadow(d, W / 2, H - 6, W / 2 - 6)
+    fur, fur_dark = "#C08A5A", "#8E5F3A"
+    d.add(ellipse(W / 2, H - 34, 30, 28, fill=d.lin([(0, fur), (1, fur_dark)]), stroke=OUTLINE, sw=OW))
+    for sx in (-1, 1):
+        d.add(ellipse(W / 2 + sx * 24, H - 14, 12, 9, fill=fur, stroke=OUTLINE, sw=OW))
+        d.add(ellipse(W / 2 + sx * 30, H - 44, 9, 14, fill=fur, stroke=OUTLINE, sw=OW))
+        d.add(circle(W / 2 + sx * 20, 16, 10, fill=fur, stroke=OUTLINE, sw=OW))
+        d.add(circle(W / 2 + sx * 20, 16, 5, fill=PEACH))
+    d.add(circle(W / 2, 36, 25, fill=d.rad([(0, "#D9A270"), (1, fur)], cx=0.4, cy=0.35), stroke=OUTLINE, sw=OW))
+    d.add(ellipse(W / 2, 46, 11, 8, fill=CREAM, stroke=OUTLINE, sw=2))
+    d.add(ellipse(W / 2, 43, 4, 3, fill=OUTLINE))
+    d.add(path(f"M{W / 2 - 18},{H - 56} Q{W / 2},{H - 46} {W / 2 + 18},{H - 56}", stroke=BERRY, sw=5))
+    # the right eye is always there; the left one is a loose thread until a button is sewn on
+    d.add(circle(W / 2 + 9, 31, 4, fill=OUTLINE))
+    d.add(path(f"M{W / 2 - 12},28 l3,4 l3,-3", stroke=OUTLINE, sw=2))
+
+
+@piece("teddy_bear", 80, 110, "a sitting teddy bear with a red ribbon; its left eye is missing, a loose thread instead")
+def teddy_bear(d):
+    _bear(d, 80, 110, 1)
+
+
+@piece("bear_eye", 14, 14, "a glowing button sewn on as a bear's eye")
+def bear_eye(d):
+    d.add(circle(7, 7, 5.5, fill=GLOW_GREEN, stroke=OUTLINE, sw=2))
+    d.add(circle(5.5, 5.5, 1.5, fill=WHITE))
+
+
+def _make_stool(name, starred, note):
+    @piece(name, 56, 66, note)
+    def stool(d):
+        W, H = 56, 66
+        foot_shadow(d, W / 2, H - 6, 24, 5)
+        for x in (10, W - 16):
+            d.add(rect(x, 30, 6, H - 38, 2, fill=WOOD_DARK, stroke=OUTLINE, sw=2))
+        d.add(rect(6, 4, W - 12, 24, 6, fill=d.lin([(0, "#F2B8C6"), (1, ROSE)]), stroke=OUTLINE, sw=2.5))
+        slab(d, 2, 22, W - 4, 8, 6, front=WOOD, top=WOOD_LIGHT)
+        if starred:
+            _star(d, W / 2, 15, 8, HONEY)
+    return stool
+
+
+_make_stool("stool_small", False, "a little stool with a pink back for a dolls' tea party")
+_make_stool("stool_small_star", True, "the little stool with a yellow star on its back")
+
+
+@piece("tea_table", 260, 90, "a long low table laid for a dolls' tea party (cups, a teapot)")
+def tea_table(d):
+    W, H = 260, 90
+    foot_shadow(d, W / 2, H - 6, W / 2 - 8, 6)
+    for x in (14, W - 26):
+        d.add(rect(x, 34, 12, H - 42, 3, fill=WOOD_DARK, stroke=OUTLINE, sw=2.5))
+    slab(d, 2, 18, W - 4, 18, 16, front=WOOD, top="#F5E6E8")
+    d.add(path(f"M6,36 Q{W / 2},48 {W - 6},36", stroke=ROSE, sw=4))
+    for x in (40, 90, 170, 220):
+        d.add(path(f"M{x - 9},6 L{x + 9},6 L{x + 6},20 L{x - 6},20 Z", fill=CREAM, stroke=OUTLINE, sw=2))
+    d.add(ellipse(W / 2, 10, 16, 12, fill=MINT, stroke=OUTLINE, sw=2.5))
+    d.add(path(f"M{W / 2 + 14},8 Q{W / 2 + 26},2 {W / 2 + 26},-2", stroke=OUTLINE, sw=3))
+
+
+@piece("book_table", 130, 110, "a small round table with an open picture book on it")
+def book_table(d):
+    W, H = 130, 110
+    foot_shadow(d, W / 2, H - 6, 50, 6)
+    d.add(rect(W / 2 - 7, 40, 14, H - 50, 3, fill=WOOD_DARK, stroke=OUTLINE, sw=2.5))
+    d.add(ellipse(W / 2, H - 10, 30, 6, fill=WOOD_DARK, stroke=OUTLINE, sw=2.5))
+    d.add(ellipse(W / 2, 36, 60, 14, fill=WOOD, stroke=OUTLINE, sw=OW))
+    d.add(ellipse(W / 2, 32, 60, 13, fill=WOOD_LIGHT, stroke=OUTLINE, sw=OW))
+    d.add(path(f"M{W / 2 - 40},28 Q{W / 2 - 20},18 {W / 2},26 Q{W / 2 + 20},18 {W / 2 + 40},28 L{W / 2 + 38},38 "
+               f"Q{W / 2 + 20},30 {W / 2},38 Q{W / 2 - 20},30 {W / 2 - 38},38 Z", fill=CREAM, stroke=OUTLINE, sw=2.5))
+    d.add(circle(W / 2 - 20, 29, 4, fill="#C08A5A"))
+    _star(d, W / 2 + 20, 29, 5, HONEY, sw=1.5)
+
+
+def _make_drawing(kind, note):
+    @piece(f"child_drawing_{kind}", 60, 72, note)
+    def drawing(d):
+        W, H = 60, 72
+        d.add(rect(4, 6, W - 8, H - 10, 2, fill=WHITE, stroke=OUTLINE, sw=2.5))
+        d.add(circle(W / 2, 6, 4, fill=BERRY, stroke=OUTLINE, sw=2))
+        if kind == "bears":
+            for x in (20, 40):
+                d.add(circle(x, 34, 8, fill="#C08A5A", stroke=OUTLINE, sw=2))
+                d.add(ellipse(x, 52, 8, 10, fill="#C08A5A", stroke=OUTLINE, sw=2))
+        elif kind == "moon":
+            d.add(path("M22,20 A14,14 0 1 0 36,44 A10,10 0 1 1 22,20 Z", fill=HONEY, stroke=OUTLINE, sw=2))
+            _star(d, 42, 22, 5, HONEY, sw=1.5)
+        else:
+            d.add(poly([(14, 40), (30, 24), (46, 40)], fill=BERRY, stroke=OUTLINE, sw=2))
+            d.add(rect(18, 40, 24, 18, 1, fill=HONEY, stroke=OUTLINE, sw=2))
+    return drawing
+
+
+for _kind, _note in (("bears", "a child's crayon drawing of two bears, pinned up (wall layer)"),
+                     ("moon", "a child's drawing of the moon and a star (wall layer)"),
+                     ("house", "a child's drawing of a little house (wall layer)")):
+    _make_drawing(_kind, _note)
+
+
+@piece("ceiling_stars", 640, 90, "the nursery ceiling in the dark, its stickers glowing: stars and a crescent")
+def ceiling_stars(d):
+    W, H = 640, 90
+    d.add(rect(0, 0, W, H, fill="#141829"))
+    for k, (x, y) in enumerate(((40, 30), (110, 60), (180, 24), (250, 52), (330, 28), (400, 62), (470, 30), (540, 56), (610, 26))):
+        d.add(circle(x, y, 14, fill=GLOW_GREEN, op=0.15))
+        _star(d, x, y, 7 + (k % 3), GLOW_GREEN, sw=1.5)
+    d.add(path("M300,40 A18,18 0 1 0 318,66 A13,13 0 1 1 300,40 Z", fill=GLOW_GREEN, stroke=OUTLINE, sw=2))
+
+
+@piece("darkness", 64, 64, "the room in the dark: a deep night shade laid over everything below the ceiling")
+def darkness(d):
+    d.add(rect(0, 0, 64, 64, fill="#0B0E1C", op=0.82))
+
+
+@piece("glow_mark", 40, 40, "a small green glow in the dark, where something shines")
+def glow_mark(d):
+    d.add(circle(20, 20, 18, fill=GLOW_GREEN, op=0.25))
+    d.add(circle(20, 20, 10, fill=GLOW_GREEN, op=0.5))
+    d.add(circle(20, 20, 5, fill=GLOW_GREEN, stroke=OUTLINE, sw=2))

@@ -80,4 +80,41 @@ def great_hall():
 MARBLE_LIGHT = "#EDE8DA"
 MARBLE_DARK = "#A9A28E"
 
-ROOMS = {"room11_bg": great_hall}
+NURSERY_WALL = "#5B4A72"
+NURSERY_WALL_LOW = "#4A6B66"
+
+
+def nursery():
+    """Room 12: a mauve wallpaper of little moons over a mint wainscot, pale boards, a round rug; moonlight from the
+    window (object 0 at x 230..410) falls on the floor. The ceiling band (y 60..150) is where the glowing stars are."""
+    wall = 470
+    d = Doc(640, 1120)
+    d.add(rect(0, 0, 640, 1120, fill=INK))
+    d.add(rect(0, 0, 640, wall, fill=d.lin([(0, "#4A3C60"), (1, NURSERY_WALL)])))
+    d.add(rect(0, 60, 640, 90, fill="#3A3050"))
+    d.add(rect(0, 146, 640, 8, fill=CREAM, stroke=OUTLINE, sw=3, op=0.8))
+    for row, y in enumerate(range(190, wall - 120, 56)):
+        for x in range(20 + (row % 2) * 32, 640, 64):
+            d.add(path(f"M{x},{y} a7,7 0 1 0 7,10 a5,5 0 1 1 -7,-10 Z", fill=HONEY, op=0.25))
+    d.add(rect(0, wall - 110, 640, 110, fill=d.lin([(0, NURSERY_WALL_LOW), (1, "#3B5752")])))
+    d.add(rect(0, wall - 116, 640, 8, fill=CREAM, stroke=OUTLINE, sw=3))
+    for x in range(0, 640, 32):
+        d.add(line(x, wall - 108, x, wall - 18, stroke="#2F4743", sw=2, op=0.6))
+    d.add(rect(0, wall - 18, 640, 18, fill="#2F4743", stroke=OUTLINE, sw=3))
+    top = wall
+    d.add(rect(0, top, 640, 1120 - top, fill=d.lin([(0, "#A58C78"), (1, "#7A6456")])))
+    y, row = top, 0
+    while y < 1120:
+        h = 34 + row * 3
+        d.add(line(0, y, 640, y, stroke="#5E4A3E", sw=2.5, op=0.6))
+        for x in range((row * 97) % 160, 640, 160):
+            d.add(line(x, y, x, y + h, stroke="#5E4A3E", sw=2, op=0.5))
+        y += h
+        row += 1
+    d.add(ellipse(280, 700, 250, 70, fill="#C9A9C9", stroke=OUTLINE, sw=3, op=0.55))
+    d.add(ellipse(280, 700, 200, 50, stroke=CREAM, sw=4, op=0.5))
+    d.add(poly([(250, 470), (400, 470), (470, 790), (170, 790)], fill=FROST, op=0.07))
+    return d
+
+
+ROOMS = {"room11_bg": great_hall, "room12_bg": nursery}

@@ -18,6 +18,7 @@ public static class StageClasses
         ["Stage9"] = o => o.AddComponent<Stage9>(),
         ["Stage10"] = o => o.AddComponent<Stage10>(),
         ["Stage11"] = o => o.AddComponent<Stage11>(),
+        ["Stage12"] = o => o.AddComponent<Stage12>(),
     };
 
     public static IEnumerable<string> names => Classes.Keys;
