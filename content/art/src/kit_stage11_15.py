@@ -302,14 +302,14 @@ for _kind, _note in (("bears", "a child's crayon drawing of two bears, pinned up
     _make_drawing(_kind, _note)
 
 
-@piece("ceiling_stars", 640, 90, "the nursery ceiling in the dark, its stickers glowing: stars and a crescent")
+@piece("ceiling_stars", 640, 56, "the nursery ceiling in the dark, its stickers glowing: stars and a crescent")
 def ceiling_stars(d):
-    W, H = 640, 90
+    W, H = 640, 56
     d.add(rect(0, 0, W, H, fill="#141829"))
-    for k, (x, y) in enumerate(((40, 30), (110, 60), (180, 24), (250, 52), (330, 28), (400, 62), (470, 30), (540, 56), (610, 26))):
+    for k, (x, y) in enumerate(((40, 20), (110, 36), (180, 18), (250, 34), (370, 20), (420, 38), (480, 20), (550, 36), (610, 18))):
         d.add(circle(x, y, 14, fill=GLOW_GREEN, op=0.15))
         _star(d, x, y, 7 + (k % 3), GLOW_GREEN, sw=1.5)
-    d.add(path("M300,40 A18,18 0 1 0 318,66 A13,13 0 1 1 300,40 Z", fill=GLOW_GREEN, stroke=OUTLINE, sw=2))
+    d.add(path("M306,14 A16,16 0 1 0 322,38 A11,11 0 1 1 306,14 Z", fill=GLOW_GREEN, stroke=OUTLINE, sw=2))
 
 
 @piece("darkness", 64, 64, "the room in the dark: a deep night shade laid over everything below the ceiling")

@@ -102,4 +102,84 @@ public class Rooms11To15Tests : IDisposable
         Assert.True(game.clearFlg);
         Assert.False(game.existItem(23));
     }
+
+    // ---- room 12: the nursery ----
+
+    private static void curtain(Room room, int choice = 0)
+    {
+        Assert.Contains(room.GroupOf("tap object 18"), new[] { 16, 17 });
+        room.GroupOf($"choose {choice}");
+    }
+
+    private static float alpha(Room room, int obj) => room.Stage.objects[obj].spriteRenderer.Color.A;
+
+    [Theory]
+    [InlineData(2, 5, 24, 3)]
+    [InlineData(13, 13, 25, 12)]
+    public void Nursery_buttons_glow_only_in_the_dark_once_the_book_is_read_and_wait_for_free_hands(int obj, int found, int item, int lit)
+    {
+        var room = open(12);
+        curtain(room);
+        Assert.True(4 == room.GroupOf($"tap object {obj}"), "before the book the dark hides everything");
+        curtain(room);
+        Assert.Equal(14, room.GroupOf("tap object 17"));
+        curtain(room);
+        room.FillHands();
+        Assert.Equal(99, room.GroupOf($"tap object {obj}"));
+        game.itemNos[2] = 0;
+        Assert.Equal(new[] { found, 4 }, room.GroupsOf($"tap object {obj}", $"tap object {obj}"));
+        Assert.Equal(1, game.itemNos.Count(n => n == item));
+        fx.Seconds(1);
+        Assert.True(alpha(room, obj) < 0.01f, "nothing is revealed in the dark");
+        curtain(room);
+        Assert.Equal(lit, room.GroupOf($"tap object {obj}"));
+        fx.Seconds(1.2f);
+        Assert.Equal(1f, alpha(room, obj), 2);
+    }
+
+    [Fact]
+    public void Nursery_bears_take_either_button_and_the_door_opens_only_in_the_moonlight()
+    {
+        var room = open(12);
+        Assert.Equal(6, room.GroupOf("tap object 3"));
+        room.GroupOf("tap object 17");
+        curtain(room);
+        Assert.True(4 == room.GroupOf("tap object 3"), "in the dark the bears cannot be mended");
+        room.GroupsOf("tap object 2", "tap object 13");
+        curtain(room);
+        room.SelectItem(25);
+        Assert.Equal(7, room.GroupOf("tap object 3"));
+        Assert.False(game.existItem(25));
+        Assert.True(game.existItem(24));
+        Assert.Equal(9, room.GroupOf("tap object 3"));
+        room.SelectItem(24);
+        Assert.True(9 == room.GroupOf("tap object 3"), "a mended bear keeps the other button out of its paws");
+        Assert.True(game.existItem(24));
+        room.SelectItem(24);
+        Assert.Equal(8, room.GroupOf("tap object 4"));
+        Assert.True(room.Stage.objects[5].GameObject.ActiveSelf, "the little door has appeared");
+        curtain(room);
+        Assert.Equal(4, room.GroupOf("tap object 5"));
+        fx.Seconds(1);
+        Assert.False(game.clearFlg);
+        curtain(room);
+        Assert.Equal(10, room.GroupOf("tap object 5"));
+        waitForResult(room);
+        Assert.True(game.clearFlg);
+    }
+
+    [Fact]
+    public void Nursery_curtain_left_alone_stays_as_it_was()
+    {
+        var room = open(12);
+        curtain(room, choice: 1);
+        Assert.Equal(2, room.GroupOf("tap object 0"));
+        curtain(room);
+        Assert.Equal(new[] { 4, 4, 4 }, room.GroupsOf("tap object 0", "tap object 17", "tap object 22"));
+        curtain(room, choice: 1);
+        Assert.Equal(17, room.GroupOf("tap object 18"));
+        room.GroupOf("choose 0");
+        Assert.Equal(new[] { 2, 18 }, room.GroupsOf("tap object 0", "tap object 19"));
+        Assert.False(room.Stage.objects[22].GameObject.ActiveSelf);
+    }
 }
