@@ -1,4 +1,6 @@
-"""Kit pieces only rooms 11 to 15 need: the great hall, the nursery, the washroom, the library and the machine room."""
+"""Kit pieces only rooms 11 to 15 need: the great hall, the nursery, the parlour, the library and the machine room."""
+import math
+
 from palette import *
 from svgkit import rect, circle, ellipse, path, line, poly, f, star_points
 from kit import piece, foot_shadow, slab, wood_grain, OW
@@ -322,3 +324,135 @@ def glow_mark(d):
     d.add(circle(20, 20, 18, fill=GLOW_GREEN, op=0.25))
     d.add(circle(20, 20, 10, fill=GLOW_GREEN, op=0.5))
     d.add(circle(20, 20, 5, fill=GLOW_GREEN, stroke=OUTLINE, sw=2))
+
+
+# --------------------------------------------------------------------------------------------------------
+# room 13: the parlour
+
+# how many things each counting picture shows: the safe's answers in room 13's template must agree
+PICTURE_COUNTS = {"apples": 3, "boats": 5, "birds": 2}
+
+
+@piece("door_kana_lock", 150, 280, "a panelled door with a brass lock of three letter windows under the handle (wall layer)")
+def door_kana_lock(d):
+    W, H = 150, 280
+    d.add(rect(4, 4, W - 8, H - 12, 6, fill=WOOD_DARK, stroke=OUTLINE, sw=OW))
+    d.add(rect(2, H - 14, W - 4, 12, 3, fill=WOOD_DEEP, stroke=OUTLINE, sw=OW))
+    d.add(rect(16, 16, W - 32, H - 30, 4, fill=d.lin([(0, "#9C6A52"), (1, "#7A4E3C")]), stroke=OUTLINE, sw=OW))
+    for (x, y, w, h) in ((28, 30, 41, 90), (81, 30, 41, 90), (28, 180, 41, 64), (81, 180, 41, 64)):
+        d.add(rect(x, y, w, h, 4, stroke="#5A3628", sw=3))
+    d.add(rect(30, 130, 90, 40, 6, fill=d.lin([(0, GLOW), (1, GOLD_DARK)], 0, 0, 1, 1), stroke=OUTLINE, sw=OW))
+    for k in range(3):
+        d.add(rect(40 + k * 24, 138, 20, 24, 3, fill=CREAM, stroke=OUTLINE, sw=2))
+    d.add(circle(118, 118, 8, fill=GOLD, stroke=OUTLINE, sw=2.5))
+
+
+@piece("fireplace", 220, 180, "a brick fireplace with a wooden mantel, cold ashes and a chain hanging in its mouth (wall layer)")
+def fireplace(d):
+    W, H = 220, 180
+    d.add(rect(10, 20, W - 20, H - 20, 4, fill="#8A4E46", stroke=OUTLINE, sw=OW))
+    for row, y in enumerate(range(30, H - 8, 18)):
+        for x in range(14 + (row % 2) * 18, W - 14, 36):
+            d.add(rect(x, y, 32, 14, 2, fill="#A35D50", stroke="#5E3330", sw=2, op=0.9))
+    slab(d, 0, 4, W, 12, 12, front=WOOD_DARK, top=WOOD_LIGHT)
+    d.add(path(f"M56,{H} L56,84 Q{W / 2},52 {W - 56},84 L{W - 56},{H} Z", fill=INK, stroke=OUTLINE, sw=OW))
+    d.add(ellipse(W / 2, H - 12, 44, 9, fill=STONE_DARK))
+    for x in (84, 104, 126):
+        d.add(ellipse(x, H - 16, 12, 5, fill="#3A3540", stroke=OUTLINE, sw=2))
+    for y in range(70, 132, 10):
+        d.add(ellipse(W / 2 + 22, y, 3, 5, stroke=STONE, sw=2.5))
+    d.add(circle(W / 2 + 22, 138, 7, fill=STONE, stroke=OUTLINE, sw=2))
+
+
+@piece("projection_screen", 180, 150, "a white screen pulled down from a case under the ceiling (wall layer)")
+def projection_screen(d):
+    W, H = 180, 150
+    d.add(rect(0, 0, W, 16, 6, fill=STONE_DARK, stroke=OUTLINE, sw=OW))
+    d.add(rect(10, 14, W - 20, H - 26, 2, fill=d.lin([(0, WHITE), (1, "#E4E0EC")]), stroke=OUTLINE, sw=OW))
+    d.add(rect(8, H - 14, W - 16, 10, 4, fill=STONE, stroke=OUTLINE, sw=2.5))
+    d.add(line(W / 2, H - 4, W / 2, H + 0, stroke=OUTLINE, sw=2))
+
+
+@piece("screen_fox", 120, 100, "the film's picture on the screen: a sitting fox under a crescent moon, a title bar beneath")
+def screen_fox(d):
+    W, H = 120, 100
+    d.add(rect(2, 2, W - 4, H - 4, 4, fill=AMBER, op=0.25))
+    fox, fox_dark = "#E0833A", "#A85A26"
+    d.add(path("M40,82 Q30,60 44,46 L52,46 Q66,56 64,82 Z", fill=fox, stroke=OUTLINE, sw=2.5))
+    d.add(path("M62,80 Q92,78 90,56 Q84,70 64,70 Z", fill=fox, stroke=OUTLINE, sw=2.5))
+    d.add(path("M88,60 Q92,56 90,52 Q84,58 84,62 Z", fill=WHITE))
+    d.add(path("M36,30 L40,12 L48,26 L58,26 L64,12 L68,30 Q70,44 52,50 Q34,44 36,30 Z", fill=fox, stroke=OUTLINE, sw=2.5))
+    d.add(path("M44,38 Q52,50 60,38 Q56,46 52,47 Q48,46 44,38 Z", fill=WHITE))
+    for x in (46, 58):
+        d.add(circle(x, 33, 2.5, fill=OUTLINE))
+    d.add(circle(52, 44, 2.5, fill=OUTLINE))
+    d.add(path("M92,14 A10,10 0 1 0 102,30 A7,7 0 1 1 92,14 Z", fill=HONEY, stroke=fox_dark, sw=2))
+    d.add(rect(20, 86, 80, 8, 3, fill=fox_dark, op=0.6))
+
+
+def _counting_picture(kind):
+    n = PICTURE_COUNTS[kind]
+    def draw(d):
+        W, H = 90, 76
+        d.add(rect(6, 9, W - 8, H - 10, 5, fill=INK, op=0.3))
+        d.add(rect(3, 3, W - 8, H - 10, 5, fill=d.lin([(0, HONEY), (1, GOLD_DARK)], 0, 0, 1, 1), stroke=OUTLINE, sw=OW))
+        x0, y0, x1, y1 = 14, 14, W - 19, H - 21
+        if kind == "apples":
+            d.add(rect(x0, y0, x1 - x0, y1 - y0, 2, fill="#F1E3C6", stroke=OUTLINE, sw=2.5))
+            d.add(path(f"M{x0 + 8},{y1 - 10} Q{(x0 + x1) / 2},{y1 + 2} {x1 - 8},{y1 - 10} Z", fill=WOOD, stroke=OUTLINE, sw=2))
+            for k in range(n):
+                cx = x0 + 16 + k * 17
+                d.add(circle(cx, y1 - 16, 7.5, fill=BERRY, stroke=OUTLINE, sw=2))
+                d.add(line(cx, y1 - 23, cx + 2, y1 - 27, stroke=LEAF_DARK, sw=2))
+        elif kind == "boats":
+            d.add(rect(x0, y0, x1 - x0, y1 - y0, 2, fill=d.lin([(0, MIST), (0.55, FROST), (0.56, TWILIGHT), (1, SLATE)]), stroke=OUTLINE, sw=2.5))
+            for k in range(n):
+                cx = x0 + 8 + k * 11.5
+                cy = y1 - 12 - (k % 2) * 6
+                d.add(path(f"M{cx - 5},{cy} L{cx + 5},{cy} L{cx + 3},{cy + 4} L{cx - 3},{cy + 4} Z", fill=WHITE, stroke=OUTLINE, sw=1.5))
+                d.add(poly([(cx, cy - 1), (cx, cy - 13), (cx + 6, cy - 1)], fill=WHITE, stroke=OUTLINE, sw=1.5))
+        else:
+            d.add(rect(x0, y0, x1 - x0, y1 - y0, 2, fill=d.lin([(0, "#F7CDA0"), (1, "#F3A98A")]), stroke=OUTLINE, sw=2.5))
+            for k in range(n):
+                cx, cy = x0 + 18 + k * 22, y0 + 16 + k * 8
+                d.add(path(f"M{cx - 9},{cy} Q{cx - 4},{cy - 7} {cx},{cy} Q{cx + 4},{cy - 7} {cx + 9},{cy}", stroke=OUTLINE, sw=3))
+            d.add(path(f"M{x0},{y1 - 6} Q{(x0 + x1) / 2},{y1 - 16} {x1},{y1 - 6} L{x1},{y1} L{x0},{y1} Z", fill=LEAF_DARK))
+    return draw
+
+
+for _kind, _what in (("apples", "apples in a basket"), ("boats", "sailing boats on the sea"), ("birds", "birds flying over a hill")):
+    piece(f"picture_count_{_kind}", 90, 76, f"a framed picture of {PICTURE_COUNTS[_kind]} {_what}, with a number button under it (wall layer)")(_counting_picture(_kind))
+
+
+@piece("safe", 100, 100, "a small green iron safe with a round handle, locked")
+def safe(d):
+    W, H = 100, 100
+    foot_shadow(d, W / 2, H - 6, 46)
+    slab(d, 4, 4, W - 8, H - 30, 14, front="#3F6258", top="#5E857A", edge="#2D4A42")
+    d.add(rect(16, 26, W - 32, H - 48, 4, stroke=OUTLINE, sw=2.5))
+    d.add(circle(W / 2, 52, 12, fill=GOLD, stroke=OUTLINE, sw=2.5))
+    for a in range(0, 360, 90):
+        d.add(line(W / 2, 52, W / 2 + 12 * math.cos(math.radians(a)), 52 + 12 * math.sin(math.radians(a)), stroke=OUTLINE, sw=2))
+    d.add(rect(W - 28, 34, 6, 10, 2, fill=OUTLINE))
+    for x in (14, W - 20):
+        d.add(rect(x, H - 18, 8, 10, 2, fill="#2D4A42", stroke=OUTLINE, sw=2))
+
+
+@piece("projector", 80, 100, "a film projector with two reels on a little stand, its lens towards the wall")
+def projector(d):
+    W, H = 80, 100
+    foot_shadow(d, W / 2, H - 6, 30)
+    for x in (22, W - 28):
+        d.add(rect(x, 54, 6, H - 60, 2, fill=WOOD_DARK, stroke=OUTLINE, sw=2))
+    slab(d, 10, 46, W - 20, 8, 6, front=WOOD, top=WOOD_LIGHT)
+    d.add(rect(14, 26, W - 28, 22, 4, fill=STONE_DARK, stroke=OUTLINE, sw=2.5))
+    d.add(ellipse(W / 2, 36, 8, 6, fill=INK, stroke=STONE, sw=2))
+    for x in (26, 54):
+        d.add(circle(x, 16, 12, fill=STONE, stroke=OUTLINE, sw=2.5))
+        d.add(circle(x, 16, 3, fill=OUTLINE))
+
+
+@piece("cushion", 46, 40, "a plump square cushion with a button in its middle")
+def cushion(d):
+    d.add(path("M6,8 Q23,2 40,8 Q44,20 40,32 Q23,38 6,32 Q2,20 6,8 Z", fill=d.lin([(0, HONEY), (1, AMBER)]), stroke=OUTLINE, sw=2.5))
+    d.add(circle(23, 20, 3, fill=EMBER, stroke=OUTLINE, sw=1.5))

@@ -117,4 +117,37 @@ def nursery():
     return d
 
 
-ROOMS = {"room11_bg": great_hall, "room12_bg": nursery}
+def parlour():
+    """Room 13: wine-red wallpaper with a gold lattice, a dado rail, dark parquet; the screen's case hangs under the
+    ceiling over the fireplace (objects 5 and 7 at x 140..320), the glow of a lamp in the right corner."""
+    wall = 470
+    d = Doc(640, 1120)
+    d.add(rect(0, 0, 640, 1120, fill=INK))
+    d.add(rect(0, 0, 640, wall, fill=d.lin([(0, "#4A2434"), (1, "#642F40")])))
+    for x in range(-40, 680, 48):
+        d.add(line(x, 100, x + 160, wall - 110, stroke=GOLD_DARK, sw=2, op=0.25))
+        d.add(line(x + 160, 100, x, wall - 110, stroke=GOLD_DARK, sw=2, op=0.25))
+    d.add(rect(0, 96, 640, 10, fill=GOLD_DARK, stroke=OUTLINE, sw=3))
+    d.add(rect(0, wall - 110, 640, 110, fill=d.lin([(0, "#3B2028"), (1, "#2C1820")])))
+    d.add(rect(0, wall - 116, 640, 8, fill=WOOD_LIGHT, stroke=OUTLINE, sw=3))
+    for x in range(12, 640, 80):
+        d.add(rect(x, wall - 100, 64, 76, 4, stroke="#5A3240", sw=3))
+    d.add(rect(0, wall - 18, 640, 18, fill=WOOD_DEEP, stroke=OUTLINE, sw=3))
+    # the rolled-up screen's case under the ceiling
+    d.add(rect(140, 130, 180, 16, 6, fill=STONE_DARK, stroke=OUTLINE, sw=3))
+    top = wall
+    d.add(rect(0, top, 640, 1120 - top, fill="#5A3A2C"))
+    y, row = top, 0
+    while y < 1120:
+        h = 30 + row * 3
+        for k, x in enumerate(range(-(row % 2) * 30, 640, 60)):
+            shade = "#6E4836" if (k + row) % 2 else "#4E3226"
+            d.add(poly([(x, y), (x + 30, y), (x + 60, y + h), (x + 30, y + h)], fill=shade, stroke=INK, sw=2, op=0.8))
+        y += h
+        row += 1
+    d.add(rect(0, top, 640, 1120 - top, fill=d.lin([(0, INK, 0.1), (1, INK, 0.5)])))
+    d.add(circle(600, 140, 90, fill=AMBER, op=0.07))
+    return d
+
+
+ROOMS = {"room11_bg": great_hall, "room12_bg": nursery, "room13_bg": parlour}

@@ -308,4 +308,31 @@ public abstract class StageBase : Component
         gameScene!.gameSceneFooter.gameSceneMessageFrame.clear();
         return answer;
     }
+
+    // ---- word locks ----
+
+    /// <summary>
+    /// While the word lock is open: true once its display holds the answer ("correct" plays and the lock
+    /// closes). A wrong word beeps once as soon as it is as long as the answer, and clearing arms the beep
+    /// again: waiting for a full display would leave a short wrong word without any answer.
+    /// </summary>
+    protected static bool wordLockSolved(PasswordPop? _Pop, string _Answer, ref bool _BeepFlg)
+    {
+        if (_Pop == null || !_Pop.GameObject.ActiveSelf || _Pop.state != BasePop.State.OPENED) return false;
+        var typed = _Pop.displayText.Text;
+        var game = GameManager.instance;
+        if (typed == _Answer)
+        {
+            game.playSE("correct", false, 0f);
+            _Pop.close();
+            return true;
+        }
+        if (PanelData.characters(typed).Count < PanelData.characters(_Answer).Count) _BeepFlg = false;
+        else if (!_BeepFlg)
+        {
+            game.playSE("beep", false, 0f);
+            _BeepFlg = true;
+        }
+        return false;
+    }
 }

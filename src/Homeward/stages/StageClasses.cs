@@ -19,6 +19,7 @@ public static class StageClasses
         ["Stage10"] = o => o.AddComponent<Stage10>(),
         ["Stage11"] = o => o.AddComponent<Stage11>(),
         ["Stage12"] = o => o.AddComponent<Stage12>(),
+        ["Stage13"] = o => o.AddComponent<Stage13>(),
     };
 
     public static IEnumerable<string> names => Classes.Keys;
