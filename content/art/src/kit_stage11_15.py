@@ -1,4 +1,4 @@
-"""Kit pieces only rooms 11 to 15 need: the great hall, the nursery, the parlour, the library and the machine room."""
+"""Kit pieces only rooms 11 to 15 need: the great hall, the nursery, the parlor, the library and the machine room."""
 import math
 
 from palette import *
@@ -327,7 +327,7 @@ def glow_mark(d):
 
 
 # --------------------------------------------------------------------------------------------------------
-# room 13: the parlour
+# room 13: the parlor
 
 # how many things each counting picture shows: the safe's answers in room 13's template must agree
 PICTURE_COUNTS = {"apples": 3, "boats": 5, "birds": 2}

@@ -117,7 +117,7 @@ def nursery():
     return d
 
 
-def parlour():
+def parlor():
     """Room 13: wine-red wallpaper with a gold lattice, a dado rail, dark parquet; the screen's case hangs under the
     ceiling over the fireplace (objects 5 and 7 at x 140..320), the glow of a lamp in the right corner."""
     wall = 470
@@ -150,4 +150,4 @@ def parlour():
     return d
 
 
-ROOMS = {"room11_bg": great_hall, "room12_bg": nursery, "room13_bg": parlour}
+ROOMS = {"room11_bg": great_hall, "room12_bg": nursery, "room13_bg": parlor}

@@ -5,7 +5,7 @@ using Homeward.Scenes;
 namespace Homeward.Stages;
 
 /// <summary>
-/// The parlour. Each of three pictures is told how many things it shows; then the safe opens on a film.
+/// The parlor. Each of three pictures is told how many things it shows; then the safe opens on a film.
 /// The chain in the fireplace lets down a screen, the projector shows a fox on it, and the fox's name
 /// opens the door's letter lock.
 /// </summary>

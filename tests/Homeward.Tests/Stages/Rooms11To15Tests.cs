@@ -182,4 +182,116 @@ public class Rooms11To15Tests : IDisposable
         Assert.Equal(new[] { 2, 18 }, room.GroupsOf("tap object 0", "tap object 19"));
         Assert.False(room.Stage.objects[22].GameObject.ActiveSelf);
     }
+
+    // ---- room 13: the parlor ----
+
+    private void pick(Room room, string step, int number)
+    {
+        room.Do(step, "advance");
+        fx.FramesUntil(() => room.Scene.passwordPop3.state == BasePop.State.OPENED);
+        room.Do($"pick {number}");
+    }
+
+    /// <summary>Tells a picture a number; returns the group the safe answered with.</summary>
+    private int tell(Room room, int picture, int number)
+    {
+        pick(room, $"tap object {picture}", number);
+        fx.FramesUntil(() => !room.Frame.messageEndFlg);
+        var group = game.messageGroup;
+        room.Do("advance");
+        return group;
+    }
+
+    [Theory]
+    [InlineData(new[] { 9, 3, 10, 5, 11, 2 }, new[] { 15, 15, 16 })]
+    [InlineData(new[] { 11, 2, 10, 5, 9, 4, 9, 3 }, new[] { 15, 15, 15, 16 })]
+    [InlineData(new[] { 9, 5, 10, 3, 11, 2, 9, 3, 10, 5 }, new[] { 15, 15, 15, 15, 16 })]
+    public void Parlor_safe_opens_when_every_picture_holds_its_count_in_any_order(int[] tells, int[] groups)
+    {
+        var room = open(13);
+        var answered = new List<int>();
+        for (var i = 0; i < tells.Length; i += 2) answered.Add(tell(room, tells[i], tells[i + 1]));
+        Assert.Equal(groups, answered);
+        Assert.Equal(new[] { 17, 18, 19, 20 }, room.GroupsOf("tap object 9", "tap object 10", "tap object 11", "tap object 12"));
+        Assert.NotEqual(BasePop.State.OPENING, room.Scene.passwordPop3.state);
+    }
+
+    [Fact]
+    public void Parlor_number_chosen_before_any_picture_still_answers_and_closes_the_picker()
+    {
+        var room = open(13);
+        room.Scene.passwordPop3.open();
+        fx.FramesUntil(() => room.Scene.passwordPop3.state == BasePop.State.OPENED);
+        room.Do("pick 2");
+        fx.FramesUntil(() => !room.Frame.messageEndFlg);
+        Assert.Equal(15, game.messageGroup);
+        room.Do("advance");
+        fx.Seconds(1);
+        Assert.False(room.Scene.passwordPop3.GameObject.ActiveSelf);
+        Assert.Equal(new[] { 15, 15, 16 }, new[] { tell(room, 9, 3), tell(room, 10, 5), tell(room, 11, 2) });
+    }
+
+    [Fact]
+    public void Parlor_film_waits_for_free_hands_and_for_the_screen()
+    {
+        var room = open(13);
+        Assert.Equal(new[] { 7, 12 }, room.GroupsOf("tap object 8", "tap object 14"));
+        tell(room, 9, 3);
+        tell(room, 10, 5);
+        tell(room, 11, 2);
+        room.FillHands();
+        Assert.Equal(99, room.GroupOf("tap object 8"));
+        game.itemNos[1] = 0;
+        Assert.Equal(new[] { 21, 22 }, room.GroupsOf("tap object 8", "tap object 8"));
+        room.SelectItem(26);
+        Assert.True(23 == room.GroupOf("tap object 14"), "no screen yet: the film is kept");
+        Assert.True(game.existItem(26));
+        Assert.Equal(new[] { 6, 27, 28 }, room.GroupsOf("tap object 7", "tap object 7", "tap object 7"));
+        Assert.True(room.Stage.objects[5].GameObject.ActiveSelf, "the screen has come down");
+        game.selectItemIndex = -1;
+        Assert.Equal(new[] { 12, 4 }, room.GroupsOf("tap object 14", "tap object 5"));
+        room.SelectItem(26);
+        Assert.Equal(24, room.GroupOf("tap object 14"));
+        Assert.False(game.existItem(26));
+        Assert.Equal(new[] { 25, 26 }, room.GroupsOf("tap object 14", "tap object 5"));
+    }
+
+    [Fact]
+    public void Parlor_door_beeps_once_for_a_wrong_word_and_opens_on_the_fox()
+    {
+        var room = open(13);
+        room.Do("tap object 0", "advance");
+        var pop = room.Scene.passwordPop_2;
+        fx.FramesUntil(() => pop.state == BasePop.State.OPENED);
+        int beeps() => fx.Played().Count(c => c == "beep");
+        room.Do("code たぬ");
+        Assert.Equal(0, beeps());
+        room.Do("code き", "wait 0.2");
+        Assert.True(1 == beeps(), "a wrong word as long as the answer beeps");
+        room.Do("code き", "wait 0.2");
+        Assert.Equal(1, beeps());
+        room.Do("press PasswordPop_2/ClearKey", "code きつね");
+        fx.FramesUntil(() => game.messageGroup == 29 && !room.Frame.messageEndFlg);
+        room.Do("advance");
+        waitForResult(room);
+        Assert.True(game.clearFlg);
+    }
+
+    [Fact]
+    public void Parlor_pictures_show_the_counts_the_safe_wants()
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(root.FullName, "Homeward.sln"))) root = root.Parent!;
+        var kit = File.ReadAllText(Path.Combine(root.FullName, "content", "art", "src", "kit_stage11_15.py"));
+        var drawn = System.Text.RegularExpressions.Regex.Matches(kit.Split("PICTURE_COUNTS = ")[1].Split('\n')[0], @"""(\w+)"": (\d)")
+            .ToDictionary(m => m.Groups[1].Value, m => int.Parse(m.Groups[2].Value));
+        var template = Homeward.Stages.StageTemplateReader.read("Stage13.json",
+            File.ReadAllBytes(Path.Combine(root.FullName, "content", "StreamingData", "stage_prefabs", "Stage13.json")));
+        var wanted = template.puzzle[Homeward.Stages.Stage13.PICTURES_SETTING].EnumerateArray().Select(e => e.GetInt32()).ToList();
+        for (var i = 0; i < 3; i++)
+        {
+            var kind = template.objects[9 + i].sprite!.Replace("picture_count_", "");
+            Assert.Equal(wanted[i], drawn[kind]);
+        }
+    }
 }
