@@ -11,4 +11,5 @@ BenchCommand.configure(root);
 ValidateCommand.configure(root);
 WalkthroughCommand.configure(root);
 SoundsCommand.configure(root);
+IconCommand.configure(root);
 return root.Parse(args).Invoke();

@@ -31,7 +31,7 @@ LOOKED_UP = (
        "image_item_window_white", "image_item_window_black",
        "image_message_window_me", "image_message_window_daughter",
        "image_result_bg_clear", "image_result_bg_failure",
-       "image_detail_window_circle_button_on", "image_detail_window_circle_button_off"]
+       "image_detail_window_circle_button_on", "image_detail_window_circle_button_off", "image_app_icon"]
     + [f"image_detail_window_piano_{n}_{s}" for n in ("do", "re", "mi", "fa", "so", "ra", "si") for s in ("on", "off")]
     + [f"image_detail_window_dvd_case_panel_{k}" for k in ("fishes", "forest", "monster", "princess", "ura")]
     + [f"image_detail_window_dvd_disc_panel_{k}" for k in ("1", "2", "3", "muji", "ura")]

@@ -158,6 +158,19 @@ def share_picture(d):
     d.add(rect(6, 6, 628, 628, 30, stroke=HONEY, sw=4, op=0.8))
 
 
+@sprite("image_app_icon", 256, 256, "the program's icon: the little house under the night sky, on a rounded tile")
+def app_icon(d):
+    W = 256
+    d.add(rect(8, 8, W - 16, W - 16, 52, fill=d.lin([(0, INK), (0.6, NIGHT), (1, "#45507F")])))
+    rnd = random.Random(11)
+    for _ in range(9):
+        d.add(circle(rnd.uniform(36, 220), rnd.uniform(36, 110), rnd.uniform(2.6, 4), fill=FROST, op=0.85))
+    crescent(d, 186, 70, 20)
+    d.add(path("M8,196 C70,176 150,186 248,172 L248,196 Q248,248 196,248 L60,248 Q8,248 8,196 Z", fill=DUSK))
+    house_silhouette(d, 68, 204, 0.55, glow=1.0, body="#1F2646")
+    d.add(rect(8, 8, W - 16, W - 16, 52, stroke=HONEY, sw=6))
+
+
 # --------------------------------------------------------------------------------------------------------
 # loading
 

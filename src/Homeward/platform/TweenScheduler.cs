@@ -4,6 +4,7 @@ namespace Homeward.Platform;
 public sealed class TweenScheduler
 {
     private readonly List<Tween> playing = new();
+    private readonly List<Tween> pass = new();
     private readonly FrameTime time;
 
     internal TweenScheduler(FrameTime time) => this.time = time;
@@ -22,7 +23,9 @@ public sealed class TweenScheduler
     internal void AdvanceAll()
     {
         // a tween made by a call-back during this pass starts next frame
-        foreach (var tween in playing.ToArray())
+        pass.Clear();
+        pass.AddRange(playing);
+        foreach (var tween in pass)
         {
             if (tween.Scheduler != this) continue;
             var dt = tween.UsesRealTime ? time.RealDeltaTime : time.DeltaTime;

@@ -59,7 +59,7 @@ public sealed class World
     {
         Time.Advance(realDeltaSeconds);
         Device.PollInput();
-        foreach (var step in inputPhase.ToArray()) step();
+        for (var i = 0; i < inputPhase.Count; i++) inputPhase[i]();
 
         foreach (var c in OrderedComponents())
             if (c.IsActiveAndEnabled) c.Update();
@@ -96,6 +96,7 @@ public sealed class World
     internal void UnregisterComponent(Component c)
     {
         components.Remove(c);
+        componentsDirty = true;
         if (MainCamera == c) MainCamera = null;
     }
 
@@ -129,19 +130,23 @@ public sealed class World
         Tweens.KillAll();
     }
 
-    private List<Component> ordered = new();
+    private Component[] ordered = Array.Empty<Component>();
 
-    private List<Component> OrderedComponents()
+    /// <summary>
+    /// The components in update order. The array is replaced, never changed, when components come or go, so a
+    /// pass over it is a snapshot: components added during the pass start next frame, and those destroyed
+    /// during it are skipped because their object is gone.
+    /// </summary>
+    private Component[] OrderedComponents()
     {
         if (componentsDirty)
         {
             ordered = components
                 .OrderBy(c => c.GameObject.IsManager ? 0 : 1)
                 .ThenBy(c => c.GameObject.CreationOrder)
-                .ToList();
+                .ToArray();
             componentsDirty = false;
         }
-        // a snapshot: components added during the pass start next frame
-        return ordered.ToList();
+        return ordered;
     }
 }

@@ -25,6 +25,7 @@ public sealed class MenuPop : BasePop
 
     private GameObject? panelTemp;
     private GameObject? languageRow;
+    private UiText? version;
 
     public static MenuPop build(GameObject _Parent)
     {
@@ -47,6 +48,7 @@ public sealed class MenuPop : BasePop
         pop.buttons.Add(languageButton(language, "Japanese", -105, "日本語"));
         pop.buttons.Add(languageButton(language, "English", 105, "English"));
 
+        pop.version = SceneKit.label("Version", panel, Vector2.Zero, new Vector2(420, 30), "Ver. " + AppPaths.Version, 20, PopKit.INK);
         pop.shareImage = SceneKit.decor("ShareImage", panel, Vector2.Zero, new Vector2(64, 64), "image_share", Color4.Clear);
         if (pop.shareImage.Sprite == null) SceneKit.setFace(pop.shareImage, "image_title_logo", Color4.Clear);
         pop.shareImage.GameObject.SetActive(false);
@@ -137,6 +139,7 @@ public sealed class MenuPop : BasePop
         }
         var size = new Vector2(520, total + 150);
         panelTemp.Transform.Size = size;
+        if (version != null) version.GameObject.Transform.LocalPosition = new Vector3(0, -size.Y * 0.5f + 40f, 0);
         var edge = panelTemp.Parent!.Find("PanelEdge");
         if (edge != null) edge.Transform.Size = size + new Vector2(12, 12);
     }

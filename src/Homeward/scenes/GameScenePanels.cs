@@ -73,21 +73,36 @@ public sealed partial class GameScene
         yield return ("dvdPop", dvdPop);
     }
 
+    // made once: the panels are looked at every frame, and most of them are closed
+    private (BasePop Pop, Action Update)[]? panelUpdates;
+
     private void panelsUpdate()
     {
-        dialPopUpdate(dialPop);
-        dialPopUpdate(dialPop2);
-        keyPadUpdate(numberKeyPop, false, numberKeyPop.clickKey);
-        controlPanelPopUpdate(controlPanelPop);
-        controlPanelPopUpdate(controlPanelPop_2);
-        foreach (var pop in new[] { passwordPop, passwordPop_2, passwordPop_3, passwordPop_4, passwordPop_5 }) keyPadUpdate(pop, false, pop.clickKey);
-        foreach (var pop in new[] { passwordPop2, passwordPop2_2, passwordPop2_3, passwordPop2_4 }) keyPadUpdate(pop, false, pop.clickKey);
-        keyPadUpdate(passwordPop3, true, passwordPop3.clickKey);
-        keyPadUpdate(dumbwaiterPop, true, dumbwaiterPop.clickKey);
-        keyPadUpdate(pianoPop, false, pianoPop.clickKey);
-        seedPopUpdate(seedPop);
-        keyPadUpdate(amidaPop, false, null);
-        dvdPopUpdate(dvdPop);
+        panelUpdates ??= new (BasePop, Action)[]
+        {
+            (dialPop, () => dialPopUpdate(dialPop)),
+            (dialPop2, () => dialPopUpdate(dialPop2)),
+            (numberKeyPop, () => keyPadUpdate(numberKeyPop, false, numberKeyPop.clickKey)),
+            (controlPanelPop, () => controlPanelPopUpdate(controlPanelPop)),
+            (controlPanelPop_2, () => controlPanelPopUpdate(controlPanelPop_2)),
+            (passwordPop, () => keyPadUpdate(passwordPop, false, passwordPop.clickKey)),
+            (passwordPop_2, () => keyPadUpdate(passwordPop_2, false, passwordPop_2.clickKey)),
+            (passwordPop_3, () => keyPadUpdate(passwordPop_3, false, passwordPop_3.clickKey)),
+            (passwordPop_4, () => keyPadUpdate(passwordPop_4, false, passwordPop_4.clickKey)),
+            (passwordPop_5, () => keyPadUpdate(passwordPop_5, false, passwordPop_5.clickKey)),
+            (passwordPop2, () => keyPadUpdate(passwordPop2, false, passwordPop2.clickKey)),
+            (passwordPop2_2, () => keyPadUpdate(passwordPop2_2, false, passwordPop2_2.clickKey)),
+            (passwordPop2_3, () => keyPadUpdate(passwordPop2_3, false, passwordPop2_3.clickKey)),
+            (passwordPop2_4, () => keyPadUpdate(passwordPop2_4, false, passwordPop2_4.clickKey)),
+            (passwordPop3, () => keyPadUpdate(passwordPop3, true, passwordPop3.clickKey)),
+            (dumbwaiterPop, () => keyPadUpdate(dumbwaiterPop, true, dumbwaiterPop.clickKey)),
+            (pianoPop, () => keyPadUpdate(pianoPop, false, pianoPop.clickKey)),
+            (seedPop, () => seedPopUpdate(seedPop)),
+            (amidaPop, () => keyPadUpdate(amidaPop, false, null)),
+            (dvdPop, () => dvdPopUpdate(dvdPop)),
+        };
+        foreach (var (pop, update) in panelUpdates)
+            if (pop.GameObject.ActiveSelf) update();
     }
 
     /// <summary>

@@ -107,6 +107,9 @@ public sealed class SoundManager : SingletonManager<SoundManager>
         }
         loadingAssetBundles.Remove(bundle);
         loadCompleteAssetBundles.Add(bundle);
+        // synthesis leaves hundreds of MiB of finished scratch behind; give it back to the system now, once,
+        // rather than keep it committed for the rest of the run
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     // ---- music ----

@@ -42,8 +42,14 @@ public sealed class CharacterLook : Component
                 step = 1 - step;
             }
         }
+        // the picture changes only with the pose; looking it up again every frame would build its name anew
+        var pose = (figure, facing, walking ? step + 1 : 0);
+        if (pose == shownPose && renderer.Sprite != null) return;
+        shownPose = pose;
         var name = walking ? $"{figure}_{facing}_walk{step + 1}" : $"{figure}_{facing}";
         var sprite = GameManager.instance.sprite_atlas?.GetSprite(name) ?? GameManager.instance.sprite_atlas?.GetSprite($"{figure}_{facing}");
         if (sprite != null) renderer.Sprite = sprite;
     }
+
+    private (string Figure, string Facing, int Step) shownPose;
 }

@@ -12,10 +12,26 @@ public static class BenchCommand
     public static void configure(RootCommand _Root)
     {
         var iterations = new Option<int>("--iterations") { Description = "Samples per measurement", DefaultValueFactory = _ => 3000 };
+        var rooms = new Option<string?>("--rooms") { Description = "In a window (under xvfb-run without a display): the longest frame entering each of these rooms (\"1-10\", \"2,6\"), after a resize, start-up and peak memory" };
         var command = new Command("bench", "Measure the per-frame costs (save store, a room, navigation) and print medians");
         command.Options.Add(iterations);
+        command.Options.Add(rooms);
+        var bare = new Option<bool>("--bare-window") { Description = "Open a bare window with the game's flags and time its first frame (the yardstick for start-up)" };
+        command.Options.Add(bare);
+        command.Options.Add(RunOptions.Window);
         command.SetAction(result =>
         {
+            if (result.GetValue(bare))
+            {
+                RoomEntryBench.bare();
+                return 0;
+            }
+            if (result.GetValue(rooms) is { } list)
+                return ScratchData.run(result, () =>
+                {
+                    RoomEntryBench.run(roomList(list), RunOptions.windowSize(result.GetValue(RunOptions.Window)));
+                    return 0;
+                });
             var dir = Path.Combine(Path.GetTempPath(), "homeward-bench-" + Guid.NewGuid().ToString("N"));
             AppPaths.PersistentData = result.GetValue(RunOptions.DataDir) ?? dir;
             var device = new HeadlessDevice();
@@ -45,6 +61,11 @@ public static class BenchCommand
         var unchanged = median(n, gm.dataSave);
         var unchangedWrites = counts.writes - writesBefore;
 
+        var saveAllocated = GC.GetAllocatedBytesForCurrentThread();
+        gm.dataSave();
+        saveAllocated = GC.GetAllocatedBytesForCurrentThread() - saveAllocated;
+        Console.WriteLine($"save, nothing changed: {saveAllocated} B allocated per save");
+
         writesBefore = counts.writes;
         var changed = median(n, () =>
         {
@@ -66,7 +87,13 @@ public static class BenchCommand
         runner.enterStage();
         for (var i = 0; i < 60; i++) world.RunFrame(HeadlessDevice.FrameSeconds);
         var idle = median(n, () => world.RunFrame(HeadlessDevice.FrameSeconds));
-        Console.WriteLine($"stage 1 frame, standing: median {idle * 1000:F1} µs");
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var counts = MainEngine.instance.saveData.statementCounts;
+        var statements = counts.reads + counts.writes;
+        for (var i = 0; i < 300; i++) world.RunFrame(HeadlessDevice.FrameSeconds);
+        allocated = (GC.GetAllocatedBytesForCurrentThread() - allocated) / 300;
+        statements = counts.reads + counts.writes - statements;
+        Console.WriteLine($"stage 1 frame, standing: median {idle * 1000:F1} µs, {allocated} B allocated per frame, {statements} save statements in 300 frames");
         // the window is across the room: the daughter walks for the whole measurement
         (SceneController.instance.currentScene as Homeward.Scenes.GameScene)!.map.stageBase!.clickObject(0, default);
         var walking = median(12, () => world.RunFrame(HeadlessDevice.FrameSeconds));
@@ -74,6 +101,15 @@ public static class BenchCommand
         Console.WriteLine($"navigation rebuild, 50 obstacles: median {Homeward.Platform.Navigation.NavMeshBenchmark.MedianRebuildMilliseconds() * 1000:F1} µs");
         Console.WriteLine($"navigation first path, 50 obstacles: median {Homeward.Platform.Navigation.NavMeshBenchmark.MedianFirstPathMilliseconds() * 1000:F1} µs");
     }
+
+    private static List<int> roomList(string _Text) =>
+        _Text.Split(',', StringSplitOptions.RemoveEmptyEntries).SelectMany(part =>
+        {
+            var ends = part.Split('-');
+            var first = int.Parse(ends[0]);
+            var last = ends.Length > 1 ? int.Parse(ends[1]) : first;
+            return Enumerable.Range(first, last - first + 1);
+        }).ToList();
 
     /// <summary>Median milliseconds of one call.</summary>
     internal static double median(int n, Action action)

@@ -184,9 +184,9 @@ internal sealed class MixerVoice(AudioClip clip, float gain)
             }
             var i0 = (int)pos;
             var frac = (float)(pos - i0);
-            var s0 = data[i0];
-            var s1 = i0 + 1 < length ? data[i0 + 1] : loop ? data[0] : 0f;
-            output[i] += (s0 + (s1 - s0) * frac) * g;
+            float s0 = data[i0];
+            float s1 = i0 + 1 < length ? data[i0 + 1] : loop ? data[0] : 0;
+            output[i] += (s0 + (s1 - s0) * frac) * g * AudioClip.Scale;
             g += dg;
             pos += step;
         }
@@ -206,7 +206,7 @@ internal sealed class MixerVoice(AudioClip clip, float gain)
         for (var i = 0; i < output.Length; i++)
         {
             if (g <= 0f || pos >= data.Length) return false;
-            output[i] += data[(int)pos] * g;
+            output[i] += data[(int)pos] * g * AudioClip.Scale;
             g -= dg;
             pos += step;
         }

@@ -12,8 +12,20 @@ public static class AppPaths
     /// <summary>Packaged read-only content (text tables, bundles), next to the program.</summary>
     public static string ContentRoot
     {
-        get => contentRoot ??= Path.Combine(AppContext.BaseDirectory, "content");
+        get => contentRoot ??= FindContent();
         set => contentRoot = value;
+    }
+
+    /// <summary>The version players see, from the program's build (major.minor.patch).</summary>
+    public static string Version => typeof(AppPaths).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
+
+    /// <summary>Beside the program, or in the Resources folder of a macOS app bundle (Contents/MacOS/../Resources).</summary>
+    private static string FindContent()
+    {
+        var beside = Path.Combine(AppContext.BaseDirectory, "content");
+        if (Directory.Exists(beside)) return beside;
+        var bundled = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "Resources", "content"));
+        return Directory.Exists(bundled) ? bundled : beside;
     }
 
     /// <summary>The read-only folder that holds the asset bundles.</summary>

@@ -27,10 +27,14 @@ public sealed class WindowDevice : IDevice, IDisposable
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         audio = new RaylibAudio();
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // no multisampling: every picture is rasterised (antialiased) before it is drawn, and with software GL
+        // the multisampled back buffer doubled the start-up of the window and the idle cost of a frame
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         // open small first: the monitor size is known only once a window exists
         Raylib.InitWindow(windowSize?.Width ?? 640, windowSize?.Height ?? 1120, title);
         Raylib.SetExitKey(KeyboardKey.Null);
+        // the icon's first rasterisation costs as much as opening the window: it is made aside and set once ready
+        icon = Task.Run(() => AppIcon.Png(64));
         if (windowSize == null) FitToMonitor();
         Raylib.SetWindowMinSize(240, 420);
         var vp = ComputeViewport(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -41,6 +45,23 @@ public sealed class WindowDevice : IDevice, IDisposable
         renderer = new Renderer(graphics, typeface == null ? null : new TextRasterizer(typeface));
         Services = new DesktopServices(Raylib.SetClipboardText);
     }
+
+    private Task<byte[]?>? icon;
+
+    /// <summary>The game's icon in the title bar and task bar, once made (macOS takes it from the app bundle instead).</summary>
+    private void SetIconWhenReady()
+    {
+        if (icon is not { IsCompleted: true }) return;
+        var png = icon.IsCompletedSuccessfully ? icon.Result : null;
+        icon = null;
+        if (png == null) return;
+        var image = Raylib.LoadImageFromMemory(".png", png);
+        Raylib.SetWindowIcon(image);
+        Raylib.UnloadImage(image);
+    }
+
+    /// <summary>Pictures asked for but not rasterised yet.</summary>
+    public int PendingArt => renderer.PendingArt;
 
     public int ScreenWidth { get; }
     public int ScreenHeight { get; }
@@ -118,7 +139,7 @@ public sealed class WindowDevice : IDevice, IDisposable
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         var vp = graphics.Viewport;
         Raylib.BeginScissorMode((int)vp.X, (int)vp.Y, (int)MathF.Ceiling(vp.Width), (int)MathF.Ceiling(vp.Height));
-        renderer.Draw(world);
+        renderer.Draw(world, complete: PendingScreenshot != null);
         Raylib.EndScissorMode();
         Raylib.EndBlendMode();
         if (fontProblem != null) DrawFontProblem(vp);
@@ -131,6 +152,7 @@ public sealed class WindowDevice : IDevice, IDisposable
             PendingScreenshot = null;
         }
         Raylib.EndDrawing();
+        SetIconWhenReady();
     }
 
     private void DrawFontProblem(RectangleF vp)

@@ -11,6 +11,7 @@ public sealed class Renderer : IDisposable
 {
     private readonly IGraphics graphics;
     private readonly TextureCache cache;
+    private readonly List<DrawOrder.Layer> layers = new();
 
     public Renderer(IGraphics graphics, TextRasterizer? text)
     {
@@ -18,19 +19,37 @@ public sealed class Renderer : IDisposable
         cache = new TextureCache(graphics, text);
     }
 
-    public void Draw(World world)
+    /// <summary>Art still being rasterised for the sizes last drawn.</summary>
+    public int PendingArt => cache.Pending;
+
+    /// <summary>Draws the world; with <paramref name="complete"/> waits until every picture is rasterised (screenshots).</summary>
+    public void Draw(World world, bool complete = false)
+    {
+        if (complete)
+        {
+            // one pass asks for every size the picture needs, the second draws them
+            cache.Collect(wait: false);
+            DrawLayers(world);
+            cache.Collect(wait: true);
+        }
+        else cache.Collect(wait: false);
+        DrawLayers(world);
+        cache.EndFrame();
+    }
+
+    private void DrawLayers(World world)
     {
         var viewport = graphics.Viewport;
         var device = world.Device;
         // logical screen pixels to physical pixels
         var k = viewport.Height / device.ScreenHeight;
         graphics.FillRect(viewport, 0, world.MainCamera?.Background ?? Color4.Black);
-        foreach (var layer in DrawOrder.BackToFront(world))
+        DrawOrder.BackToFront(world, layers);
+        foreach (var layer in layers)
         {
-            if (layer is DrawOrder.SpriteLayer s) DrawSprite(world, s.Renderer, viewport, k);
-            else if (layer is DrawOrder.CanvasLayer c) DrawCanvas(c.Canvas, c.Canvas.GameObject, viewport, k, isRoot: true);
+            if (layer.Sprite != null) DrawSprite(world, layer.Sprite, viewport, k);
+            else DrawCanvas(layer.Canvas!, layer.Canvas!.GameObject, viewport, k, isRoot: true);
         }
-        cache.EndFrame();
     }
 
     private void DrawSprite(World world, SpriteRenderer sr, RectangleF viewport, float k)
@@ -47,6 +66,7 @@ public sealed class Renderer : IDisposable
         if (!dest.IntersectsWith(viewport)) return;
         var rasterSize = sr.WorldSize * ppu;
         var texture = cache.Art(sr.Sprite.Art, rasterSize);
+        if (texture == null) return;
         var source = new RectangleF(0, 0, texture.Width, texture.Height);
         if (sr.FlipX ^ size.X < 0) source = new RectangleF(texture.Width, 0, -texture.Width, texture.Height);
         graphics.DrawTexture(texture, source, dest, -t.Rotation, sr.Color);
@@ -58,7 +78,8 @@ public sealed class Renderer : IDisposable
         if (!isRoot && node.GetComponent<Canvas>() != null) return;
         var graphic = node.GetComponent<UiGraphic>();
         if (graphic is { Enabled: true }) DrawGraphic(canvas, graphic, viewport, k);
-        foreach (var child in node.Children) DrawCanvas(canvas, child, viewport, k, isRoot: false);
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++) DrawCanvas(canvas, children[i], viewport, k, isRoot: false);
     }
 
     private void DrawGraphic(Canvas canvas, UiGraphic graphic, RectangleF viewport, float k)
@@ -88,7 +109,7 @@ public sealed class Renderer : IDisposable
             {
                 var texture = cache.Art(image.Sprite!.Art, rasterSize);
                 var fill = Math.Clamp(image.FillAmount, 0f, 1f);
-                if (fill <= 0) return;
+                if (texture == null || fill <= 0) return;
                 var source = image.FillMethod == FillMethod.Horizontal
                     ? new RectangleF(0, 0, texture.Width * fill, texture.Height)
                     : new RectangleF(0, texture.Height * (1 - fill), texture.Width, texture.Height * fill);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using SkiaSharp;
 
@@ -5,7 +6,9 @@ namespace Homeward.Platform;
 
 /// <summary>
 /// Rasterised art and text by pixel size. Sizes are rounded up to steps so that small changes reuse a
-/// texture; textures unused for a while are released.
+/// texture; textures unused for a while are released. Art is rasterised on worker threads so that a room
+/// opening or a window resize never stalls a frame: until a size is ready the art is drawn from a texture of
+/// another size, scaled, or not at all when it has none yet. Text stays on the frame (labels are small).
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
@@ -17,7 +20,16 @@ internal sealed class TextureCache : IDisposable
     private readonly TextRasterizer? text;
     private readonly Dictionary<(VectorArt, int, int), Entry> art = new();
     private readonly Dictionary<TextKey, Entry> labels = new();
+    private readonly Dictionary<VectorArt, Entry> latest = new();
+    private readonly HashSet<(VectorArt, int, int)> pending = new();
+    private readonly ConcurrentQueue<((VectorArt, int, int) Key, SKBitmap? Bitmap)> finished = new();
+    private readonly ConcurrentDictionary<(VectorArt, int, int), long> lastAsked = new();
+    // a few workers: the frame loop and the sound keep the other cores
+    private readonly SemaphoreSlim workers = new(Math.Clamp(Environment.ProcessorCount / 2, 1, 4));
     private long frame;
+
+    /// <summary>Art sizes asked for whose rasterisation has not been uploaded yet.</summary>
+    public int Pending => pending.Count;
 
     private sealed class Entry(ITexture texture)
     {
@@ -33,18 +45,59 @@ internal sealed class TextureCache : IDisposable
         this.text = text;
     }
 
-    public ITexture Art(VectorArt vector, Vector2 pixelSize)
+    /// <summary>The art at this pixel size, another size of it while that is being made, or null before any is.</summary>
+    public ITexture? Art(VectorArt vector, Vector2 pixelSize)
     {
-        var w = Step(pixelSize.X);
-        var h = Step(pixelSize.Y);
-        if (!art.TryGetValue((vector, w, h), out var entry))
+        var key = (vector, Step(pixelSize.X), Step(pixelSize.Y));
+        if (art.TryGetValue(key, out var entry))
         {
-            using var bitmap = vector.Rasterize(w, h);
-            entry = new Entry(graphics.CreateTexture(bitmap));
-            art[(vector, w, h)] = entry;
+            entry.LastUsed = frame;
+            return entry.Texture;
         }
-        entry.LastUsed = frame;
-        return entry.Texture;
+        lastAsked[key] = frame;
+        if (pending.Add(key)) _ = RasterizeAsync(key);
+        if (!latest.TryGetValue(vector, out var stand_in)) return null;
+        stand_in.LastUsed = frame;
+        return stand_in.Texture;
+    }
+
+    private async Task RasterizeAsync((VectorArt Art, int W, int H) key)
+    {
+        await workers.WaitAsync().ConfigureAwait(false);
+        try
+        {
+            // a size passed over while it waited (the window was being dragged larger) is not made at all
+            if (Interlocked.Read(ref frame) - lastAsked.GetValueOrDefault(key) > 2) finished.Enqueue((key, null));
+            else finished.Enqueue((key, await Task.Run(() => key.Art.Rasterize(key.W, key.H)).ConfigureAwait(false)));
+        }
+        catch (Exception e)
+        {
+            // a drawing the rasteriser cannot read stays blank rather than stopping the game
+            Console.Error.WriteLine($"{key.Art.Name}: {e.Message}");
+            finished.Enqueue((key, new SKBitmap(1, 1)));
+        }
+        finally
+        {
+            workers.Release();
+        }
+    }
+
+    /// <summary>Uploads what the workers finished; with <paramref name="wait"/>, first waits for all of it (screenshots).</summary>
+    public void Collect(bool wait)
+    {
+        while (wait && finished.Count < pending.Count) Thread.Sleep(2);
+        while (finished.TryDequeue(out var done))
+        {
+            pending.Remove(done.Key);
+            lastAsked.TryRemove(done.Key, out _);
+            if (done.Bitmap == null) continue;
+            using (done.Bitmap)
+            {
+                var entry = new Entry(graphics.CreateTexture(done.Bitmap)) { LastUsed = frame };
+                art[done.Key] = entry;
+                latest[done.Key.Item1] = entry;
+            }
+        }
     }
 
     public ITexture? Text(UiText label, Vector2 pixelSize, float pixelsPerUnit)
@@ -65,7 +118,7 @@ internal sealed class TextureCache : IDisposable
 
     public void EndFrame()
     {
-        frame++;
+        Interlocked.Increment(ref frame);
         if (frame % 30 != 0) return;
         Evict(art);
         Evict(labels);
@@ -73,10 +126,16 @@ internal sealed class TextureCache : IDisposable
 
     private void Evict<TKey>(Dictionary<TKey, Entry> entries) where TKey : notnull
     {
-        foreach (var (key, entry) in entries.Where(e => frame - e.Value.LastUsed > FramesToKeep).ToList())
+        List<TKey>? stale = null;
+        foreach (var (key, entry) in entries)
+            if (frame - entry.LastUsed > FramesToKeep) (stale ??= new List<TKey>()).Add(key);
+        if (stale == null) return;
+        foreach (var key in stale)
         {
+            var entry = entries[key];
             graphics.ReleaseTexture(entry.Texture);
             entries.Remove(key);
+            if (key is ValueTuple<VectorArt, int, int> a && latest.TryGetValue(a.Item1, out var l) && l == entry) latest.Remove(a.Item1);
         }
     }
 
@@ -84,8 +143,10 @@ internal sealed class TextureCache : IDisposable
 
     public void Dispose()
     {
+        Collect(wait: true);
         foreach (var e in art.Values.Concat(labels.Values)) graphics.ReleaseTexture(e.Texture);
         art.Clear();
         labels.Clear();
+        latest.Clear();
     }
 }

@@ -9,10 +9,9 @@ namespace Homeward.Platform;
 /// SVG art. The natural size comes from the root element (width/height, else the viewBox); the drawing is
 /// parsed on first use and rasterised at whatever pixel size the screen needs.
 /// </summary>
-public sealed partial class VectorArt : IDisposable
+public sealed partial class VectorArt
 {
     private readonly string svgText;
-    private SKSvg? svg;
 
     public VectorArt(string name, string svgText)
     {
@@ -25,12 +24,18 @@ public sealed partial class VectorArt : IDisposable
     public float Width { get; }
     public float Height { get; }
 
-    /// <summary>Draws the art into a new premultiplied RGBA bitmap of the given pixel size.</summary>
+    /// <summary>
+    /// Draws the art into a new premultiplied RGBA bitmap of the given pixel size. The drawing is parsed for each
+    /// call and let go afterwards: a parsed document weighs far more than its text, and a size is rasterised
+    /// once (on a worker thread) and then kept as a texture.
+    /// </summary>
     public SKBitmap Rasterize(int pixelWidth, int pixelHeight)
     {
         pixelWidth = Math.Max(1, pixelWidth);
         pixelHeight = Math.Max(1, pixelHeight);
-        var picture = Picture();
+        using var svg = new SKSvg();
+        svg.FromSvg(svgText);
+        var picture = svg.Picture;
         var bitmap = new SKBitmap(new SKImageInfo(pixelWidth, pixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul));
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(SKColors.Transparent);
@@ -46,18 +51,6 @@ public sealed partial class VectorArt : IDisposable
         canvas.Flush();
         return bitmap;
     }
-
-    private SKPicture? Picture()
-    {
-        if (svg == null)
-        {
-            svg = new SKSvg();
-            svg.FromSvg(svgText);
-        }
-        return svg.Picture;
-    }
-
-    public void Dispose() => svg?.Dispose();
 
     private static (float, float) ReadSize(string name, string text)
     {

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.CompilerServices;
 
 namespace Homeward.Platform.Synthesis;
@@ -107,12 +106,22 @@ internal sealed class ReverbEffect : PostEffect
 
     public override double Tail { get; }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    // the reverb's state lives in its delay lines, so a sound is processed in short pieces: the scratch stays
+    // small instead of the length of a whole music track (which the shared pool would then keep for good)
+    private const int Chunk = 8192;
+
     public override void Process(Span<float> buf, bool loop)
     {
+        for (var start = 0; start < buf.Length; start += Chunk)
+            ProcessChunk(buf.Slice(start, Math.Min(Chunk, buf.Length - start)));
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void ProcessChunk(Span<float> buf)
+    {
         var n = buf.Length;
-        var inputArray = ArrayPool<float>.Shared.Rent(n);
-        var wetArray = ArrayPool<float>.Shared.Rent(n);
+        var inputArray = Scratch.Rent(n);
+        var wetArray = Scratch.Rent(n);
         var input = inputArray.AsSpan(0, n);
         var wet = wetArray.AsSpan(0, n);
         wet.Clear();
@@ -154,8 +163,8 @@ internal sealed class ReverbEffect : PostEffect
             allPassPos[a] = pos;
         }
         for (var i = 0; i < n; i++) buf[i] = buf[i] * (1 - mix) + wet[i] * mix;
-        ArrayPool<float>.Shared.Return(inputArray);
-        ArrayPool<float>.Shared.Return(wetArray);
+        Scratch.Return(inputArray);
+        Scratch.Return(wetArray);
     }
 }
 

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.CompilerServices;
 
 namespace Homeward.Platform.Synthesis;
@@ -106,10 +105,10 @@ public static class Synthesizer
             if (recipe.Loop && effect.HasState)
             {
                 var warm = Math.Min(mix.Length, (int)((effect.Tail + 0.5) * SampleRate));
-                var scratch = ArrayPool<float>.Shared.Rent(warm);
+                var scratch = Scratch.Rent(warm);
                 mix.AsSpan(mix.Length - warm).CopyTo(scratch);
                 effect.Process(scratch.AsSpan(0, warm), true);
-                ArrayPool<float>.Shared.Return(scratch);
+                Scratch.Return(scratch);
             }
             effect.Process(mix, recipe.Loop);
         }
@@ -120,7 +119,7 @@ public static class Synthesizer
     {
         foreach (var i in group)
         {
-            var buffer = ArrayPool<float>.Shared.Rent(sizes[i]);
+            var buffer = Scratch.Rent(sizes[i]);
             try
             {
                 var span = buffer.AsSpan(0, sizes[i]);
@@ -133,7 +132,7 @@ public static class Synthesizer
             }
             finally
             {
-                ArrayPool<float>.Shared.Return(buffer);
+                Scratch.Return(buffer);
             }
         }
     }

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.CompilerServices;
 
 namespace Homeward.Platform.Synthesis;
@@ -368,8 +367,8 @@ internal sealed class VoiceRenderer
         if (bands.Length == 1) Filter(buf, Periodic(v, FrequencyCurve(v, bands[0], span)), q, 1);
         else if (bands.Length > 1)
         {
-            var dry = ArrayPool<float>.Shared.Rent(buf.Length);
-            var band = ArrayPool<float>.Shared.Rent(buf.Length);
+            var dry = Scratch.Rent(buf.Length);
+            var band = Scratch.Rent(buf.Length);
             try
             {
                 buf.CopyTo(dry);
@@ -384,8 +383,8 @@ internal sealed class VoiceRenderer
             }
             finally
             {
-                ArrayPool<float>.Shared.Return(dry);
-                ArrayPool<float>.Shared.Return(band);
+                Scratch.Return(dry);
+                Scratch.Return(band);
             }
         }
         if (line.Get("lp") != null)
