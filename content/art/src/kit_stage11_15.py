@@ -456,3 +456,95 @@ def projector(d):
 def cushion(d):
     d.add(path("M6,8 Q23,2 40,8 Q44,20 40,32 Q23,38 6,32 Q2,20 6,8 Z", fill=d.lin([(0, HONEY), (1, AMBER)]), stroke=OUTLINE, sw=2.5))
     d.add(circle(23, 20, 3, fill=EMBER, stroke=OUTLINE, sw=1.5))
+
+
+# --------------------------------------------------------------------------------------------------------
+# room 14: the library
+
+import random as _random
+
+LIB_WOOD = "#6B4A3A"
+LIB_WOOD_LIGHT = "#8E6650"
+LIB_WOOD_DARK = "#4A3028"
+
+
+def _books(d, rnd, x0, x1, y1, h):
+    cols = [BERRY, TEAL_DARK, GOLD_DARK, SLATE, LEAF_DARK, ROSE_DEEP, LAVENDER_DEEP, WOOD_DEEP]
+    x = x0
+    while True:
+        bw = rnd.choice([8, 10, 12])
+        if x + bw > x1:
+            break
+        bh = rnd.uniform(0.72, 0.96) * h
+        d.add(rect(x, y1 - bh, bw, bh, 1.5, fill=rnd.choice(cols), stroke=OUTLINE, sw=2))
+        d.add(line(x + 2, y1 - bh + 6, x + bw - 2, y1 - bh + 6, stroke=GOLD, sw=2, op=0.6))
+        x += bw + 1
+
+
+def _bookcase(d, W, H, rows, seed, casters=False):
+    rnd = _random.Random(seed)
+    foot_shadow(d, W / 2, H - 6, W / 2 - 4)
+    d.add(rect(3, 3, W - 6, H - 14, 3, fill=d.lin([(0, LIB_WOOD_LIGHT), (1, LIB_WOOD)]), stroke=OUTLINE, sw=OW))
+    inner = (H - 40) / rows
+    for k in range(rows):
+        y0 = 14 + k * inner
+        d.add(rect(11, y0, W - 22, inner - 8, 2, fill=LIB_WOOD_DARK, stroke=OUTLINE, sw=2))
+        _books(d, rnd, 14, W - 14, y0 + inner - 9, inner - 14)
+        d.add(rect(8, y0 + inner - 9, W - 16, 6, 2, fill=LIB_WOOD_LIGHT, stroke=OUTLINE, sw=2))
+    if casters:
+        for x in (14, W - 14):
+            d.add(circle(x, H - 8, 6, fill=STONE, stroke=OUTLINE, sw=2.5))
+            d.add(circle(x, H - 8, 2, fill=OUTLINE))
+
+
+@piece("bookcase_wall", 96, 300, "a tall dark bookcase of five shelves against the wall")
+def bookcase_wall(d):
+    _bookcase(d, 96, 300, 5, 11)
+
+
+@piece("bookcase_island", 100, 200, "a free-standing bookcase of three shelves")
+def bookcase_island(d):
+    _bookcase(d, 100, 200, 3, 12)
+
+
+@piece("bookcase_wheels", 100, 200, "the free-standing bookcase on little wheels, its wheels showing at its foot")
+def bookcase_wheels(d):
+    _bookcase(d, 100, 200, 3, 13, casters=True)
+
+
+@piece("shelf_handle", 24, 40, "a brass pull handle screwed to a bookcase's side post")
+def shelf_handle(d):
+    d.add(rect(4, 2, 16, 36, 6, fill=d.lin([(0, GLOW), (1, GOLD_DARK)], 0, 0, 1, 0), stroke=OUTLINE, sw=2.5))
+    d.add(rect(9, 9, 6, 22, 3, fill=OUTLINE, op=0.7))
+
+
+@piece("portrait_oval", 60, 70, "a small oval portrait of a gentleman in a gilt frame (wall layer)")
+def portrait_oval(d):
+    W, H = 60, 70
+    d.add(ellipse(W / 2, H / 2, 27, 32, fill=d.lin([(0, GLOW), (1, GOLD_DARK)], 0, 0, 1, 1), stroke=OUTLINE, sw=OW))
+    d.add(ellipse(W / 2, H / 2, 19, 24, fill=d.lin([(0, "#5A6A5A"), (1, "#3A4A40")]), stroke=OUTLINE, sw=2))
+    d.add(circle(W / 2, H / 2 - 6, 7, fill=SKIN_SHADE, stroke=OUTLINE, sw=2))
+    d.add(path(f"M{W / 2 - 12},{H / 2 + 18} Q{W / 2},{H / 2 + 2} {W / 2 + 12},{H / 2 + 18} Z", fill=INK, stroke=OUTLINE, sw=2))
+
+
+@piece("globe", 100, 150, "a big globe on a wooden stand")
+def globe(d):
+    W, H = 100, 150
+    foot_shadow(d, W / 2, H - 6, 38)
+    d.add(path(f"M22,{H - 8} L{W / 2},{H - 40} L{W - 22},{H - 8}", stroke=WOOD_DARK, sw=6))
+    d.add(rect(W / 2 - 4, 86, 8, 30, 3, fill=WOOD_DARK, stroke=OUTLINE, sw=2))
+    d.add(circle(W / 2, 50, 38, fill=d.rad([(0, "#7FB7C9"), (1, "#3E7A92")], cx=0.4, cy=0.35), stroke=OUTLINE, sw=OW))
+    for p in ("M30,30 Q40,22 52,30 Q56,42 44,46 Q32,44 30,30 Z", "M58,52 Q70,48 74,60 Q66,72 56,66 Z", "M26,58 Q34,56 36,66 Q30,70 26,64 Z"):
+        d.add(path(p, fill=LEAF, stroke=OUTLINE, sw=2))
+    d.add(path(f"M{W / 2 - 44},50 A44,44 0 0 0 {W / 2 + 30},84", stroke=GOLD_DARK, sw=4))
+
+
+@piece("reading_desk", 160, 100, "a reading desk with a green top, an open book and a drawer on its far side")
+def reading_desk(d):
+    W, H = 160, 100
+    foot_shadow(d, W / 2, H - 6, 74)
+    for x in (10, W - 22):
+        d.add(rect(x, 34, 12, H - 42, 3, fill=LIB_WOOD_DARK, stroke=OUTLINE, sw=2.5))
+    slab(d, 2, 12, W - 4, 22, 18, front=LIB_WOOD, top="#4F7A5E")
+    d.add(path(f"M{W / 2 - 34},20 Q{W / 2 - 16},10 {W / 2},18 Q{W / 2 + 16},10 {W / 2 + 34},20 L{W / 2 + 32},28 "
+               f"Q{W / 2 + 16},22 {W / 2},28 Q{W / 2 - 16},22 {W / 2 - 32},28 Z", fill=CREAM, stroke=OUTLINE, sw=2))

@@ -150,4 +150,25 @@ def parlor():
     return d
 
 
-ROOMS = {"room11_bg": great_hall, "room12_bg": nursery, "room13_bg": parlor}
+def library():
+    """Room 14: walnut panelling, a frieze of gold under the ceiling, a deep blue carpet with a border; one
+    green-shaded lamp's light on the floor in front of the reading desk (object 19 at x 390..550)."""
+    wall = 470
+    d = Doc(640, 1120)
+    d.add(rect(0, 0, 640, 1120, fill=INK))
+    d.add(rect(0, 0, 640, wall, fill=d.lin([(0, "#2E2224"), (1, "#44302E")])))
+    for x in range(0, 640, 40):
+        d.add(rect(x + 4, 100, 32, wall - 110, 3, stroke="#5A403A", sw=2.5, op=0.7))
+    d.add(rect(0, 92, 640, 14, fill=GOLD_DARK, stroke=OUTLINE, sw=3))
+    d.add(rect(0, wall - 18, 640, 18, fill=WOOD_DEEP, stroke=OUTLINE, sw=3))
+    top = wall
+    d.add(rect(0, top, 640, 1120 - top, fill=d.lin([(0, "#2C4660"), (1, "#1E3046")])))
+    d.add(rect(14, top + 14, 612, 1120 - top - 28, 6, stroke=GOLD_DARK, sw=4, op=0.6))
+    for y in range(top + 40, 1120, 44):
+        for x in range(40 + (y // 44 % 2) * 30, 640, 60):
+            d.add(path(f"M{x},{y - 8} L{x + 8},{y} L{x},{y + 8} L{x - 8},{y} Z", fill="#3C5C78", op=0.6))
+    d.add(ellipse(470, 720, 140, 50, fill=HONEY, op=0.08))
+    return d
+
+
+ROOMS = {"room11_bg": great_hall, "room12_bg": nursery, "room13_bg": parlor, "room14_bg": library}

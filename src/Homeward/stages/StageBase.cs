@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Homeward.Input;
 using Homeward.Platform;
+using Homeward.Platform.Navigation;
 using Homeward.Pops;
 using Homeward.Progress;
 using Homeward.Scenes;
@@ -145,6 +146,11 @@ public abstract class StageBase : Component
             }
         }
         gameScene.setDaughterTargetPosition(points[best].MapPosition, true);
+        if (!daughterCanReach() && cannotReach(_ObjectNo))
+        {
+            gameScene.daughter.stop();
+            yield break;
+        }
         yield return new WaitUntil(daughterArrived);
         daughterMoveComplete(_ObjectNo, best);
     }
@@ -165,6 +171,18 @@ public abstract class StageBase : Component
             list.Add((new Vector2(p.X + offset.X + q.X, p.Y + offset.Y + q.Y), child.ActiveInHierarchy));
         }
         return list;
+    }
+
+    /// <summary>
+    /// The object's stand point lies beyond what blocks the walk. A room that can be blocked says why and
+    /// returns true, and the daughter stays where she is; by default she walks as near as she can.
+    /// </summary>
+    protected virtual bool cannotReach(int _ObjectNo) => false;
+
+    private bool daughterCanReach()
+    {
+        var agent = gameScene.daughter.GetComponent<NavMeshAgent>();
+        return agent == null || agent.PathPending || agent.IsPathComplete;
     }
 
     private bool daughterArrived() =>

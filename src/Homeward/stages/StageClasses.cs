@@ -20,6 +20,7 @@ public static class StageClasses
         ["Stage11"] = o => o.AddComponent<Stage11>(),
         ["Stage12"] = o => o.AddComponent<Stage12>(),
         ["Stage13"] = o => o.AddComponent<Stage13>(),
+        ["Stage14"] = o => o.AddComponent<Stage14>(),
     };
 
     public static IEnumerable<string> names => Classes.Keys;
