@@ -1,3 +1,4 @@
+using System.Numerics;
 using Homeward.Progress;
 using Homeward.Scenes;
 
@@ -18,6 +19,11 @@ public sealed class Stage14 : StageBase
 
     /// <summary>The reading desk's stand points: at its end, and behind it where the drawer opens.</summary>
     public const int DESK_END = 0, DESK_BEHIND = 1;
+
+    /// <summary>How far a wheeled bookcase slides back, and how far in front of a handle the daughter stands, in map units.</summary>
+    public const float SLIDE = 1.0f, HANDLE_REACH = 0.9f;
+
+    private static readonly int[] SHELF_8_HANDLES = { 21 }, SHELF_10_HANDLES = { 20, 22 };
 
     private int selectShelf;
 
@@ -99,6 +105,7 @@ public sealed class Stage14 : StageBase
                 messageGroup(11);
                 flgs[SHELF_10] = 0;
             }
+            standInFront(SHELF_10_HANDLES, flgs[SHELF_10] == 1);
         }
         else if (selectShelf == 8)
         {
@@ -112,6 +119,20 @@ public sealed class Stage14 : StageBase
                 messageGroup(14);
                 flgs[SHELF_8] = 0;
             }
+            standInFront(SHELF_8_HANDLES, flgs[SHELF_8] == 1);
+        }
+    }
+
+    /// <summary>
+    /// The handles go back with their bookcase, but the daughter still reaches them from in front of the row:
+    /// standing in the gap, she would be left behind the row when the bookcase rolls out again.
+    /// </summary>
+    private void standInFront(int[] _Handles, bool _SlidBack)
+    {
+        foreach (var handle in _Handles)
+        {
+            var stand = objects[handle].GameObject.Find("position0")!;
+            stand.Transform.LocalPosition = new Vector3(0f, -(HANDLE_REACH + (_SlidBack ? SLIDE : 0f)), 0f);
         }
     }
 }

@@ -294,4 +294,60 @@ public class Rooms11To15Tests : IDisposable
             Assert.Equal(wanted[i], drawn[kind]);
         }
     }
+
+    // ---- room 14: the library ----
+
+    private static void push(Room room, string handle, int choice = 0)
+    {
+        Assert.Contains(room.GroupOf($"tap object {handle}"), new[] { 9, 12 });
+        room.GroupOf($"choose {choice}");
+    }
+
+    [Theory]
+    [InlineData("21", 13)]
+    [InlineData("20", 10)]
+    [InlineData("22", 10)]
+    public void Library_door_is_out_of_reach_until_a_wheeled_bookcase_slides_back(string handle, int slid)
+    {
+        var room = open(14);
+        Assert.Equal(new[] { 16, 16 }, room.GroupsOf("tap object 23", "tap object 5"));
+        Assert.Contains(room.GroupOf($"tap object {handle}"), new[] { 9, 12 });
+        Assert.Equal(slid, room.GroupOf("choose 0"));
+        fx.Seconds(1.2f);
+        Assert.Equal(3, room.GroupOf("tap object 5"));
+        Assert.Equal(15, room.GroupOf("tap object 23"));
+        waitForResult(room);
+        Assert.True(game.clearFlg);
+    }
+
+    [Fact]
+    public void Library_bookcases_slide_back_and_out_again_and_a_push_left_alone_moves_nothing()
+    {
+        var room = open(14);
+        push(room, "21", choice: 1);
+        fx.Seconds(1.2f);
+        Assert.True(16 == room.GroupOf("tap object 23"), "a push left alone moves nothing");
+        push(room, "21");
+        fx.Seconds(1.2f);
+        Assert.Equal(12, room.GroupOf("tap object 21"));
+        Assert.True(14 == room.GroupOf("choose 0"), "pushed again, the bookcase rolls out into the row");
+        fx.Seconds(1.2f);
+        Assert.True(room.Scene.daughter.Transform.LocalPosition.Y < -0.6f, "the daughter pushed it from in front of the row");
+        Assert.True(16 == room.GroupOf("tap object 23"), "rolled back into the row, the bookcase bars the way again");
+        push(room, "20");
+        push(room, "21");
+        fx.Seconds(1.2f);
+        Assert.True(15 == room.GroupOf("tap object 23"), "both moved, the door is still reached");
+        waitForResult(room);
+    }
+
+    [Fact]
+    public void Library_desk_keeps_its_note_for_the_side_of_its_drawer()
+    {
+        var room = open(14);
+        Assert.Equal(new[] { 7, 7 }, room.GroupsOf("tap object 19", "tap object 19"));
+        room.Do("tap map 1.5 -1.0");
+        Assert.Equal(8, room.GroupOf("tap object 19"));
+        Assert.Equal(new[] { 3, 4, 4, 5, 6, 2 }, room.GroupsOf("tap object 9", "tap object 8", "tap object 10", "tap object 13", "tap object 16", "tap object 0"));
+    }
 }
