@@ -333,18 +333,30 @@ def glow_mark(d):
 PICTURE_COUNTS = {"apples": 3, "boats": 5, "birds": 2}
 
 
-@piece("door_kana_lock", 150, 280, "a panelled door with a brass lock of three letter windows under the handle (wall layer)")
-def door_kana_lock(d):
+def _door_letter_lock(d, cells):
     W, H = 150, 280
     d.add(rect(4, 4, W - 8, H - 12, 6, fill=WOOD_DARK, stroke=OUTLINE, sw=OW))
     d.add(rect(2, H - 14, W - 4, 12, 3, fill=WOOD_DEEP, stroke=OUTLINE, sw=OW))
     d.add(rect(16, 16, W - 32, H - 30, 4, fill=d.lin([(0, "#9C6A52"), (1, "#7A4E3C")]), stroke=OUTLINE, sw=OW))
     for (x, y, w, h) in ((28, 30, 41, 90), (81, 30, 41, 90), (28, 180, 41, 64), (81, 180, 41, 64)):
         d.add(rect(x, y, w, h, 4, stroke="#5A3628", sw=3))
-    d.add(rect(30, 130, 90, 40, 6, fill=d.lin([(0, GLOW), (1, GOLD_DARK)], 0, 0, 1, 1), stroke=OUTLINE, sw=OW))
-    for k in range(3):
-        d.add(rect(40 + k * 24, 138, 20, 24, 3, fill=CREAM, stroke=OUTLINE, sw=2))
+    cell = 20 if cells <= 3 else 15
+    plate = cells * (cell + 4) + 16
+    x0 = W / 2 - plate / 2
+    d.add(rect(x0, 130, plate, 40, 6, fill=d.lin([(0, GLOW), (1, GOLD_DARK)], 0, 0, 1, 1), stroke=OUTLINE, sw=OW))
+    for k in range(cells):
+        d.add(rect(x0 + 10 + k * (cell + 4), 138, cell, 24, 3, fill=CREAM, stroke=OUTLINE, sw=2))
     d.add(circle(118, 118, 8, fill=GOLD, stroke=OUTLINE, sw=2.5))
+
+
+@piece("door_kana_lock", 150, 280, "a panelled door with a brass lock of three letter windows under the handle (wall layer)")
+def door_kana_lock(d):
+    _door_letter_lock(d, 3)
+
+
+@piece("door_kana_lock6", 150, 280, "the panelled door with a brass lock of six letter windows (wall layer)")
+def door_kana_lock6(d):
+    _door_letter_lock(d, 6)
 
 
 @piece("fireplace", 220, 180, "a brick fireplace with a wooden mantel, cold ashes and a chain hanging in its mouth (wall layer)")
@@ -548,3 +560,81 @@ def reading_desk(d):
     slab(d, 2, 12, W - 4, 22, 18, front=LIB_WOOD, top="#4F7A5E")
     d.add(path(f"M{W / 2 - 34},20 Q{W / 2 - 16},10 {W / 2},18 Q{W / 2 + 16},10 {W / 2 + 34},20 L{W / 2 + 32},28 "
                f"Q{W / 2 + 16},22 {W / 2},28 Q{W / 2 - 16},22 {W / 2 - 32},28 Z", fill=CREAM, stroke=OUTLINE, sw=2))
+
+
+# --------------------------------------------------------------------------------------------------------
+# room 15: the pantry
+
+STEEL = "#B9C2C8"
+STEEL_DARK = "#7E8A92"
+
+# the floor the dumbwaiter's car waits on when the room opens: the dial's needle shows it, and the template's
+# first expected floor must agree
+DUMBWAITER_START_FLOOR = 3
+
+
+@piece("dumbwaiter_dial", 120, 56, "a brass half dial over the dumbwaiter: four marks, the needle on the third from the left (wall layer)")
+def dumbwaiter_dial(d):
+    W, H = 120, 56
+    d.add(path(f"M6,{H - 6} A54,54 0 0 1 {W - 6},{H - 6} Z", fill=d.lin([(0, GLOW), (1, GOLD_DARK)]), stroke=OUTLINE, sw=OW))
+    cx, cy = W / 2, H - 8
+    marks = [180 - 30 - k * 40 for k in range(4)]
+    for k, a in enumerate(marks):
+        r = math.radians(a)
+        d.add(circle(cx + 38 * math.cos(r), cy - 38 * math.sin(r), 5 if k != DUMBWAITER_START_FLOOR - 1 else 6,
+                     fill=OUTLINE if k != DUMBWAITER_START_FLOOR - 1 else BERRY, stroke=OUTLINE, sw=2))
+    r = math.radians(marks[DUMBWAITER_START_FLOOR - 1])
+    d.add(line(cx, cy, cx + 30 * math.cos(r), cy - 30 * math.sin(r), stroke=OUTLINE, sw=4))
+    d.add(circle(cx, cy, 6, fill=OUTLINE))
+
+
+@piece("dumbwaiter_hatch", 150, 170, "a steel dumbwaiter hatch in the wall, its shutter half up on an empty car, four floor buttons beside it (wall layer)")
+def dumbwaiter_hatch(d):
+    W, H = 150, 170
+    d.add(rect(4, 4, W - 34, H - 8, 4, fill=STEEL_DARK, stroke=OUTLINE, sw=OW))
+    d.add(rect(14, 40, W - 54, H - 56, 2, fill=INK, stroke=OUTLINE, sw=2.5))
+    d.add(rect(16, H - 40, W - 58, 22, 2, fill=STEEL, stroke=OUTLINE, sw=2))
+    d.add(rect(14, 14, W - 54, 30, 2, fill=d.lin([(0, STEEL), (1, STEEL_DARK)]), stroke=OUTLINE, sw=2.5))
+    for y in (22, 30, 38):
+        d.add(line(18, y, W - 44, y, stroke=STEEL_DARK, sw=2))
+    d.add(rect(W - 26, 40, 22, 90, 4, fill=STEEL, stroke=OUTLINE, sw=2.5))
+    for k in range(4):
+        d.add(circle(W - 15, 54 + k * 20, 6, fill=HONEY, stroke=OUTLINE, sw=2))
+
+
+@piece("icebox", 110, 230, "an old cream refrigerator with a chrome handle")
+def icebox(d):
+    W, H = 110, 230
+    foot_shadow(d, W / 2, H - 6, 50)
+    d.add(rect(6, 6, W - 12, H - 18, 18, fill=d.lin([(0, CREAM), (1, PAPER_SHADE)], 0, 0, 1, 0), stroke=OUTLINE, sw=OW))
+    d.add(line(10, 80, W - 10, 80, stroke=OUTLINE, sw=3))
+    for y0, y1 in ((30, 66), (100, 170)):
+        d.add(rect(W - 24, y0, 8, y1 - y0, 4, fill=STEEL, stroke=OUTLINE, sw=2))
+    d.add(rect(20, H - 26, 16, 12, 2, fill=STEEL_DARK, stroke=OUTLINE, sw=2))
+    d.add(rect(W - 36, H - 26, 16, 12, 2, fill=STEEL_DARK, stroke=OUTLINE, sw=2))
+
+
+@piece("order_board", 130, 110, "a little blackboard of orders: two chalk rows, each a floor badge and a squiggle (wall layer)")
+def order_board(d):
+    W, H = 130, 110
+    d.add(rect(6, 10, W - 8, H - 12, 5, fill=INK, op=0.3))
+    d.add(rect(3, 3, W - 8, H - 12, 5, fill=WOOD, stroke=OUTLINE, sw=OW))
+    d.add(rect(12, 12, W - 26, H - 30, 3, fill="#2F4A40", stroke=OUTLINE, sw=2.5))
+    for y in (30, 62):
+        d.add(circle(28, y, 9, stroke=WHITE, sw=2.5, op=0.85))
+        d.add(path(f"M44,{y} q8,-8 16,0 t16,0 t16,0 t10,0", stroke=WHITE, sw=2.5, op=0.85))
+    d.add(rect(40, H - 14, 30, 6, 2, fill=WHITE, op=0.8))
+
+
+@piece("tea_urn", 80, 120, "a tall copper tea urn with a little tap")
+def tea_urn(d):
+    W, H = 80, 120
+    foot_shadow(d, W / 2, H - 6, 30, 5)
+    d.add(path(f"M20,{H - 10} L60,{H - 10} L54,{H - 24} L26,{H - 24} Z", fill=EMBER, stroke=OUTLINE, sw=2.5))
+    d.add(path(f"M22,{H - 24} Q12,60 24,30 L56,30 Q68,60 58,{H - 24} Z", fill=d.lin([(0, AMBER), (1, EMBER)], 0, 0, 1, 0), stroke=OUTLINE, sw=OW))
+    d.add(ellipse(W / 2, 30, 18, 6, fill=HONEY, stroke=OUTLINE, sw=2.5))
+    d.add(circle(W / 2, 18, 7, fill=EMBER, stroke=OUTLINE, sw=2.5))
+    d.add(rect(58, 70, 14, 6, 2, fill=GOLD_DARK, stroke=OUTLINE, sw=2))
+    d.add(rect(68, 74, 5, 8, 2, fill=GOLD_DARK, stroke=OUTLINE, sw=2))
+    for sx in (-1, 1):
+        d.add(path(f"M{W / 2 + sx * 18},44 q{sx * 10},4 {sx * 8},16", stroke=GOLD_DARK, sw=4))

@@ -171,4 +171,34 @@ def library():
     return d
 
 
-ROOMS = {"room11_bg": great_hall, "room12_bg": nursery, "room13_bg": parlor, "room14_bg": library}
+def pantry():
+    """Room 15: the serving pantry: sea-green tiles to the ceiling, a cream tiled dado, a red and cream chequered
+    floor; the dumbwaiter's shaft (object 2 at x 255..405) runs up the wall as a steel strip."""
+    wall = 470
+    d = Doc(640, 1120)
+    d.add(rect(0, 0, 640, 1120, fill=INK))
+    d.add(rect(0, 0, 640, wall, fill=d.lin([(0, "#25484A"), (1, "#336062")])))
+    for y in range(100, wall - 150, 30):
+        for x in range(((y // 30) % 2) * 15, 640, 30):
+            d.add(rect(x + 1, y + 1, 28, 28, 3, stroke="#1D3A3C", sw=2, op=0.6))
+    d.add(rect(0, wall - 150, 640, 150, fill=d.lin([(0, "#C9C3AE"), (1, "#9E9884")])))
+    for y in range(wall - 150, wall, 24):
+        d.add(line(0, y, 640, y, stroke="#6E6A5C", sw=2, op=0.6))
+    for x in range(0, 640, 24):
+        d.add(line(x, wall - 150, x, wall, stroke="#6E6A5C", sw=2, op=0.4))
+    d.add(rect(0, wall - 156, 640, 8, fill=TEAL_DARK, stroke=OUTLINE, sw=3))
+    d.add(rect(262, 0, 110, 200, fill=STONE_DARK, stroke=OUTLINE, sw=3, op=0.8))
+    d.add(rect(0, wall - 16, 640, 16, fill="#3A3530", stroke=OUTLINE, sw=3))
+    top = wall
+    y, row = top, 0
+    while y < 1120:
+        h = 40 + row * 4
+        for k, x in enumerate(range(0, 640, 64)):
+            d.add(rect(x, y, 64, h, fill="#9E4A48" if (k + row) % 2 else "#D8CDB4"))
+        y += h
+        row += 1
+    d.add(rect(0, top, 640, 1120 - top, fill=d.lin([(0, INK, 0.35), (1, INK, 0.65)])))
+    return d
+
+
+ROOMS = {"room11_bg": great_hall, "room12_bg": nursery, "room13_bg": parlor, "room14_bg": library, "room15_bg": pantry}

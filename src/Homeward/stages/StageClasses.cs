@@ -21,6 +21,7 @@ public static class StageClasses
         ["Stage12"] = o => o.AddComponent<Stage12>(),
         ["Stage13"] = o => o.AddComponent<Stage13>(),
         ["Stage14"] = o => o.AddComponent<Stage14>(),
+        ["Stage15"] = o => o.AddComponent<Stage15>(),
     };
 
     public static IEnumerable<string> names => Classes.Keys;
