@@ -98,6 +98,8 @@ public sealed class Stage15 : StageBase
                 break;
             case 7:
             case 8:
+                // the urn and the counter it stands on are one piece
+                revealGroup(7, 8, _ObjectNo);
                 if (game.useItem(29, true))
                 {
                     messageGroup(21);

@@ -350,4 +350,99 @@ public class Rooms11To15Tests : IDisposable
         Assert.Equal(8, room.GroupOf("tap object 19"));
         Assert.Equal(new[] { 3, 4, 4, 5, 6, 2 }, room.GroupsOf("tap object 9", "tap object 8", "tap object 10", "tap object 13", "tap object 16", "tap object 0"));
     }
+
+    // ---- room 15: the pantry ----
+
+    /// <summary>Opens the little lift's buttons at the hatch and presses a floor; returns the group it started.</summary>
+    private int send(Room room, int floor)
+    {
+        Assert.Equal(4, room.GroupOf("tap object 2"));
+        fx.FramesUntil(() => room.Scene.dumbwaiterPop.state == BasePop.State.OPENED);
+        room.Do($"pick {floor}");
+        fx.Frames(2);
+        if (room.Frame.messageEndFlg) return 0;
+        var group = game.messageGroup;
+        room.Do("advance");
+        return group;
+    }
+
+    private static void cook(Room room, int item, string at)
+    {
+        room.SelectItem(item);
+        room.GroupOf(at);
+    }
+
+    [Fact]
+    public void Pantry_lift_goes_only_to_each_trip_s_floor_and_the_own_floor_answers()
+    {
+        var room = open(15);
+        Assert.Equal(new[] { 26, 26, 27 }, new[] { send(room, 2), send(room, 4), send(room, 1) });
+        Assert.Equal(5, send(room, 3));
+        Assert.Equal(6, room.GroupOf("tap object 2"));
+        room.GroupsOf("tap object 3", "tap object 3");
+        cook(room, 27, "tap object 6");
+        room.SelectItem(28);
+        Assert.Equal(7, room.GroupOf("tap object 2"));
+        Assert.Equal(new[] { 26, 26, 27 }, new[] { send(room, 3), send(room, 4), send(room, 1) });
+        Assert.Equal(8, send(room, 2));
+        Assert.Equal(9, room.GroupOf("tap object 2"));
+        cook(room, 29, "tap object 8");
+        room.SelectItem(30);
+        Assert.Equal(10, room.GroupOf("tap object 2"));
+        Assert.Equal(new[] { 26, 26 }, new[] { send(room, 2), send(room, 3) });
+        Assert.Equal(11, send(room, 4));
+        Assert.Equal(new[] { 12, 12 }, room.GroupsOf("tap object 2", "tap object 2"));
+    }
+
+    [Fact]
+    public void Pantry_fridge_keeps_its_things_for_free_hands_and_the_stove_and_urn_want_theirs()
+    {
+        var room = open(15);
+        Assert.Equal(new[] { 18, 20, 20 }, room.GroupsOf("tap object 6", "tap object 7", "tap object 8"));
+        room.FillHands();
+        Assert.Equal(99, room.GroupOf("tap object 3"));
+        game.itemNos[0] = 0;
+        Assert.Equal(13, room.GroupOf("tap object 3"));
+        Assert.Equal(99, room.GroupOf("tap object 3"));
+        game.itemNos[1] = 0;
+        Assert.Equal(new[] { 14, 15 }, room.GroupsOf("tap object 3", "tap object 3"));
+        room.SelectItem(29);
+        Assert.True(18 == room.GroupOf("tap object 6"), "tea leaves are not warmed on the stove");
+        room.SelectItem(27);
+        Assert.True(20 == room.GroupOf("tap object 7"), "nor is soup made at the urn");
+        Assert.Equal(19, room.GroupOf("tap object 6"));
+        Assert.True(game.existItem(28) && !game.existItem(27));
+        room.SelectItem(29);
+        Assert.Equal(21, room.GroupOf("tap object 8"));
+        Assert.True(game.existItem(30) && !game.existItem(29));
+    }
+
+    [Fact]
+    public void Pantry_machinery_sounds_in_full_on_every_trip()
+    {
+        var room = open(15);
+        int clanks() => fx.Played().Count(c => c == "dumbwaiter1");
+        int bells() => fx.Played().Count(c => c == "dumbwaiter2");
+        Assert.Equal(5, send(room, 3));
+        Assert.Equal((3, 1), (clanks(), bells()));
+        room.GroupsOf("tap object 3", "tap object 3");
+        cook(room, 27, "tap object 6");
+        room.SelectItem(28);
+        room.GroupOf("tap object 2");
+        Assert.Equal(8, send(room, 2));
+        Assert.True((9, 3) == (clanks(), bells()), "up and back down again, each in full");
+        Assert.True(Homeward.Stages.Stage15.MACHINE_ROWS.All(r => Homeward.Core.Language.pick(game.stageMessageDatas[14], r, 3, 6).Contains("ゴウン")));
+    }
+
+    [Fact]
+    public void Pantry_dial_shows_the_floor_of_the_first_trip()
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(root.FullName, "Homeward.sln"))) root = root.Parent!;
+        var kit = File.ReadAllText(Path.Combine(root.FullName, "content", "art", "src", "kit_stage11_15.py"));
+        var drawn = int.Parse(System.Text.RegularExpressions.Regex.Match(kit, @"DUMBWAITER_START_FLOOR = (\d)").Groups[1].Value);
+        var template = Homeward.Stages.StageTemplateReader.read("Stage15.json",
+            File.ReadAllBytes(Path.Combine(root.FullName, "content", "StreamingData", "stage_prefabs", "Stage15.json")));
+        Assert.Equal(drawn, template.puzzle[Homeward.Stages.Stage15.FLOORS_SETTING][0].GetInt32());
+    }
 }
