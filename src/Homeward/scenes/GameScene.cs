@@ -228,6 +228,15 @@ public sealed partial class GameScene : BaseScene
         daughter.setDestination(new Vector2(world.X, world.Y));
     }
 
+    /// <summary>
+    /// A tap on the floor too near an obstacle or the floor's edge is walked to the nearest reachable point:
+    /// that becomes the target, so that she arrives there.
+    /// </summary>
+    public void settleDaughterTarget()
+    {
+        if (daughter.walkEnd is { } end) daughterTarget.Transform.Position = new Vector3(end, 0);
+    }
+
     public static string walkingSound(int _StageNo) => _StageNo switch
     {
         18 or 21 or 22 or 34 or 35 => "dashing",

@@ -61,6 +61,9 @@ public class Character : Component
 
     public virtual void stop() => _moveFlg = false;
 
+    /// <summary>Where the walk asked for last really ends (world space): the nearest reachable point when the one asked for is not.</summary>
+    public Vector2? walkEnd => navMeshAgent is { HasPath: true, IsPathComplete: false } agent ? new Vector2(agent.Destination.X, agent.Destination.Y) : null;
+
     public virtual bool warp(Vector2 _Position) => navMeshAgent.Warp(new Vector3(_Position, 0));
 
     public virtual void fadeInOut(bool _FadeInFlg, float _Duration)

@@ -125,6 +125,7 @@ public abstract class StageBase : Component
         if (_ObjectNo < 0)
         {
             gameScene.setDaughterTargetPosition(_Position, true);
+            gameScene.settleDaughterTarget();
             yield return new WaitUntil(daughterArrived);
             daughterMoveComplete(_ObjectNo, 0);
             yield break;

@@ -44,6 +44,21 @@ public class StageBaseTests : IDisposable
         Assert.Equal(tap, room.Stage.walkingFlg);
     }
 
+    [Theory]
+    [InlineData(-305, -212)] // the bottom left corner, at the floor's edge
+    [InlineData(312, -20)] // against the right-hand wall
+    [InlineData(-120, 140)] // up on the wall, above the floor
+    public void A_floor_tap_beyond_where_she_can_stand_walks_to_the_nearest_reachable_point_and_arrives(float x, float y)
+    {
+        fx.TapAt(fx.ScreenOfStagePoint(new Vector2(x, y)));
+        Assert.True(room.Stage.walkingFlg, "the tap started a walk");
+        fx.Seconds(8);
+        Assert.False(room.Stage.walkingFlg, "she arrived");
+        var here = room.Scene.daughter.GameObject.Transform.LocalPosition;
+        var target = room.Scene.daughterTarget.Transform.LocalPosition;
+        Assert.True(Vector3.Distance(here, target) <= StageBase.ARRIVAL_DISTANCE, $"she stands at {here}, her target is {target}");
+    }
+
     [Fact]
     public void A_map_tap_walks_to_where_the_press_began_and_a_second_tap_replaces_the_first()
     {

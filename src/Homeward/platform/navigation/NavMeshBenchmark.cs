@@ -83,8 +83,9 @@ public static class NavMeshBenchmark
     private static void Nudge(List<GameObject> boxes, int i)
     {
         if (boxes.Count == 0) return;
+        // each box goes one way on one round and back on the next, so the geometry never drifts
         var t = boxes[i % boxes.Count].Transform;
-        t.LocalPosition += new Vector3((i & 1) == 0 ? 0.001f : -0.001f, 0, 0);
+        t.LocalPosition += new Vector3((i / boxes.Count & 1) == 0 ? 0.001f : -0.001f, 0, 0);
     }
 
     private static double Median(int samples, Func<int, double> sample)
