@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Homeward.Input;
 using Homeward.Platform;
-using Homeward.Platform.Navigation;
 using Homeward.Pops;
 using Homeward.Progress;
 using Homeward.Scenes;
@@ -147,7 +146,7 @@ public abstract class StageBase : Component
             }
         }
         gameScene.setDaughterTargetPosition(points[best].MapPosition, true);
-        if (!daughterCanReach() && cannotReach(_ObjectNo))
+        if (gameScene.daughter.walkEnd != null && cannotReach(_ObjectNo))
         {
             gameScene.daughter.stop();
             yield break;
@@ -179,12 +178,6 @@ public abstract class StageBase : Component
     /// returns true, and the daughter stays where she is; by default she walks as near as she can.
     /// </summary>
     protected virtual bool cannotReach(int _ObjectNo) => false;
-
-    private bool daughterCanReach()
-    {
-        var agent = gameScene.daughter.GetComponent<NavMeshAgent>();
-        return agent == null || agent.PathPending || agent.IsPathComplete;
-    }
 
     private bool daughterArrived() =>
         Vector2.Distance(local2(gameScene.daughter.GameObject), local2(gameScene.daughterTarget)) <= ARRIVAL_DISTANCE;
