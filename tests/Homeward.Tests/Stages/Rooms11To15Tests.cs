@@ -64,6 +64,18 @@ public class Rooms11To15Tests : IDisposable
     }
 
     [Fact]
+    public void Hall_opens_on_the_landing_and_a_finger_moving_up_shows_the_hall_below()
+    {
+        var room = open(11);
+        float cameraY() => fx.World.MainCamera!.Transform.LocalPosition.Y;
+        Assert.True(cameraY() > 2.8f, "the view starts at the top, on the landing");
+        lookDown(room);
+        Assert.True(cameraY() < -2.8f, $"the view should have gone down to the hall, it is at {cameraY():F2}");
+        lookUp(room);
+        Assert.True(cameraY() > 2.8f);
+    }
+
+    [Fact]
     public void Hall_leaving_a_button_alone_only_closes_the_question()
     {
         var room = open(11);
