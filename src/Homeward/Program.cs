@@ -11,5 +11,6 @@ BenchCommand.configure(root);
 ValidateCommand.configure(root);
 WalkthroughCommand.configure(root);
 SoundsCommand.configure(root);
+SheetCommand.configure(root);
 IconCommand.configure(root);
 return root.Parse(args).Invoke();

@@ -78,6 +78,11 @@ def main():
         fn(d)
         write(os.path.join(atlas, name + ".svg"), d)
     extra = 0
+    # variants of settable pieces are written again below for what the templates ask now; drop the rest
+    kit_folder = os.path.join(CONTENT, "StreamingData", "stage_prefabs", "kit")
+    for file in os.listdir(kit_folder):
+        if "@" in file and file.endswith(".svg"):
+            os.remove(os.path.join(kit_folder, file))
     for m in ("characters", "kit", "example_room", "palette_sheet"):
         mod = sys.modules.get(m)
         if mod is None:

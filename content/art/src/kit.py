@@ -5,6 +5,7 @@ face as a band TOP x its depth (no side faces, no vanishing point). Light falls 
 fronts in the middle, undersides and gaps darkest. Every piece has a dark-brown outline of 3 units and a soft
 contact shadow at its foot, and keeps strong light/dark contrast so it still reads when the game tints it down.
 """
+import json
 import math
 import os
 import random
@@ -15,13 +16,72 @@ TOP = 0.35      # top-face band height per unit of depth
 OW = 3          # outline width
 
 PIECES = {}
+SETTINGS = {}   # piece -> {setting: (default, what it sets)}: the keyword arguments a template may set
 
 
-def piece(name, w, h, note):
+def piece(name, w, h, note, settings=None):
+    """Registers a kit piece. A settable piece lists its settings; a template sets them per object with
+    "set": {...} (and "looks": {"name": {...}} for looks the room's logic switches to), and the build draws each
+    variant asked for under variant_name()."""
     def wrap(fn):
         PIECES[name] = (w, h, note, fn)
+        if settings:
+            SETTINGS[name] = settings
         return fn
     return wrap
+
+
+def _setting_text(v):
+    if isinstance(v, bool):
+        return "true" if v else "false"
+    if isinstance(v, float) and v.is_integer():
+        return str(int(v))
+    return str(v)
+
+
+def _slug(text):
+    out = ""
+    for ch in text.lower():
+        if ch.isascii() and ch.isalnum():
+            out += ch
+        elif out and out[-1] != "-":
+            out += "-"
+    return out.rstrip("-")
+
+
+def variant_name(name, values):
+    """The sprite name of a piece drawn with settings, as the game computes it: clock_wall@clock-8-00."""
+    if not values:
+        return name
+    return name + "@" + ".".join(f"{k}-{_slug(_setting_text(values[k]))}" for k in sorted(values))
+
+
+def _templates():
+    folder = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "StreamingData", "stage_prefabs")
+    for file in sorted(os.listdir(folder)):
+        if file.startswith("Stage") and file.endswith(".json"):
+            with open(os.path.join(folder, file), encoding="utf-8") as fh:
+                text = "\n".join(l for l in fh.read().split("\n") if not l.lstrip().startswith("//"))
+            yield file, json.loads(text)
+
+
+def requested_variants():
+    """Every (piece, settings) the room templates ask for; a setting the piece does not have stops the build."""
+    wanted = {}
+    for file, template in _templates():
+        for o in template.get("objects", []):
+            name = o.get("sprite")
+            base = o.get("set") or {}
+            if name not in PIECES or not (base or o.get("looks")):
+                continue
+            for values in [base] + [{**base, **look} for look in (o.get("looks") or {}).values()]:
+                unknown = sorted(set(values) - set(SETTINGS.get(name, {})))
+                if unknown:
+                    known = ", ".join(sorted(SETTINGS.get(name, {}))) or "none"
+                    raise SystemExit(f"{file}: object '{o.get('name')}': piece '{name}' has no setting {', '.join(unknown)} (it has: {known})")
+                if values:
+                    wanted[variant_name(name, values)] = (name, values)
+    return wanted
 
 
 def foot_shadow(d, cx, y, rx, ry=7):
@@ -51,14 +111,19 @@ def _door_frame(d, W, H):
     d.add(rect(2, H - 14, W - 4, 12, 3, fill=WOOD_DEEP, stroke=OUTLINE, sw=OW))
 
 
-@piece("door_closed", 150, 280, "a wooden door, closed (wall layer)")
-def door_closed(d):
+DOOR_PAINTS = {"wood": (WOOD_LIGHT, WOOD, WOOD_DARK), "dark": (WOOD, WOOD_DARK, WOOD_DEEP), "teal": (TEAL_LIGHT, TEAL, TEAL_DARK),
+               "red": (ROSE, BERRY, ROSE_DEEP), "cream": (CREAM, PAPER_SHADE, WOOD)}
+
+
+@piece("door_closed", 150, 280, "a wooden door, closed (wall layer)", settings={"paint": ("wood", "its colour: " + ", ".join(DOOR_PAINTS))})
+def door_closed(d, paint="wood"):
     W, H = 150, 280
+    light, face, edge = DOOR_PAINTS[paint]
     _door_frame(d, W, H)
-    d.add(rect(16, 16, W - 32, H - 30, 4, fill=d.lin([(0, WOOD_LIGHT), (1, WOOD)]), stroke=OUTLINE, sw=OW))
+    d.add(rect(16, 16, W - 32, H - 30, 4, fill=d.lin([(0, light), (1, face)]), stroke=OUTLINE, sw=OW))
     for (x, y, w, h) in ((28, 30, 41, 96), (81, 30, 41, 96), (28, 142, 41, 96), (81, 142, 41, 96)):
-        d.add(rect(x, y, w, h, 4, fill=WOOD, stroke=WOOD_DARK, sw=3))
-        d.add(line(x + 4, y + 4, x + w - 4, y + 4, stroke=WOOD_LIGHT, sw=2.5))
+        d.add(rect(x, y, w, h, 4, fill=face, stroke=edge, sw=3))
+        d.add(line(x + 4, y + 4, x + w - 4, y + 4, stroke=light, sw=2.5))
     d.add(circle(112, 146, 9, fill=d.rad([(0, GLOW), (1, GOLD_DARK)], cx=0.35, cy=0.35), stroke=OUTLINE, sw=2.5))
     d.add(rect(108, 160, 8, 14, 3, fill=OUTLINE))
 
@@ -75,22 +140,48 @@ def door_open(d):
     d.add(circle(38, 146, 5, fill=GOLD, stroke=OUTLINE, sw=2))
 
 
-@piece("window", 180, 220, "a window at night with a sill (wall layer)")
-def window(d):
+WINDOW_FRAMES = {"wood": (WOOD, WOOD_DARK, WOOD_LIGHT), "white": (WHITE, PAPER_SHADE, WHITE), "dark": (WOOD_DARK, WOOD_DEEP, WOOD)}
+
+
+WINDOW_VIEWS = ("moon", "rain", "forest")
+
+
+@piece("window", 180, 220, "a window at night with a sill (wall layer)",
+       settings={"frame": ("wood", "the frame: " + ", ".join(WINDOW_FRAMES)), "view": ("moon", "what is outside: " + ", ".join(WINDOW_VIEWS))})
+def window(d, frame="wood", view="moon"):
     W, H = 180, 220
-    d.add(rect(8, 8, W - 16, H - 36, 8, fill=WOOD, stroke=OUTLINE, sw=OW))
-    d.add(rect(22, 22, W - 44, H - 64, 4, fill=d.lin([(0, NIGHT), (1, TWILIGHT)]), stroke=OUTLINE, sw=OW))
-    d.add(path("M52,52 A16,16 0 1 0 68,78 A12,12 0 1 1 52,52 Z", fill=FROST))
-    for x, y in ((118, 48), (136, 92), (100, 120)):
-        d.add(sparkle(x, y, 6, GLOW))
-    d.add(line(W / 2, 22, W / 2, H - 42, stroke=WOOD, sw=8))
-    d.add(line(22, 96, W - 22, 96, stroke=WOOD, sw=8))
+    if view not in WINDOW_VIEWS:
+        raise SystemExit(f"window: no view '{view}' (there are: {', '.join(WINDOW_VIEWS)})")
+    wood, sill, sill_top = WINDOW_FRAMES[frame]
+    d.add(rect(8, 8, W - 16, H - 36, 8, fill=wood, stroke=OUTLINE, sw=OW))
+    if view == "rain":
+        # pitch dark, no moon: only the rain running down the glass
+        d.add(rect(22, 22, W - 44, H - 64, 4, fill=d.lin([(0, INK), (1, NIGHT)]), stroke=OUTLINE, sw=OW))
+        rnd = random.Random(9)
+        for _ in range(16):
+            x, y = rnd.uniform(28, W - 30), rnd.uniform(28, H - 80)
+            d.add(line(x, y, x - 4, y + 16, stroke=MIST, sw=2, op=0.6))
+    else:
+        d.add(rect(22, 22, W - 44, H - 64, 4, fill=d.lin([(0, NIGHT), (1, TWILIGHT)]), stroke=OUTLINE, sw=OW))
+        d.add(path("M52,52 A16,16 0 1 0 68,78 A12,12 0 1 1 52,52 Z", fill=FROST))
+        for x, y in ((118, 48), (136, 92), (100, 120)):
+            d.add(sparkle(x, y, 6, GLOW))
+    if view == "forest":
+        # the tops of dark trees along the bottom of the panes
+        base = H - 44
+        tops = [(24, 150), (40, 128), (56, 146), (74, 122), (92, 142), (110, 126), (128, 148), (144, 130), (156, 150)]
+        d.add(poly([(24, base)] + tops + [(W - 24, base)], fill=LEAF_DARK, op=0.9))
+        d.add(poly([(24, base)] + [(x, y + 14) for x, y in tops] + [(W - 24, base)], fill=INK, op=0.55))
+    d.add(line(W / 2, 22, W / 2, H - 42, stroke=wood, sw=8))
+    d.add(line(22, 96, W - 22, 96, stroke=wood, sw=8))
     d.add(line(W / 2, 22, W / 2, H - 42, stroke=OUTLINE, sw=2, op=0.4))
-    slab(d, 0, H - 38, W, 20, 12, front=WOOD_DARK, top=WOOD_LIGHT)
+    slab(d, 0, H - 38, W, 20, 12, front=sill, top=sill_top)
 
 
-@piece("curtain", 240, 300, "a pair of curtains on a rod, tied open (hang over a window)")
-def curtain(d):
+@piece("curtain", 240, 300, "a pair of curtains on a rod, tied open or drawn (hang over a window)", settings={"open": (True, "tied open (true) or drawn shut (false)")})
+def curtain(d, open=True):
+    if not open:
+        return curtain_closed(d)
     W, H = 240, 300
     for sx in (1, -1):
         x0 = 14 if sx == 1 else W - 14
@@ -119,18 +210,83 @@ def curtain_closed(d):
         d.add(circle(x, 17, 10, fill=GOLD, stroke=OUTLINE, sw=2.5))
 
 
-@piece("picture_frame", 140, 110, "a framed picture of hills under the moon (wall layer)")
-def picture_frame(d):
+def _subject_hills(d, x, y, w, h):
+    d.add(rect(x, y, w, h, 2, fill=d.lin([(0, TWILIGHT), (1, MIST)]), stroke=OUTLINE, sw=2.5))
+    d.add(path(f"M{x},{y + h - 20} Q{x + 32},{y + 42} {x + 62},{y + 52} T{x + w},{y + 44} L{x + w},{y + h} L{x},{y + h} Z", fill=LEAF, stroke=OUTLINE, sw=2))
+    d.add(circle(x + 78, y + 20, 8, fill=GLOW))
+
+
+def _subject_house(d, x, y, w, h):
+    d.add(rect(x, y, w, h, 2, fill=d.lin([(0, NIGHT), (1, DUSK)]), stroke=OUTLINE, sw=2.5))
+    d.add(rect(x, y + h - 12, w, 12, 0, fill=LEAF_DARK))
+    d.add(poly([(x + 30, y + 26), (x + 52, y + 10), (x + 74, y + 26)], fill=BERRY, stroke=OUTLINE, sw=2.5))
+    d.add(rect(x + 32, y + 26, 40, h - 36, 1, fill=CREAM, stroke=OUTLINE, sw=2.5))
+    d.add(rect(x + 40, y + 32, 12, 11, 1, fill=GLOW, stroke=OUTLINE, sw=2))
+    d.add(circle(x + 46, y + 37, 10, fill=GLOW, op=0.3))
+    d.add(rect(x + 58, y + 34, 8, h - 44, 1, fill=WOOD_DARK))
+    d.add(sparkle(x + 12, y + 12, 4, GLOW))
+
+
+def _subject_elevator(d, x, y, w, h):
+    d.add(rect(x, y, w, h, 2, fill=d.lin([(0, MIST), (1, STONE)]), stroke=OUTLINE, sw=2.5))
+    d.add(rect(x + 26, y + 16, w - 52, h - 16, 1, fill=STONE_DARK, stroke=OUTLINE, sw=2.5))
+    d.add(line(x + w / 2, y + 18, x + w / 2, y + h, stroke=OUTLINE, sw=2))
+    d.add(path(f"M{x + w / 2 - 14},{y + 12} A14,9 0 0 1 {x + w / 2 + 14},{y + 12} Z", fill=HONEY, stroke=OUTLINE, sw=2))
+    for sx in (-1, 1):
+        d.add(path(f"M{x + w / 2 + sx * 12},{y + h / 2 + 4} l{sx * 6},-6 l0,12 Z", fill=WHITE, op=0.8))
+
+
+def _subject_sea(d, x, y, w, h):
+    d.add(rect(x, y, w, h, 2, fill=d.lin([(0, PEACH), (1, MIST)]), stroke=OUTLINE, sw=2.5))
+    d.add(rect(x, y + h - 22, w, 22, 0, fill=d.lin([(0, TEAL), (1, TEAL_DARK)])))
+    d.add(path(f"M{x + 40},{y + h - 24} l30,0 l-6,8 l-18,0 Z", fill=WOOD_DARK, stroke=OUTLINE, sw=2))
+    d.add(path(f"M{x + 56},{y + h - 26} l0,-26 l14,22 Z", fill=WHITE, stroke=OUTLINE, sw=2))
+    d.add(circle(x + 20, y + 18, 7, fill=HONEY))
+
+
+def _subject_flowers(d, x, y, w, h):
+    d.add(rect(x, y, w, h, 2, fill=d.lin([(0, CREAM), (1, PEACH)]), stroke=OUTLINE, sw=2.5))
+    d.add(path(f"M{x + w / 2 - 10},{y + h} l4,-20 l12,0 l4,20 Z", fill=TEAL, stroke=OUTLINE, sw=2))
+    for k, c in enumerate((ROSE, HONEY, BERRY)):
+        fx, fy = x + w / 2 - 14 + k * 14, y + 16 + (k % 2) * 8
+        d.add(line(x + w / 2, y + h - 20, fx, fy, stroke=LEAF_DARK, sw=2))
+        d.add(circle(fx, fy, 6, fill=c, stroke=OUTLINE, sw=2))
+
+
+PICTURE_SUBJECTS = {"hills": _subject_hills, "house": _subject_house, "elevator": _subject_elevator,
+                    "sea": _subject_sea, "flowers": _subject_flowers}
+
+
+@piece("picture_frame", 140, 110, "a framed picture (wall layer); its subject is set: hills (under the moon), house (one window lit), elevator, sea, flowers",
+       settings={"subject": ("hills", "what the picture shows: " + ", ".join(sorted(PICTURE_SUBJECTS)))})
+def picture_frame(d, subject="hills"):
     W, H = 140, 110
+    if subject not in PICTURE_SUBJECTS:
+        raise SystemExit(f"picture_frame: no subject '{subject}' (there are: {', '.join(sorted(PICTURE_SUBJECTS))})")
     d.add(rect(6, 10, W - 8, H - 12, 6, fill=INK, op=0.3))
     d.add(rect(4, 4, W - 8, H - 12, 6, fill=d.lin([(0, HONEY), (1, GOLD_DARK)], 0, 0, 1, 1), stroke=OUTLINE, sw=OW))
-    d.add(rect(18, 18, W - 36, H - 40, 2, fill=d.lin([(0, TWILIGHT), (1, MIST)]), stroke=OUTLINE, sw=2.5))
-    d.add(path(f"M18,{H - 38} Q50,60 80,70 T{W - 18},62 L{W - 18},{H - 22} L18,{H - 22} Z", fill=LEAF, stroke=OUTLINE, sw=2))
-    d.add(circle(96, 38, 8, fill=GLOW))
+    PICTURE_SUBJECTS[subject](d, 18, 18, W - 36, H - 40)
 
 
-@piece("clock_wall", 110, 110, "a round wall clock (wall layer)")
-def clock_wall(d):
+def clock_time(text):
+    """Hours and minutes of "8:00"; a time that does not read so stops the build."""
+    try:
+        hours, minutes = (int(p) for p in str(text).split(":"))
+    except ValueError:
+        raise SystemExit(f"a clock's time reads like 8:00 or 10:35, not '{text}'")
+    return hours % 12, minutes % 60
+
+
+def clock_hands(d, cx, cy, time, hour_len, minute_len, hour_sw, minute_sw):
+    """The two hands of a clock face at the given time ("8:00")."""
+    hours, minutes = clock_time(time)
+    for angle, length, sw in ((hours * 30 + minutes * 0.5, hour_len, hour_sw), (minutes * 6, minute_len, minute_sw)):
+        a = math.radians(angle)
+        d.add(line(cx, cy, cx + length * math.sin(a), cy - length * math.cos(a), stroke=OUTLINE, sw=sw))
+
+
+@piece("clock_wall", 110, 110, "a round wall clock (wall layer); its time is set", settings={"clock": ("10:10", "the time the hands show")})
+def clock_wall(d, clock="10:10"):
     c = 55
     d.add(circle(c + 2, c + 5, 48, fill=INK, op=0.3))
     d.add(circle(c, c, 48, fill=WOOD, stroke=OUTLINE, sw=OW))
@@ -139,13 +295,12 @@ def clock_wall(d):
         a = math.radians(k * 30)
         r0 = 30 if k % 3 else 26
         d.add(line(c + r0 * math.sin(a), c - r0 * math.cos(a), c + 34 * math.sin(a), c - 34 * math.cos(a), stroke=OUTLINE, sw=3 if k % 3 == 0 else 2))
-    d.add(line(c, c, c + 12, c - 14, stroke=OUTLINE, sw=4))
-    d.add(line(c, c, c - 4, c - 26, stroke=OUTLINE, sw=3))
+    clock_hands(d, c, c, clock, 18, 27, 4, 3)
     d.add(circle(c, c, 4, fill=BERRY, stroke=OUTLINE, sw=2))
 
 
-@piece("clock_tall", 100, 280, "a tall standing clock with a pendulum")
-def clock_tall(d, hands=((60, 56), (48, 46))):
+@piece("clock_tall", 100, 280, "a tall standing clock with a pendulum; its time is set", settings={"clock": ("2:00", "the time the hands show")})
+def clock_tall(d, clock="2:00"):
     W, H = 100, 280
     foot_shadow(d, W / 2, H - 6, 44)
     slab(d, 6, 8, W - 12, H - 28, 10, front=WOOD, top=WOOD_LIGHT, edge=WOOD_DARK)
@@ -154,9 +309,7 @@ def clock_tall(d, hands=((60, 56), (48, 46))):
     for k in range(12):
         a = math.radians(k * 30)
         d.add(circle(50 + 23 * math.sin(a), 66 - 23 * math.cos(a), 2.2, fill=OUTLINE))
-    (hx, hy), (mx, my) = hands
-    d.add(line(50, 66, hx, hy, stroke=OUTLINE, sw=3.5))
-    d.add(line(50, 66, mx, my, stroke=OUTLINE, sw=2.5))
+    clock_hands(d, 50, 66, clock, 14, 21, 3.5, 2.5)
     d.add(rect(26, 110, 48, 128, 6, fill=d.lin([(0, WOOD_DEEP), (1, DEEP_BROWN)]), stroke=OUTLINE, sw=OW))
     d.add(line(50, 116, 50, 200, stroke=GOLD, sw=3))
     d.add(circle(50, 204, 12, fill=d.rad([(0, GLOW), (1, GOLD_DARK)], cx=0.35, cy=0.35), stroke=OUTLINE, sw=2.5))
@@ -171,14 +324,15 @@ def shelf(d):
     slab(d, 2, 4, W - 4, 14, 10, front=WOOD, top=WOOD_LIGHT)
 
 
-@piece("shelf_with_jars", 220, 110, "the wall shelf with jars and a small box on it (wall layer)")
-def shelf_with_jars(d):
+@piece("shelf_with_jars", 220, 110, "the wall shelf with jars and a small box on it (wall layer)", settings={"box": (True, "the small box stands on it")})
+def shelf_with_jars(d, box=True):
     W = 220
     for x, h, c in ((40, 40, TEAL_LIGHT), (76, 30, HONEY), (108, 46, ROSE)):
         d.add(rect(x - 15, 64 - h, 30, h, 8, fill=c, stroke=OUTLINE, sw=OW))
         d.add(rect(x - 12, 58 - h, 24, 10, 3, fill=WOOD_DARK, stroke=OUTLINE, sw=2.5))
         d.add(rect(x - 9, 70 - h, 6, h - 16, 3, fill=WHITE, op=0.35))
-    slab(d, 136, 30, 60, 26, 10, front=BERRY, top=PEACH)
+    if box:
+        slab(d, 136, 30, 60, 26, 10, front=BERRY, top=PEACH)
     for x in (34, W - 34):
         d.add(path(f"M{x - 7},76 L{x + 7},76 L{x + 3},104 Q{x},108 {x - 3},104 Z", fill=WOOD_DARK, stroke=OUTLINE, sw=OW))
     slab(d, 2, 54, W - 4, 14, 10, front=WOOD, top=WOOD_LIGHT)
@@ -200,8 +354,11 @@ def table(d):
     wood_grain(d, 2, 8, W - 4, 30, 2, WOOD, 0.7)
 
 
-@piece("chair", 90, 150, "a wooden chair facing the viewer")
-def chair(d):
+CHAIR_SEATS = {"rose": ROSE, "teal": TEAL_LIGHT, "honey": HONEY, "lavender": LAVENDER}
+
+
+@piece("chair", 90, 150, "a wooden chair facing the viewer", settings={"seat": ("rose", "its cushion: " + ", ".join(CHAIR_SEATS))})
+def chair(d, seat="rose"):
     W, H = 90, 150
     foot_shadow(d, W / 2, H - 6, 40)
     for x in (12, W - 22):  # back legs up to the backrest
@@ -211,7 +368,7 @@ def chair(d):
     d.add(rect(20, 50, W - 40, 10, 3, fill=WOOD, stroke=OUTLINE, sw=2.5))
     for x in (6, W - 18):
         d.add(rect(x, 92, 12, H - 100, 3, fill=d.lin([(0, WOOD), (1, WOOD_DARK)]), stroke=OUTLINE, sw=OW))
-    slab(d, 4, 68, W - 8, 12, 18, front=WOOD, top=ROSE)
+    slab(d, 4, 68, W - 8, 12, 18, front=WOOD, top=CHAIR_SEATS[seat])
     d.add(rect(10, 72, W - 20, 8, 4, fill=WHITE, op=0.25))
 
 
@@ -376,8 +533,8 @@ def plant(d):
     d.add(rect(16, H - 70, 68, 14, 5, fill="#E39D72", stroke=OUTLINE, sw=OW))
 
 
-@piece("pillar", 90, 380, "a stone pillar, floor to ceiling")
-def pillar(d, H=380):
+@piece("pillar", 90, 380, "a stone pillar, floor to ceiling", settings={"crack": (False, "a crack down its shaft with a dark gap")})
+def pillar(d, H=380, crack=False):
     W = 90
     foot_shadow(d, W / 2, H - 6, 44)
     d.add(rect(2, 2, W - 4, 26, 4, fill="#C9C5D3", stroke=OUTLINE, sw=OW))
@@ -388,6 +545,11 @@ def pillar(d, H=380):
         d.add(line(x, 46, x, H - 56, stroke=STONE_DARK, sw=2.5, op=0.6))
     d.add(rect(8, H - 52, W - 16, 14, 4, fill=STONE, stroke=OUTLINE, sw=OW))
     d.add(rect(2, H - 40, W - 4, 26, 4, fill="#C9C5D3", stroke=OUTLINE, sw=OW))
+    if crack:
+        y = H * 0.42
+        d.add(path(f"M40,{f(y - 70)} L48,{f(y - 40)} L38,{f(y - 12)} L50,{f(y + 18)} L42,{f(y + 50)} L52,{f(y + 84)}", stroke=OUTLINE, sw=3))
+        d.add(path(f"M48,{f(y - 40)} L60,{f(y - 30)} M50,{f(y + 18)} L34,{f(y + 30)}", stroke=OUTLINE, sw=2))
+        d.add(path(f"M38,{f(y - 12)} L50,{f(y + 18)} L44,{f(y + 22)} L34,{f(y - 6)} Z", fill=INK, stroke=OUTLINE, sw=2))
 
 
 @piece("pillar_tall", 90, 740, "the stone pillar for a high room: the same capital and base, a longer shaft")
@@ -475,8 +637,9 @@ def handrail_slope(d):
 # kitchen pieces
 
 
-@piece("stove", 170, 180, "an old iron kitchen range with two hot plates and an oven door")
-def stove(d):
+@piece("stove", 170, 180, "an old iron kitchen range with two hot plates and an oven door",
+       settings={"flue": (True, "the stub of its flue pipe; leave it out where the stove stands clear of the wall")})
+def stove(d, flue=True):
     W, H = 170, 180
     foot_shadow(d, W / 2, H - 6, 78)
     for x in (14, W - 28):
@@ -488,9 +651,10 @@ def stove(d):
     d.add(rect(24, 86, W - 48, 56, 6, fill=d.lin([(0, "#5A5F7A"), (1, "#3E4258")]), stroke=OUTLINE, sw=OW))
     d.add(rect(40, 98, W - 80, 20, 4, fill=INK, stroke=OUTLINE, sw=2.5))
     d.add(rect(W / 2 - 26, 126, 52, 8, 4, fill=GOLD, stroke=OUTLINE, sw=2))
-    # the flue pipe going up to the wall
-    d.add(rect(W - 44, 0, 22, 46, 3, fill="#3E4258", stroke=OUTLINE, sw=OW))
-    d.add(rect(W - 48, 30, 30, 10, 3, fill="#5A5F7A", stroke=OUTLINE, sw=2.5))
+    if flue:
+        # the flue pipe going up to the wall
+        d.add(rect(W - 44, 0, 22, 46, 3, fill="#3E4258", stroke=OUTLINE, sw=OW))
+        d.add(rect(W - 48, 30, 30, 10, 3, fill="#5A5F7A", stroke=OUTLINE, sw=2.5))
 
 
 @piece("sink_counter", 200, 160, "a kitchen counter with a stone sink and a brass tap, cupboard doors below")
@@ -733,8 +897,9 @@ def valve(d):
     d.add(circle(c, c, 8, fill=GOLD, stroke=OUTLINE, sw=2.5))
 
 
-@piece("iron_door", 160, 290, "a heavy riveted iron door with a keyhole (wall layer)")
-def iron_door(d):
+@piece("iron_door", 160, 290, "a heavy riveted iron door with a keyhole (wall layer)",
+       settings={"cog": (False, "a cogwheel pattern round the keyhole")})
+def iron_door(d, cog=False):
     W, H = 160, 290
     d.add(rect(4, 4, W - 8, H - 12, 6, fill="#3E4258", stroke=OUTLINE, sw=OW))
     d.add(rect(16, 16, W - 32, H - 32, 4, fill=d.lin([(0, "#8A8FA8"), (1, "#5E6380")], 0, 0, 1, 0), stroke=OUTLINE, sw=OW))
@@ -742,6 +907,12 @@ def iron_door(d):
         d.add(rect(16, y - 6, W - 32, 12, 2, fill=PIPE_DARK, stroke=OUTLINE, sw=2))
         for x in range(28, W - 20, 20):
             d.add(circle(x, y, 2.5, fill=PIPE_LIGHT))
+    if cog:
+        cx, cy = W - 35, H / 2 + 40
+        teeth = [(cx + r * math.cos(math.radians(a)), cy + r * math.sin(math.radians(a)))
+                 for k in range(10) for r, a in ((27, k * 36 - 7), (27, k * 36 + 7), (21, k * 36 + 14), (21, k * 36 + 29))]
+        d.add(poly(teeth, fill=GOLD, stroke=OUTLINE, sw=2.5))
+        d.add(circle(cx, cy, 14, fill=GOLD_DARK, stroke=OUTLINE, sw=2))
     d.add(rect(W - 46, H / 2 + 20, 22, 40, 6, fill=GOLD_DARK, stroke=OUTLINE, sw=2.5))
     d.add(circle(W - 35, H / 2 + 34, 4, fill=INK))
     d.add(rect(W - 37, H / 2 + 36, 4, 10, 1, fill=INK))
@@ -776,15 +947,19 @@ def elevator_door(d):
     d.add(rect(4, H - 16, W - 8, 12, 3, fill=STONE_DARK, stroke=OUTLINE, sw=OW))
 
 
-@piece("floor_indicator", 180, 64, "a lift's floor dial: a brass half circle with a needle and five marks (wall layer)")
-def floor_indicator(d):
+@piece("floor_indicator", 180, 64, "an elevator's floor dial: a brass half circle with a mark per floor and a needle (wall layer)",
+       settings={"floors": (5, "how many marks"), "at": (2, "the mark the needle points at, counted from 1 on the left")})
+def floor_indicator(d, floors=5, at=2):
     W, H = 180, 64
+    spread = 140 if floors > 1 else 0
+    angles = [-spread / 2 + k * spread / max(1, floors - 1) for k in range(floors)]
     d.add(path(f"M10,{H - 6} A80,54 0 0 1 {W - 10},{H - 6} Z", fill=d.lin([(0, HONEY), (1, GOLD_DARK)]), stroke=OUTLINE, sw=OW))
     d.add(path(f"M26,{H - 8} A64,42 0 0 1 {W - 26},{H - 8} Z", fill=CREAM, stroke=OUTLINE, sw=2.5))
-    for k in range(5):
-        a = math.radians(-70 + k * 35)
-        d.add(circle(W / 2 + 52 * math.sin(a), H - 10 - 34 * math.cos(a), 4.5, fill=BERRY if k == 1 else STONE_DARK, stroke=OUTLINE, sw=2))
-    d.add(line(W / 2, H - 10, W / 2 - 26, H - 34, stroke=OUTLINE, sw=3.5))
+    for k, angle in enumerate(angles):
+        a = math.radians(angle)
+        d.add(circle(W / 2 + 52 * math.sin(a), H - 10 - 34 * math.cos(a), 4.5, fill=BERRY if k == at - 1 else STONE_DARK, stroke=OUTLINE, sw=2))
+    a = math.radians(angles[max(0, min(floors, at) - 1)])
+    d.add(line(W / 2, H - 10, W / 2 + 38 * math.sin(a), H - 10 - 25 * math.cos(a), stroke=OUTLINE, sw=3.5))
     d.add(circle(W / 2, H - 10, 5, fill=OUTLINE))
 
 
@@ -1198,10 +1373,12 @@ def wall_back(d):
     d.add(rect(0, H - 24, W, 24, fill=WOOD_DEEP, stroke=OUTLINE, sw=OW))
 
 
-@piece("floor_boards", 640, 560, "room shell: wooden floor boards, lighter towards the back (floor layer)")
-def floor_boards(d):
+@piece("floor_boards", 640, 560, "room shell: wooden floor boards, lighter towards the back (floor layer)",
+       settings={"tone": ("honey", "the wood: honey, dark, grey, red or pale")})
+def floor_boards(d, tone="honey"):
     W, H = 640, 560
-    d.add(rect(0, 0, W, H, fill=d.lin([(0, "#8C6A56"), (1, "#6A4D3E")])))
+    back, front = FLOOR_TONES[tone]
+    d.add(rect(0, 0, W, H, fill=d.lin([(0, back), (1, front)])))
     rnd = random.Random(2)
     y = 0
     row = 0
@@ -1215,6 +1392,142 @@ def floor_boards(d):
         d.add(rect(0, y + 4, W, 4, fill=WHITE, op=0.05))
         y += h
         row += 1
+
+
+PLASTER_TONES = {"cream": (PLASTER, PLASTER_SHADE), "sage": (SAGE, SAGE_DEEP), "rose": (CLAY, CLAY_DEEP), "blue": (SLATE_BLUE, SLATE_BLUE_DEEP)}
+SHELL_LIGHTS = ("night", "day")
+
+
+def _shell_light(d, W, H, light):
+    """Night dims a shell from the top; day lays two slanting shafts of warm sun across it."""
+    if light == "night":
+        d.add(rect(0, 0, W, H, fill=d.lin([(0, INK, 0.55), (0.7, INK, 0.25), (1, INK, 0.15)])))
+    elif light == "day":
+        for x0 in (120, 380):
+            d.add(poly([(x0, 0), (x0 + 110, 0), (x0 + 220, H), (x0 + 70, H)], fill=GLOW, op=0.16))
+    else:
+        raise SystemExit(f"a shell's light is one of {', '.join(SHELL_LIGHTS)}, not '{light}'")
+
+
+def _skirting(d, W, H, top=WOOD_DARK):
+    d.add(rect(0, H - 24, W, 24, fill=top, stroke=OUTLINE, sw=OW))
+    d.add(rect(0, H - 24, W, 5, fill=WHITE, op=0.12))
+
+
+@piece("wall_plaster", 640, 560, "room shell: a plastered back wall with a dado rail and skirting (wall layer)",
+       settings={"tone": ("cream", "plaster colour: " + ", ".join(PLASTER_TONES)), "light": ("night", "night or day")})
+def wall_plaster(d, tone="cream", light="night"):
+    W, H = 640, 560
+    base, shade = PLASTER_TONES[tone]
+    d.add(rect(0, 0, W, H, fill=d.lin([(0, shade), (0.5, base), (1, base)])))
+    rnd = random.Random(5)
+    for _ in range(14):
+        d.add(ellipse(rnd.uniform(0, W), rnd.uniform(0, H - 180), rnd.uniform(30, 80), rnd.uniform(16, 40), fill=shade, op=0.18))
+    for x, y in ((90, 120), (470, 60)):
+        d.add(path(f"M{x},{y} l14,22 l-6,18 l16,26", stroke=shade, sw=2, op=0.8))
+    d.add(rect(0, H - 176, W, 12, 3, fill=WOOD, stroke=OUTLINE, sw=OW))
+    d.add(rect(0, H - 164, W, 140, fill=d.lin([(0, base), (1, shade)])))
+    for x in range(0, W, 64):
+        d.add(line(x, H - 164, x, H - 24, stroke=shade, sw=2.5, op=0.7))
+    _skirting(d, W, H)
+    _shell_light(d, W, H, light)
+
+
+@piece("wall_stone", 640, 560, "room shell: a back wall of rough stone blocks (wall layer)", settings={"light": ("night", "night or day")})
+def wall_stone(d, light="night"):
+    W, H = 640, 560
+    d.add(rect(0, 0, W, H, fill=STONE_DARK))
+    rnd = random.Random(7)
+    y, row = 0, 0
+    while y < H - 24:
+        h = 52
+        x = -rnd.uniform(0, 60)
+        while x < W:
+            w = rnd.uniform(70, 120)
+            tone = STONE if (row + int(x)) % 3 else "#B7B3C2"
+            d.add(rect(x + 3, y + 3, w - 6, h - 6, 8, fill=tone, stroke=OUTLINE, sw=2.5))
+            d.add(rect(x + 9, y + 8, w - 24, 6, 3, fill=WHITE, op=0.15))
+            x += w
+        y += h
+        row += 1
+    _skirting(d, W, H, top=STONE_DARK)
+    _shell_light(d, W, H, light)
+
+
+@piece("wall_tile", 640, 560, "room shell: plaster above, glazed tiles up to shoulder height (wall layer)",
+       settings={"tone": ("blue", "plaster colour above the tiles: " + ", ".join(PLASTER_TONES)), "light": ("night", "night or day")})
+def wall_tile(d, tone="blue", light="night"):
+    W, H = 640, 560
+    base, shade = PLASTER_TONES[tone]
+    top = H - 250
+    d.add(rect(0, 0, W, top, fill=d.lin([(0, shade), (1, base)])))
+    d.add(rect(0, top, W, H - top, fill=TILE))
+    for y in range(top, H - 24, 32):
+        d.add(line(0, y, W, y, stroke=TILE_DEEP, sw=2.5))
+    for x in range(0, W, 32):
+        d.add(line(x, top, x, H - 24, stroke=TILE_DEEP, sw=2))
+    d.add(rect(0, top - 8, W, 14, 3, fill=TEAL, stroke=OUTLINE, sw=OW))
+    _skirting(d, W, H, top=TEAL_DARK)
+    _shell_light(d, W, H, light)
+
+
+@piece("wall_attic", 640, 560, "room shell: a board wall under a roof that slopes down on both sides, rafters showing (wall layer)",
+       settings={"slope": (170, "how far in from each side the roof comes down at the top"), "light": ("night", "night or day")})
+def wall_attic(d, slope=170, light="night"):
+    W, H = 640, 560
+    d.add(rect(0, 0, W, H, fill=d.lin([(0, WOOD_DARK), (1, WOOD)])))
+    for x in range(0, W, 46):
+        d.add(line(x, 0, x, H - 24, stroke=WOOD_DEEP, sw=2.5, op=0.7))
+        d.add(circle(x + 23, 90 + (x // 46 % 3) * 120, 2.5, fill=WOOD_DEEP))
+    drop = H - 230
+    for pts in ([(0, 0), (slope, 0), (0, drop)], [(W, 0), (W - slope, 0), (W, drop)]):
+        d.add(poly(pts, fill=INK, op=0.75))
+    for k in range(3):
+        d.add(line(20 + k * 50, 0, 0, 40 + k * 95, stroke=WOOD_DEEP, sw=10, op=0.8))
+        d.add(line(W - 20 - k * 50, 0, W, 40 + k * 95, stroke=WOOD_DEEP, sw=10, op=0.8))
+    d.add(line(0, drop, slope, 0, stroke=WOOD_DARK, sw=14))
+    d.add(line(W, drop, W - slope, 0, stroke=WOOD_DARK, sw=14))
+    _skirting(d, W, H, top=WOOD_DEEP)
+    _shell_light(d, W, H, light)
+
+
+FLOOR_TONES = {"honey": ("#8C6A56", "#6A4D3E"), "dark": ("#5E4536", "#46332A"), "grey": ("#8A8580", "#6A6662"), "red": ("#9A6150", "#784638"),
+               "pale": ("#AE9070", "#8A6C50")}
+
+
+@piece("floor_tiles", 640, 560, "room shell: a floor of square tiles in two colours, larger towards the viewer (floor layer)",
+       settings={"tone": ("cream", "the light tiles: cream or blue")})
+def floor_tiles(d, tone="cream"):
+    W, H = 640, 560
+    light_tile, dark_tile = {"cream": (PAPER, "#9C8A74"), "blue": (TILE, SLATE_BLUE_DEEP)}[tone]
+    d.add(rect(0, 0, W, H, fill=dark_tile))
+    y, row = 0, 0
+    while y < H:
+        h = 40 + row * 4
+        for k, x in enumerate(range(0, W, h)):
+            if (k + row) % 2 == 0:
+                d.add(rect(x, y, h, h, 2, fill=light_tile, stroke=OUTLINE, sw=2, op=0.9))
+        y += h
+        row += 1
+    d.add(rect(0, 0, W, H, fill=d.lin([(0, INK, 0.35), (1, INK, 0.1)])))
+
+
+@piece("floor_stone", 640, 560, "room shell: a floor of worn flagstones (floor layer)")
+def floor_stone(d):
+    W, H = 640, 560
+    d.add(rect(0, 0, W, H, fill=STONE_DARK))
+    rnd = random.Random(11)
+    y, row = 0, 0
+    while y < H:
+        h = 44 + row * 4
+        x = -rnd.uniform(0, 80)
+        while x < W:
+            w = rnd.uniform(90, 150)
+            d.add(rect(x + 3, y + 3, w - 6, h - 6, 10, fill=STONE if rnd.random() < 0.6 else "#928EA0", stroke=OUTLINE, sw=2, op=0.95))
+            x += w
+        y += h
+        row += 1
+    d.add(rect(0, 0, W, H, fill=d.lin([(0, INK, 0.35), (1, INK, 0.1)])))
 
 
 # --------------------------------------------------------------------------------------------------------
@@ -1285,7 +1598,7 @@ def window_round(d):
 
 @piece("clock_tall_seven", 100, 280, "the tall standing clock, stopped at seven o'clock")
 def clock_tall_seven(d):
-    clock_tall(d, hands=((43, 78), (50, 44)))
+    clock_tall(d, clock="7:00")
 
 
 @piece("table_small", 180, 130, "a small table with one drawer under its top")
@@ -1541,8 +1854,8 @@ def stepladder(d):
     d.add(rect(30, 6, 52, 12, 4, fill=WOOD_LIGHT, stroke=OUTLINE, sw=OW))
 
 
-@piece("cart", 170, 130, "a small hand cart with tools in its tray")
-def cart(d):
+@piece("cart", 170, 130, "a small hand cart with tools in its tray", settings={"puller": (True, "the red nail puller lies in the tray")})
+def cart(d, puller=True):
     W, H = 170, 130
     foot_shadow(d, W / 2, H - 6, 78)
     d.add(line(W - 20, 40, W - 2, 6, stroke=OUTLINE, sw=6))
@@ -1550,8 +1863,9 @@ def cart(d):
     # tools in the tray: a hammer handle and a nail puller's hook
     d.add(group([rect(-4, -40, 8, 44, 3, fill=WOOD, stroke=OUTLINE, sw=2.5), rect(-12, -48, 24, 12, 3, fill=STONE_DARK, stroke=OUTLINE, sw=2.5)],
                 transform="translate(52,46) rotate(-14)"))
-    d.add(path("M96,46 L100,10 Q104,0 114,4", stroke=OUTLINE, sw=8))
-    d.add(path("M96,46 L100,10 Q104,0 114,4", stroke=BERRY, sw=4))
+    if puller:
+        d.add(path("M96,46 L100,10 Q104,0 114,4", stroke=OUTLINE, sw=8))
+        d.add(path("M96,46 L100,10 Q104,0 114,4", stroke=BERRY, sw=4))
     slab(d, 8, 36, W - 30, 46, 12, front=BERRY, top=ROSE, edge=ROSE_DEEP)
     for x in (34, W - 46):
         d.add(circle(x, H - 22, 16, fill=INK, stroke=OUTLINE, sw=OW))
@@ -1639,8 +1953,26 @@ def gate_leaf_lock(d):
 # attic
 
 
-@piece("chimney", 120, 460, "a brick chimney breast rising from the attic floor through the roof")
-def chimney(d):
+CHALK_SEGMENTS = {  # a digit as strokes on a 0..1 box: the chalk writing of the walls
+    "0": [(0, 0, 1, 0), (1, 0, 1, 1), (1, 1, 0, 1), (0, 1, 0, 0)], "1": [(0.3, 0.15, 0.6, 0), (0.6, 0, 0.6, 1)],
+    "2": [(0, 0, 1, 0), (1, 0, 1, 0.5), (1, 0.5, 0, 1), (0, 1, 1, 1)], "3": [(0, 0, 1, 0), (1, 0, 0.4, 0.45), (0.4, 0.45, 1, 0.7), (1, 0.7, 0, 1)],
+    "4": [(0.7, 1, 0.7, 0), (0.7, 0, 0, 0.65), (0, 0.65, 1, 0.65)], "5": [(1, 0, 0, 0), (0, 0, 0, 0.45), (0, 0.45, 1, 0.6), (1, 0.6, 0, 1)],
+    "6": [(1, 0, 0, 0.6), (0, 0.6, 0, 1), (0, 1, 1, 1), (1, 1, 1, 0.55), (1, 0.55, 0, 0.6)], "7": [(0, 0, 1, 0), (1, 0, 0.35, 1)],
+    "8": [(0, 0, 1, 0), (1, 0, 0, 1), (0, 1, 1, 1), (1, 1, 0, 0)], "9": [(1, 0.45, 0, 0.4), (0, 0.4, 0, 0), (0, 0, 1, 0), (1, 0, 1, 1)],
+}
+
+
+def chalk(d, text, x, y, h, colour=None):
+    """Digits written in chalk, each h high, starting at (x, y)."""
+    for k, ch in enumerate(str(text)):
+        w = h * 0.55
+        for (x0, y0, x1, y1) in CHALK_SEGMENTS.get(ch, []):
+            d.add(line(x + k * w * 1.6 + x0 * w, y + y0 * h, x + k * w * 1.6 + x1 * w, y + y1 * h, stroke=colour or CREAM, sw=3, op=0.9))
+
+
+@piece("chimney", 120, 460, "a brick chimney breast rising from the attic floor through the roof; chalk digits may be set on either side",
+       settings={"left": ("", "digits chalked on its left side"), "right": ("", "digits chalked on its right side")})
+def chimney(d, left="", right=""):
     W, H = 120, 460
     foot_shadow(d, W / 2, H - 6, 58)
     d.add(rect(10, 0, W - 20, H - 30, 2, fill=d.lin([(0, "#A8584A"), (0.5, "#C06B58"), (1, "#96493D")], 0, 0, 1, 0), stroke=OUTLINE, sw=OW))
@@ -1650,6 +1982,11 @@ def chimney(d):
             d.add(line(x, y, x, y + 22, stroke="#7E3C33", sw=2, op=0.6))
     d.add(rect(2, H - 40, W - 4, 18, 3, fill=STONE, stroke=OUTLINE, sw=OW))
     d.add(rect(2, 150, W - 4, 16, 3, fill=STONE, stroke=OUTLINE, sw=OW))
+    # each side's digits near its own edge and at its own height, so the two pairs never read as one number
+    if left:
+        chalk(d, left, 16, 205, 22)
+    if right:
+        chalk(d, right, W - 16 - 22 * 0.55 * (1.6 * len(str(right)) - 0.6), 300, 22)
 
 
 def _post_wood(d, hollow=False):
@@ -1707,6 +2044,36 @@ def rocking_horse(d):
     d.add(rect(64, 52, 28, 12, 4, fill=ROSE, stroke=OUTLINE, sw=2.5))
 
 
+# --------------------------------------------------------------------------------------------------------
+# darkness of a dark room, laid over it by the game and following the daughter (twice the room's size, so that
+# it covers a screen-sized room wherever she stands)
+
+VEIL_W, VEIL_H = 1400, 2400
+VEIL = "#0B0F24"
+VEIL_OP = 0.66
+
+
+@piece("dark_veil", VEIL_W, VEIL_H, "the dark of a dark room, laid over it by the game (no light carried)")
+def dark_veil(d):
+    d.add(rect(0, 0, VEIL_W, VEIL_H, fill=VEIL, op=VEIL_OP))
+
+
+def _light_pool(d, colour, radius):
+    pool = d.rad([(0, colour, 0.16), (0.45, colour, 0.04), (0.7, VEIL, VEIL_OP * 0.45), (1, VEIL, VEIL_OP)],
+                 cx=VEIL_W / 2, cy=VEIL_H / 2, r=radius, user=True)
+    d.add(rect(0, 0, VEIL_W, VEIL_H, fill=pool))
+
+
+@piece("light_pool_candle", VEIL_W, VEIL_H, "the dark of a dark room with a warm pool of candlelight in its middle, where the daughter holds it")
+def light_pool_candle(d):
+    _light_pool(d, GLOW, 230)
+
+
+@piece("light_pool_flashlight", VEIL_W, VEIL_H, "the dark of a dark room with a cool, wider pool of flashlight in its middle")
+def light_pool_flashlight(d):
+    _light_pool(d, FROST, 290)
+
+
 # each set of rooms adds the pieces only it needs in a kit_*.py module of its own beside this file
 for _file in sorted(os.listdir(os.path.dirname(os.path.abspath(__file__)))):
     if _file.startswith("kit_") and _file.endswith(".py"):
@@ -1719,4 +2086,9 @@ def files():
         d = Doc(w, h)
         fn(d)
         out.append((f"kit/{name}.svg", d))
+    for variant, (name, values) in sorted(requested_variants().items()):
+        w, h, note, fn = PIECES[name]
+        d = Doc(w, h)
+        fn(d, **values)
+        out.append((f"kit/{variant}.svg", d))
     return out

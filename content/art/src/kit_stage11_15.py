@@ -2,7 +2,7 @@
 import math
 
 from palette import *
-from svgkit import rect, circle, ellipse, path, line, poly, f, star_points
+from svgkit import rect, circle, ellipse, path, line, poly, f, star_points, sparkle
 from kit import piece, foot_shadow, slab, wood_grain, OW
 
 MARBLE = "#D9D4C4"
@@ -14,15 +14,15 @@ HALL_GREEN = "#2F5751"
 # room 11: the great hall
 
 
-@piece("hall_window", 90, 220, "a tall arched window with rain running down it at night (wall layer)")
+@piece("hall_window", 90, 220, "a tall arched window onto a clear night sky with stars (wall layer)")
 def hall_window(d):
     W, H = 90, 220
     arch = f"M8,{H - 10} L8,46 Q8,6 {W / 2},6 Q{W - 8},6 {W - 8},46 L{W - 8},{H - 10} Z"
     d.add(path(arch, fill=MARBLE_DARK, stroke=OUTLINE, sw=OW))
     glass = f"M18,{H - 20} L18,50 Q18,18 {W / 2},18 Q{W - 18},18 {W - 18},50 L{W - 18},{H - 20} Z"
     d.add(path(glass, fill=d.lin([(0, NIGHT), (1, TWILIGHT)]), stroke=OUTLINE, sw=OW))
-    for x, y0, y1 in ((28, 60, 110), (40, 120, 180), (56, 40, 96), (64, 130, 190), (34, 150, 196), (50, 70, 130)):
-        d.add(line(x, y0, x - 3, y1, stroke=MIST, sw=2, op=0.7))
+    for x, y, r in ((30, 44, 5), (60, 72, 4), (32, 136, 4), (58, 160, 5), (44, 186, 3)):
+        d.add(sparkle(x, y, r, GLOW))
     d.add(line(W / 2, 20, W / 2, H - 20, stroke=MARBLE_DARK, sw=5))
     d.add(line(18, 110, W - 18, 110, stroke=MARBLE_DARK, sw=5))
     d.add(rect(2, H - 16, W - 4, 14, 3, fill=MARBLE, stroke=OUTLINE, sw=OW))

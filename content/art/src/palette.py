@@ -62,6 +62,18 @@ STONE_DARK = "#6C6A7C"
 LOCKED_PAPER = "#DDD7CD"
 WHITE = "#FFFDF7"
 
+# walls and floors of the room shells (plaster tones, stone, tile)
+PLASTER = "#E6D3B3"     # warm cream plaster
+PLASTER_SHADE = "#C7AE8A"
+SAGE = "#A3B397"        # green-grey plaster
+SAGE_DEEP = "#7D8F72"
+CLAY = "#D2A394"        # rose plaster
+CLAY_DEEP = "#AE7C70"
+SLATE_BLUE = "#8E9DBA"  # cool blue plaster
+SLATE_BLUE_DEEP = "#6C7A98"
+TILE = "#E9EEF0"        # glazed white tile
+TILE_DEEP = "#B9C6CC"
+
 # named groups for the palette sheet, in display order
 GROUPS = [
     ("Night and rooms", [("INK", INK), ("NIGHT", NIGHT), ("DUSK", DUSK), ("TWILIGHT", TWILIGHT), ("MIST", MIST), ("FROST", FROST)]),
@@ -71,5 +83,7 @@ GROUPS = [
     ("The girl", [("ROSE", ROSE), ("ROSE_DEEP", ROSE_DEEP), ("PEACH", PEACH), ("BLUSH", BLUSH), ("HAIR_GIRL", HAIR_GIRL), ("SKIN", SKIN)]),
     ("The mother", [("LAVENDER", LAVENDER), ("LAVENDER_DEEP", LAVENDER_DEEP), ("SLATE", SLATE), ("HAIR_MOTHER", HAIR_MOTHER), ("SKIN_SHADE", SKIN_SHADE)]),
     ("Buttons", [("TEAL", TEAL), ("TEAL_LIGHT", TEAL_LIGHT), ("TEAL_DARK", TEAL_DARK)]),
+    ("Walls", [("PLASTER", PLASTER), ("PLASTER_SHADE", PLASTER_SHADE), ("SAGE", SAGE), ("SAGE_DEEP", SAGE_DEEP), ("CLAY", CLAY), ("CLAY_DEEP", CLAY_DEEP),
+               ("SLATE_BLUE", SLATE_BLUE), ("SLATE_BLUE_DEEP", SLATE_BLUE_DEEP), ("TILE", TILE), ("TILE_DEEP", TILE_DEEP)]),
     ("Accents", [("LEAF", LEAF), ("LEAF_DARK", LEAF_DARK), ("BERRY", BERRY), ("GOLD", GOLD), ("GOLD_DARK", GOLD_DARK), ("STONE", STONE), ("STONE_DARK", STONE_DARK), ("LOCKED_PAPER", LOCKED_PAPER)]),
 ]

@@ -3,7 +3,7 @@ Only the shell is drawn here (walls, floor, what never changes); the furniture t
 the kit as numbered objects in each room's template."""
 from svgkit import Doc, rect, path, poly, line, circle, ellipse, sparkle
 from palette import *
-from rooms import shell, piece
+from rooms import shell, piece, lamp_light
 
 # the hall stairs: where the foot of the flight stands; the template places the steps from the same numbers
 HALL_WIDTH = 1220
@@ -23,6 +23,7 @@ def room2():
     # the floor behind the stairs lies in their shadow
     d.add(poly([(HALL_FOOT_X - 10, 470), (HALL_WIDTH, 470), (HALL_WIDTH, HALL_FOOT_Y), (HALL_FOOT_X - 10, HALL_FOOT_Y)], fill=INK, op=0.35))
     d.place(piece("rug"), 150, 620)
+    lamp_light(d, 650, 300, 320)
     return d
 
 
@@ -31,14 +32,15 @@ STORE_DOOR_X, STORE_DOOR_SCALE = 440, 0.8
 
 
 def room3():
-    """A cramped storeroom under the stairs: rough planks on the walls, a beam, and the low door that the big
-    crate stands in front of."""
-    d = shell(470)
+    """A cramped storeroom under the stairs: stone walls half hidden by rough planks, a stone floor, a beam, the
+    low door that the big crate stands in front of, and the lantern's small warm light."""
+    d = shell(470, wall="wall_stone", floor="floor_stone")
     for x in range(0, 640, 58):
         d.add(rect(x, 0, 56, 300, 2, fill=WOOD_DEEP, op=0.35))
     d.add(rect(0, 96, 640, 26, 2, fill=WOOD_DARK, stroke=OUTLINE, sw=3))
     w, h = 110 * STORE_DOOR_SCALE, 200 * STORE_DOOR_SCALE
     d.place(piece("door_small"), STORE_DOOR_X - w / 2, 470 - h, scale=STORE_DOOR_SCALE)
+    lamp_light(d, 40, 220, 230)
     return d
 
 
@@ -46,10 +48,12 @@ ROOMS = {"room2_bg": room2, "room3_bg": room3}
 
 
 def room4():
-    """The stair hall: a short flight goes up to a landing and a door; a low gate closes the foot of it."""
-    d = shell(470)
+    """The stair hall: sage plaster, pale boards; a short flight goes up to a landing and a door; a low gate
+    closes the foot of it; the hanging lamp lights the left of the hall."""
+    d = shell(470, wall="wall_plaster", wall_set={"tone": "sage"}, floor_set={"tone": "pale"})
     # the alcove the stairs rise into, darker than the wall around it
     d.add(rect(200, 140, 240, 332, 4, fill=INK, op=0.3))
+    lamp_light(d, 215, 330, 300)
     return d
 
 
@@ -57,16 +61,11 @@ ROOMS["room4_bg"] = room4
 
 
 def room5():
-    """The attic: the roof slopes down on both sides, bare rafters, and the stairwell the two came up by,
-    a dark opening in the floor at the back left."""
-    d = shell(470)
-    for pts in ([(0, 0), (170, 0), (0, 330)], [(640, 0), (470, 0), (640, 330)]):
-        d.add(poly(pts, fill=INK, op=0.7))
-    for k in range(3):
-        d.add(line(20 + k * 50, 0, 0, 40 + k * 95, stroke=WOOD_DEEP, sw=10, op=0.8))
-        d.add(line(620 - k * 50, 0, 640, 40 + k * 95, stroke=WOOD_DEEP, sw=10, op=0.8))
-    d.add(line(0, 330, 170, 0, stroke=WOOD_DARK, sw=14))
-    d.add(line(640, 330, 470, 0, stroke=WOOD_DARK, sw=14))
+    """The attic: a board wall under the roof that slopes down on both sides, bare rafters, dark floor boards,
+    moonlight from the round window, and the stairwell the two came up by, a dark opening in the floor at the
+    back left."""
+    d = shell(470, wall="wall_attic", floor_set={"tone": "dark"})
+    lamp_light(d, 185, 300, 260, colour=FROST, op=0.2)
     # the stairwell: a dark opening with the top steps going down
     d.add(rect(60, 508, 200, 66, 4, fill=INK, stroke=OUTLINE, sw=3))
     for k, y in enumerate((518, 538, 556)):

@@ -7,7 +7,7 @@ import random
 
 from svgkit import Doc, rect, line, path, ellipse, circle, poly, sparkle
 from palette import *
-from rooms import piece, shell
+from rooms import piece, shell, lamp_light
 
 
 def _floor_stones(d, top, bottom=1120, width=640, light="#5E5A6E", dark="#46435A", size=64):
@@ -101,8 +101,10 @@ def lift_hall():
 
 
 def bedroom():
-    """Room 9: the kit's wallpaper and boards, a moonbeam from the window (objects 1 and 2, about x 125)."""
-    d = shell(460)
+    """Room 9: rose plaster, reddish boards, the bedside lamp's warm pool and a moonbeam from the window
+    (objects 1 and 2, about x 125)."""
+    d = shell(460, wall="wall_plaster", wall_set={"tone": "rose"}, floor_set={"tone": "red"})
+    lamp_light(d, 305, 620, 220)
     d.add(poly([(70, 470), (190, 470), (300, 800), (0, 800), (0, 640)], fill=FROST, op=0.06))
     return d
 
@@ -127,8 +129,8 @@ def gallery():
     # the stairwell: a darker, colder corner beyond the railings
     d.add(rect(400, 0, 240, wall, fill=d.lin([(0, INK), (1, NIGHT)])))
     _skirting(d, wall + 2)
-    d.place(piece("floor_boards"), 0, wall + 2)
-    d.place(piece("floor_boards"), 0, wall + 562)
+    d.place(piece("floor_boards", tone="grey"), 0, wall + 2)
+    d.place(piece("floor_boards", tone="grey"), 0, wall + 562)
     d.add(rect(450, wall + 2, 190, 246, fill=INK, op=0.35))
     w, h = 290, 90
     s = PIT_WIDTH / w

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Homeward.Input;
 using Homeward.Platform;
 using static Homeward.Input.MouseEvent;
@@ -15,6 +16,39 @@ public abstract class KeyPanel : BasePop
     public override bool closesOnEscape => true;
 
     public List<MouseInput> keys = new();
+
+    /// <summary>The display faces a wrong entry shakes and flashes red.</summary>
+    public readonly List<UiImage> displays = new();
+
+    public static readonly Color4 WRONG = Color4.FromHex("#d9485f");
+    public const float WRONG_SECONDS = 0.45f;
+    private const float SHAKE_UNITS = 14f;
+
+    /// <summary>
+    /// A wrong entry is seen as well as heard: the beep, the display shaking from side to side and flashing red,
+    /// so that a player with the sound off is answered too.
+    /// </summary>
+    public void wrongEntry()
+    {
+        PanelKit.playSE("beep");
+        // the faces' places and colours at rest, so that a new wrong entry during a shake starts from them
+        rests ??= displays.Select(face => (face.Transform.LocalPosition, face.Color)).ToList();
+        foreach (var tween in wrongTweens) tween.Kill();
+        wrongTweens.Clear();
+        for (var i = 0; i < displays.Count; i++)
+        {
+            var face = displays[i];
+            var (rest, colour) = rests[i];
+            wrongTweens.Add(Tweens.Value(0f, 1f, WRONG_SECONDS, t =>
+            {
+                face.Transform.LocalPosition = rest + new Vector3(MathF.Sin(t * MathF.PI * 6f) * (1f - t) * SHAKE_UNITS, 0f, 0f);
+                face.Color = Color4.Lerp(WRONG, colour, t * t);
+            }, face.GameObject));
+        }
+    }
+
+    private List<(Vector3 position, Color4 colour)>? rests;
+    private readonly List<Tween> wrongTweens = new();
 
     protected override void create()
     {

@@ -34,6 +34,7 @@ public sealed class NumberKeyPop : KeyPanel
         var grid = PanelLayout.keyGrid(3, 4, true);
         PanelKit.board(root, "image_pop_keypad_bg", new Vector2(PanelLayout.PAD_WIDTH, grid.height), PanelKit.BOARD);
         var display = SceneKit.decor("Display", root, new Vector2(0, grid.displayY), new Vector2(440, 96), "image_key_display", PanelKit.DISPLAY);
+        pop.displays.Add(display);
         pop.displayText = SceneKit.label("DisplayText", display.GameObject, Vector2.Zero, new Vector2(410, 76), "", 54, PanelKit.DISPLAY_INK);
         var size = grid.keySize;
         for (var k = 0; k <= 9; k++)

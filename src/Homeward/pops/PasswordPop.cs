@@ -27,6 +27,7 @@ public sealed class PasswordPop : KeyPanel
         var grid = PanelLayout.textPadGrid(_Panel.rows);
         PanelKit.board(root, "image_pop_keypad_bg", new Vector2(PanelLayout.PAD_WIDTH, grid.height), PanelKit.BOARD);
         var display = SceneKit.decor("Display", root, new Vector2(0, grid.displayY), new Vector2(440, 96), "image_key_display", PanelKit.DISPLAY);
+        pop.displays.Add(display);
         pop.displayText = SceneKit.label("DisplayText", display.GameObject, Vector2.Zero, new Vector2(410, 76), "", 54, PanelKit.DISPLAY_INK);
         PanelKit.textPadKeys(root, _Panel.rows, grid, pop.keys, pop.keyTexts);
         return pop;

@@ -31,6 +31,7 @@ public sealed class PasswordPop2 : KeyPanel
         {
             var x = (i - (_Panel.cells - 1) * 0.5f) * CELL_PITCH;
             var cell = SceneKit.decor("Cell" + i, root, new Vector2(x, grid.displayY), new Vector2(80, 96), "image_key_display_cell", PanelKit.DISPLAY);
+            pop.displays.Add(cell);
             pop.displayTexts.Add(SceneKit.label("DisplayText", cell.GameObject, new Vector2(0, 4), new Vector2(70, 80), "", 52, PanelKit.DISPLAY_INK));
         }
         PanelKit.textPadKeys(root, _Panel.rows, grid, pop.keys, pop.keyTexts);

@@ -37,9 +37,7 @@ public sealed class Stage1 : StageBase
             case 4:
                 if (flgs[TABLE] == 0)
                 {
-                    messageGroup(10);
-                    game.addItem(1);
-                    flgs[TABLE] = 1;
+                    if (giveItem(1, 10)) flgs[TABLE] = 1;
                 }
                 else if (flgs[TABLE] == 1) messageGroup(11);
                 break;

@@ -22,6 +22,9 @@ public sealed class Stage10 : StageBase
     /// <summary>Where the gate's stand point goes once the gate has slid aside: into the gap it leaves.</summary>
     public static readonly Vector3 OPEN_WALL_STAND_POINT = new(0.96f, 0f, 0f);
 
+    /// <summary>A board lies across the hole.</summary>
+    private bool bridgedFlg;
+
     public override void setStage(GameScene _GameScene)
     {
         base.setStage(_GameScene);
@@ -39,6 +42,17 @@ public sealed class Stage10 : StageBase
         messageGroup(1);
     }
 
+    /// <summary>
+    /// What lies behind the railing, or beyond the hole, cannot be reached yet: the daughter goes to what
+    /// stands in the way instead, and its line says why.
+    /// </summary>
+    public override void clickObject(int _ObjectNo, Vector2 _Position)
+    {
+        if (_ObjectNo is >= 15 and <= 18 && flgs[WALL] == 0) _ObjectNo = 6;
+        else if (_ObjectNo is >= 16 and <= 18 && !bridgedFlg) _ObjectNo = 15;
+        base.clickObject(_ObjectNo, _Position);
+    }
+
     public override void daughterMoveComplete(int _ObjectNo, int _PositionNo)
     {
         base.daughterMoveComplete(_ObjectNo, _PositionNo);
@@ -48,9 +62,7 @@ public sealed class Stage10 : StageBase
             case 0:
                 if (flgs[ENTRANCE] == 0)
                 {
-                    messageGroup(2);
-                    game.addItem(18);
-                    flgs[ENTRANCE] = 1;
+                    if (giveItem(18, 2)) flgs[ENTRANCE] = 1;
                 }
                 else if (flgs[ENTRANCE] == 1) messageGroup(3);
                 break;
@@ -60,9 +72,7 @@ public sealed class Stage10 : StageBase
             case 4:
                 if (flgs[PILLAR] == 0)
                 {
-                    messageGroup(5);
-                    game.addItem(19);
-                    flgs[PILLAR] = 1;
+                    if (giveItem(19, 5)) flgs[PILLAR] = 1;
                 }
                 else if (flgs[PILLAR] == 1) messageGroup(6);
                 break;
@@ -87,12 +97,9 @@ public sealed class Stage10 : StageBase
                 }
                 else if (flgs[PICTURE] == 1)
                 {
-                    if (flgs[PIT] == 1)
-                    {
-                        messageGroup(28);
-                        game.addItem(22);
-                    }
-                    else if (flgs[PIT] == 0) messageGroup(12);
+                    // a board only while one can still be laid: none in the hands and the hole still open
+                    if (flgs[PIT] == 1 && !bridgedFlg && !game.existItem(22)) giveItem(22, 28);
+                    else messageGroup(12);
                 }
                 break;
             case 11: messageGroup(13); break;
@@ -117,9 +124,7 @@ public sealed class Stage10 : StageBase
                 }
                 else if (flgs[PICTURE_4] == 1)
                 {
-                    messageGroup(18);
-                    game.addItem(20);
-                    flgs[PICTURE_4] = 2;
+                    if (giveItem(20, 18)) flgs[PICTURE_4] = 2;
                 }
                 else if (flgs[PICTURE_4] == 2)
                 {
@@ -138,6 +143,7 @@ public sealed class Stage10 : StageBase
                 if (game.useItem(22, true))
                 {
                     messageGroup(26);
+                    bridgedFlg = true;
                     var pit = objects[15];
                     pit.boxCollider2D.Enabled = false;
                     if (pit.navMeshObstacle != null) pit.navMeshObstacle.Enabled = false;

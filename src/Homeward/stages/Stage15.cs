@@ -88,23 +88,15 @@ public sealed class Stage15 : StageBase
             case 4: messageGroup(16); break;
             case 5: messageGroup(17); break;
             case 6:
-                // the frozen soup's slot takes the warmed soup, so hands are never too full here
-                if (game.useItem(27, true))
-                {
-                    messageGroup(19);
-                    game.addItem(28);
-                }
+                // the frozen soup's slot takes the warmed soup, so the hands are never too full here
+                if (game.useItem(27, true)) giveItem(28, 19);
                 else messageGroup(18);
                 break;
             case 7:
             case 8:
                 // the urn and the counter it stands on are one piece
                 revealGroup(7, 8, _ObjectNo);
-                if (game.useItem(29, true))
-                {
-                    messageGroup(21);
-                    game.addItem(30);
-                }
+                if (game.useItem(29, true)) giveItem(30, 21);
                 else messageGroup(20);
                 break;
             case 9: messageGroup(22); break;

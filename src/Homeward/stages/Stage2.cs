@@ -73,9 +73,7 @@ public sealed class Stage2 : StageBase
                 stairsAndBoxAndChairsVisible(41);
                 if (flgs[TABLE] == 0)
                 {
-                    messageGroup(6);
-                    game.addItem(2);
-                    flgs[TABLE] = 1;
+                    if (giveItem(2, 6)) flgs[TABLE] = 1;
                 }
                 else if (flgs[TABLE] == 1) messageGroup(14);
                 break;
@@ -88,9 +86,7 @@ public sealed class Stage2 : StageBase
                 stairsAndBoxAndChairsVisible(46);
                 if (flgs[BOX_2] == 0)
                 {
-                    messageGroup(11);
-                    game.addItem(3);
-                    flgs[BOX_2] = 1;
+                    if (giveItem(3, 11)) flgs[BOX_2] = 1;
                 }
                 else if (flgs[BOX_2] == 1) messageGroup(15);
                 break;

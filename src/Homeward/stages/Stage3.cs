@@ -13,6 +13,9 @@ public sealed class Stage3 : StageBase
     private const string BOX_5 = "box_5";
     private const string CART = "cart";
 
+    /// <summary>The curtains have been drawn open.</summary>
+    private bool curtainsOpenFlg;
+
     public override void setStage(GameScene _GameScene)
     {
         base.setStage(_GameScene);
@@ -39,10 +42,13 @@ public sealed class Stage3 : StageBase
             case 4: messageGroup(6); break;
             case 5:
                 objectFade(6, true, 1f);
-                messageGroup(7);
+                // once the curtains are open the window no longer says they are in the way
+                messageGroup(curtainsOpenFlg ? 27 : 7);
                 break;
             case 6:
                 objectFade(5, true, 1f);
+                objectLook(6, "open");
+                curtainsOpenFlg = true;
                 messageGroup(8);
                 break;
             case 7:
@@ -75,11 +81,11 @@ public sealed class Stage3 : StageBase
                 break;
             case >= 9 and <= 18: messageGroup(_ObjectNo + 2); break;
             case 19:
-                if (flgs[CART] == 0)
+                if (flgs[CART] != 0) messageGroup(26);
+                else if (giveItem(5, 21))
                 {
-                    messageGroup(21);
-                    game.addItem(5);
                     flgs[CART] = 1;
+                    objectLook(19, "taken");
                 }
                 break;
         }

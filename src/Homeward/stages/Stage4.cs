@@ -41,9 +41,7 @@ public sealed class Stage4 : StageBase
             case 2:
                 if (flgs[BOX_2] == 0)
                 {
-                    messageGroup(4);
-                    game.addItem(6);
-                    flgs[BOX_2] = 1;
+                    if (giveItem(6, 4)) flgs[BOX_2] = 1;
                 }
                 else if (flgs[BOX_2] == 1) messageGroup(12);
                 break;
@@ -79,8 +77,9 @@ public sealed class Stage4 : StageBase
                 {
                     if (game.useItem(7, true))
                     {
-                        messageGroup(14);
-                        game.addItem(8);
+                        // the rod just used leaves a slot free for the key
+                        giveItem(8, 14);
+                        objectLook(19, "fallen");
                         flgs[SHELF] = 2;
                     }
                     else messageGroup(13);

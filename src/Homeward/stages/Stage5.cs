@@ -38,7 +38,7 @@ public sealed class Stage5 : StageBase
             messageGroup(16);
             game.clearFlg = true;
         }
-        else game.playSE("beep", false, 0f);
+        else pad.wrongEntry();
         pad.keyEnterFlg = false;
     }
 
@@ -61,9 +61,7 @@ public sealed class Stage5 : StageBase
             case 6:
                 if (flgs[PILLAR_3] == 0)
                 {
-                    messageGroup(9);
-                    game.addItem(9);
-                    flgs[PILLAR_3] = 1;
+                    if (giveItem(9, 9)) flgs[PILLAR_3] = 1;
                 }
                 else if (flgs[PILLAR_3] == 1) messageGroup(17);
                 break;

@@ -18,6 +18,9 @@ public sealed class Stage6 : StageBase
     /// <summary>The pantry door's stand point behind its open leaf, where the lever is.</summary>
     public const int LEVER_SIDE = 1;
 
+    /// <summary>The candle lit with the matches: the kitchen is dark but round it.</summary>
+    private const int LIT_CANDLE = 12;
+
     public override void setStage(GameScene _GameScene)
     {
         base.setStage(_GameScene);
@@ -26,6 +29,7 @@ public sealed class Stage6 : StageBase
         flgs[TABLE] = 0;
         flgs[DOOR] = 0;
         flgs[WALL_3] = 0;
+        carriedLight(LIT_CANDLE, "light_pool_candle");
         messageGroup(1);
     }
 
@@ -40,9 +44,7 @@ public sealed class Stage6 : StageBase
             case 2:
                 if (flgs[CLOSET] == 0)
                 {
-                    messageGroup(4);
-                    game.addItem(10);
-                    flgs[CLOSET] = 1;
+                    if (giveItem(10, 4)) flgs[CLOSET] = 1;
                 }
                 else if (flgs[CLOSET] == 1) messageGroup(16);
                 break;
@@ -50,9 +52,7 @@ public sealed class Stage6 : StageBase
             case 4:
                 if (flgs[TABLE] == 0)
                 {
-                    messageGroup(6);
-                    game.addItem(11);
-                    flgs[TABLE] = 1;
+                    if (giveItem(11, 6)) flgs[TABLE] = 1;
                 }
                 else if (flgs[TABLE] == 1)
                 {
@@ -107,7 +107,8 @@ public sealed class Stage6 : StageBase
                     messageGroup(26);
                     game.clearFlg = true;
                 }
-                else messageGroup(15);
+                // shut again after an even number of pulls: the line says the bolt went back, not that it is a mystery
+                else messageGroup(flgs[DOOR] == 0 ? 15 : 27);
                 break;
         }
     }

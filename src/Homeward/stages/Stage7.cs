@@ -92,10 +92,7 @@ public sealed class Stage7 : StageBase
         if (!switchesSolved()) return;
         GameManager.instance.playSE("correct", false, 0f);
         gameScene.controlPanelPop.close();
-        messageGroup(12);
-        GameManager.instance.addItem(13);
-        GameManager.instance.addItem(14);
-        flgs[CONTROL_PANEL] += 1;
+        if (giveItems(new[] { 13, 14 }, 12)) flgs[CONTROL_PANEL] += 1;
     }
 
     /// <summary>The switch panel is open and its switches stand exactly as the plate shows; watched every frame.</summary>

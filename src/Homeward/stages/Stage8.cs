@@ -83,9 +83,7 @@ public sealed class Stage8 : StageBase
             case 9:
                 if (flgs[CHAIR] == 0)
                 {
-                    messageGroup(9);
-                    game.addItem(15);
-                    flgs[CHAIR] = 1;
+                    if (giveItem(15, 9)) flgs[CHAIR] = 1;
                 }
                 else if (flgs[CHAIR] == 1) messageGroup(15);
                 break;
@@ -115,7 +113,7 @@ public sealed class Stage8 : StageBase
         else if (PanelData.characters(typed).Count < PanelData.characters(code).Count) beepFlg = false;
         else if (!beepFlg)
         {
-            game.playSE("beep", false, 0f);
+            pop.wrongEntry();
             beepFlg = true;
         }
     }

@@ -21,6 +21,9 @@ public sealed class Stage9 : StageBase
     private bool beepFlg;
     private List<string> word = new();
 
+    /// <summary>The flashlight from the sofa: the room is dark but where it shines.</summary>
+    private const int FLASHLIGHT = 16;
+
     public override void setStage(GameScene _GameScene)
     {
         base.setStage(_GameScene);
@@ -31,6 +34,7 @@ public sealed class Stage9 : StageBase
         flgs[CLOSET] = 0;
         flgs[BED] = 0;
         beepFlg = false;
+        carriedLight(FLASHLIGHT, "light_pool_flashlight");
         messageGroup(1);
     }
 
@@ -60,9 +64,7 @@ public sealed class Stage9 : StageBase
             case 6:
                 if (flgs[SOFA] == 0)
                 {
-                    messageGroup(7);
-                    game.addItem(16);
-                    flgs[SOFA] = 1;
+                    if (giveItem(16, 7)) flgs[SOFA] = 1;
                 }
                 else if (flgs[SOFA] == 1) messageGroup(14);
                 break;
@@ -88,9 +90,7 @@ public sealed class Stage9 : StageBase
                 {
                     if (flgs[BED] == 2)
                     {
-                        messageGroup(22);
-                        game.addItem(17);
-                        flgs[CLOSET] = 2;
+                        if (giveItem(17, 22)) flgs[CLOSET] = 2;
                     }
                     else if (flgs[BED] is 0 or 1) messageGroup(17);
                 }
@@ -130,7 +130,7 @@ public sealed class Stage9 : StageBase
         else if (cells.Any(c => c.Length == 0)) beepFlg = false;
         else if (!beepFlg)
         {
-            game.playSE("beep", false, 0f);
+            pop.wrongEntry();
             beepFlg = true;
         }
     }

@@ -41,6 +41,9 @@ public abstract class StageBase : Component
     /// <summary>The room's own puzzle settings from its template (codes, patterns, melodies).</summary>
     public StageSettings settings { get; internal set; } = StageSettings.Empty;
 
+    /// <summary>The room's art, for pieces the logic adds (a carried light).</summary>
+    public StageArt? art { get; internal set; }
+
     protected internal override void Awake() => objectSequences = new Dictionary<int, Tween>();
 
     protected internal override void OnDestroy() => remove();
@@ -286,12 +289,31 @@ public abstract class StageBase : Component
         return true;
     }
 
+    /// <summary>Gives several items at once with one line, only when there is a slot for each of them.</summary>
+    protected bool giveItems(int[] _ItemNos, int _MessageGroup)
+    {
+        if (!handsFree(_ItemNos.Length)) return false;
+        messageGroup(_MessageGroup);
+        foreach (var item in _ItemNos) GameManager.instance.addItem(item);
+        return true;
+    }
+
     /// <summary>True when at least the given number of slots is free; otherwise plays the hands-full line.</summary>
     protected bool handsFree(int _Slots)
     {
         if (GameManager.ITEM_SLOT_NUM - GameManager.instance.getItemNum() >= _Slots) return true;
         messageGroup(HANDS_FULL_GROUP);
         return false;
+    }
+
+    /// <summary>Switches an object to one of its template's looks (null: its own), as a taken thing gone from its place.</summary>
+    protected void objectLook(int _ObjectNo, string? _Look) => objects[_ObjectNo].showLook(_Look);
+
+    /// <summary>Lays the dark over a dark room, lifted round the daughter while she carries the given item.</summary>
+    protected CarriedLight carriedLight(int _LightItem, string _PoolSprite)
+    {
+        var source = GameObject.Name + ".json";
+        return CarriedLight.attach(GameObject, gameScene.daughter.Transform, _LightItem, art!.sprite("dark_veil", source), art.sprite(_PoolSprite, source));
     }
 
     /// <summary>Starts a message group.</summary>

@@ -50,6 +50,7 @@ public static class StageBuilder
         var stage = StageClasses.attach(_Template.stageClass, root, source);
         stage.stageType = _Template.stageType;
         stage.settings = new StageSettings(source, _Template.puzzle);
+        stage.art = _Art;
         for (var i = 0; i < _Template.objects.Count; i++)
             stage.objects.Add(buildObject(_Template.objects[i], room, _Art, root, source));
         return stage;
@@ -60,7 +61,7 @@ public static class StageBuilder
         var obj = new GameObject(t.name, root);
         obj.Transform.LocalPosition = new Vector3(room.point(t.at), 0);
         obj.Transform.LocalRotation = -t.rotation;
-        var sprite = t.sprite == null ? null : art.sprite(t.sprite, source);
+        var sprite = t.sprite == null ? null : art.sprite(KitVariant.name(t.sprite, t.set), source);
         var size = t.size != null ? room.size(t.size) : sprite != null ? new Vector2(sprite.Width, sprite.Height) / RoomSpace.UNITS : new Vector2(0.5f, 0.5f);
         obj.Transform.Size = size;
 
@@ -85,6 +86,9 @@ public static class StageBuilder
         }
         var stageObject = obj.AddComponent<StageObject>();
         stageObject.colliderSizeChangeFlg = t.colliderSizeChange;
+        stageObject.ownSprite = sprite;
+        if (t.sprite != null && t.looks != null)
+            foreach (var (look, settings) in t.looks) stageObject.looks[look] = art.sprite(KitVariant.name(t.sprite, KitVariant.merge(t.set, settings)), source);
 
         for (var k = 0; k < t.stand.Count; k++)
         {
@@ -115,7 +119,8 @@ public static class StageBuilder
         sr.DepthBias = 0.001f;
     }
 
-    public static readonly Color4 SILHOUETTE = new(0.2f, 0.22f, 0.34f, 0.92f);
+    // opaque, so that what stands behind an unreached object never shows through it
+    public static readonly Color4 SILHOUETTE = new(0.2f, 0.22f, 0.34f, 1f);
 
     /// <summary>A small plate with the object's name, under the object.</summary>
     private static void label(GameObject obj, Vector2 size, string text)

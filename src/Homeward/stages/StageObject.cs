@@ -19,6 +19,19 @@ public sealed class StageObject : Component
     /// <summary>Hiding a shown object doubles its tap area; showing a hidden one halves it.</summary>
     public bool colliderSizeChangeFlg;
 
+    /// <summary>The sprite the template gives the object, and the other looks it can switch to by name.</summary>
+    public Sprite? ownSprite;
+    public readonly Dictionary<string, Sprite> looks = new();
+
+    /// <summary>Shows one of the template's looks (null: the object's own); its dim shape changes with it.</summary>
+    public void showLook(string? _Look)
+    {
+        var sprite = _Look == null ? ownSprite : looks.TryGetValue(_Look, out var s) ? s
+            : throw new ContentException(GameObject.Name, $"the template gives object '{GameObject.Name}' no look '{_Look}'");
+        spriteRenderer.Sprite = sprite;
+        GameObject.Find("silhouette")?.GetComponent<SpriteRenderer>()!.Sprite = sprite;
+    }
+
     public MouseInput mouseInput => _mouseInput ??= GetComponent<MouseInput>()!;
     public SpriteRenderer spriteRenderer => _spriteRenderer ??= GetComponent<SpriteRenderer>()!;
     public BoxCollider boxCollider2D => _boxCollider2D ??= GetComponent<BoxCollider>()!;

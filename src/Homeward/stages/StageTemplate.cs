@@ -44,6 +44,12 @@ public sealed class ObjectTemplate
     /// <summary>Sprite of the object (an SVG of the stage bundle); none draws nothing but still takes taps.</summary>
     public string? sprite { get; set; }
 
+    /// <summary>Settings of a settable kit piece, as { "clock": "8:00" } or { "subject": "house" } (see content/README.md).</summary>
+    public Dictionary<string, JsonElement>? set { get; set; }
+
+    /// <summary>Other looks of the piece the room's logic can switch to, each a set of settings over <see cref="set"/>.</summary>
+    public Dictionary<string, Dictionary<string, JsonElement>>? looks { get; set; }
+
     /// <summary>Centre of the object's picture.</summary>
     [JsonRequired] public float[] at { get; set; } = Array.Empty<float>();
 

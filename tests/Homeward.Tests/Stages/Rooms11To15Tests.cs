@@ -365,7 +365,7 @@ public class Rooms11To15Tests : IDisposable
 
     // ---- room 15: the pantry ----
 
-    /// <summary>Opens the little lift's buttons at the hatch and presses a floor; returns the group it started.</summary>
+    /// <summary>Opens the dumbwaiter's buttons at the hatch and presses a floor; returns the group it started.</summary>
     private int send(Room room, int floor)
     {
         Assert.Equal(4, room.GroupOf("tap object 2"));
@@ -385,7 +385,7 @@ public class Rooms11To15Tests : IDisposable
     }
 
     [Fact]
-    public void Pantry_lift_goes_only_to_each_trip_s_floor_and_the_own_floor_answers()
+    public void Pantry_dumbwaiter_goes_only_to_each_trip_s_floor_and_the_own_floor_answers()
     {
         var room = open(15);
         Assert.Equal(new[] { 26, 26, 27 }, new[] { send(room, 2), send(room, 4), send(room, 1) });

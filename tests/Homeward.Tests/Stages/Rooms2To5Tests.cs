@@ -82,15 +82,11 @@ public class HallTests : OpeningRoom
     public HallTests() : base(2) { }
 
     [Fact]
-    public void The_view_starts_at_the_hall_s_left_end_with_the_lamp_and_the_entrance_shown_and_a_tap_on_the_lamp_goes_nowhere()
+    public void The_view_starts_at_the_hall_s_left_end_with_the_lamp_and_the_entrance_shown_and_the_lamp_is_art_without_a_tap_area()
     {
         Assert.Equal(-1.9f, fx.World.MainCamera!.Transform.LocalPosition.X, 2);
         Assert.True(Shown(0) && Shown(40), "the hanging lamp and the entrance door are shown from the start");
-        var target = room.Scene.daughterTarget.Transform.LocalPosition;
-        Arrive(0);
-        Assert.False(room.Stage.walkingFlg);
-        Assert.Equal(target, room.Scene.daughterTarget.Transform.LocalPosition);
-        Assert.Equal(0, Group);
+        Assert.Equal(Vector2.Zero, room.Stage.objects[0].boxCollider2D.Size);
     }
 
     [Theory]
@@ -110,14 +106,13 @@ public class HallTests : OpeningRoom
     }
 
     [Fact]
-    public void A_chair_only_shows_itself_and_says_nothing()
+    public void The_chairs_take_no_taps_and_light_up_with_the_corner_they_stand_in()
     {
+        Assert.All(new[] { 42, 43, 44 }, i => Assert.Equal(Vector2.Zero, room.Stage.objects[i].boxCollider2D.Size));
         room.Do("drag -600 0");
-        Arrive(43);
-        Assert.Equal(0, Group);
+        Arrive(41);
         fx.Seconds(1.2f);
-        Assert.True(Shown(43));
-        Assert.False(Shown(42) || Shown(44) || Shown(30), "the rest of the corner stays dark");
+        Assert.True(Shown(42) && Shown(43) && Shown(44));
     }
 
     [Theory]
@@ -210,12 +205,12 @@ public class StoreroomTests : OpeningRoom
     }
 
     [Fact]
-    public void The_cart_gives_the_nail_puller_once_and_is_silent_afterwards()
+    public void The_cart_gives_the_nail_puller_once_and_says_it_is_empty_afterwards()
     {
         room.Do("tap object 19");
         Assert.Equal(21, Group);
         room.Do("advance", "tap object 19");
-        Assert.Equal(0, Group);
+        Assert.Equal(26, Group);
         Assert.Equal(new[] { 5 }, Items);
     }
 
@@ -247,11 +242,10 @@ public class StairHallTests : OpeningRoom
     public StairHallTests() : base(4) { }
 
     [Fact]
-    public void The_hanging_lamp_takes_no_walk_and_the_gate_stays_shut_without_the_key()
+    public void The_hanging_lamp_is_art_without_a_tap_area_and_the_gate_stays_shut_without_the_key()
     {
         Assert.True(Shown(0) && Shown(20));
-        Arrive(20);
-        Assert.False(room.Stage.walkingFlg);
+        Assert.Equal(Vector2.Zero, room.Stage.objects[20].boxCollider2D.Size);
         Arrive(6);
         Assert.Equal(6, Group);
         fx.Seconds(1.2f);

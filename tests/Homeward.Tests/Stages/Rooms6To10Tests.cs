@@ -83,7 +83,7 @@ public class Rooms6To10Tests : IDisposable
     [Theory]
     [InlineData(0, 15)]
     [InlineData(1, 26)]
-    [InlineData(2, 15)]
+    [InlineData(2, 27)]   // shut again: the bolt went back across
     [InlineData(3, 26)]
     public void Kitchen_each_pull_of_the_lever_throws_the_bolt_the_other_way(int pulls, int backDoor)
     {
@@ -351,7 +351,7 @@ public class Rooms6To10Tests : IDisposable
     }
 
     [Fact]
-    public void Gallery_pictures_refuse_the_wrong_piece_and_the_bridge_gives_a_board_on_every_visit()
+    public void Gallery_pictures_refuse_the_wrong_piece_and_the_bridge_gives_a_board_only_while_one_can_be_laid()
     {
         var room = open(10);
         takePieces(room);
@@ -368,28 +368,30 @@ public class Rooms6To10Tests : IDisposable
         Assert.Equal(24, groupOf(room, "tap object 13"));
         Assert.Equal(new[] { 21, 16 }, groupsOf(room, "tap object 13", "tap object 12"));
         Assert.Equal(25, groupOf(room, "tap object 15"));
-        Assert.Equal(new[] { 28, 28 }, groupsOf(room, "tap object 10", "tap object 10"));
-        Assert.Equal(2, game.itemNos.Count(n => n == 22));
+        Assert.Equal(new[] { 28, 12 }, groupsOf(room, "tap object 10", "tap object 10"));
+        Assert.Equal(1, game.itemNos.Count(n => n == 22));
         select(room, 22);
         Assert.Equal(26, groupOf(room, "tap object 15"));
         Assert.False(room.Stage.objects[15].boxCollider2D.Enabled);
         Assert.False(room.Stage.objects[15].navMeshObstacle!.Enabled);
-        Assert.Equal(28, groupOf(room, "tap object 10"));
+        Assert.True(12 == groupOf(room, "tap object 10"), "no board once the hole is bridged");
+        Assert.False(game.existItem(22));
         Assert.Equal(27, groupOf(room, "tap object 17"));
         waitForResult(room);
         Assert.True(game.clearFlg);
     }
 
-    [Fact]
-    public void Gallery_stairs_cannot_be_reached_before_the_gate_but_the_hole_is_seen_through_the_railing()
+    [Theory]
+    [InlineData(15)]
+    [InlineData(16)]
+    [InlineData(18)]
+    public void Gallery_what_lies_behind_the_railing_sends_the_daughter_to_the_shut_gate_which_says_why(int behind)
     {
         var room = open(10);
-        Assert.Equal(25, groupOf(room, "tap object 15"));
-        var stairs = room.Stage.standPoints(16)[0].MapPosition;
-        room.Scene.map.stageBase!.clickObject(16, Vector2.Zero);
-        fx.Seconds(6);
+        Assert.Equal(8, groupOf(room, $"tap object {behind}"));
+        var gate = room.Stage.standPoints(6)[0].MapPosition;
         var girl = room.Scene.daughter.Transform.LocalPosition;
-        Assert.True(Vector2.Distance(stairs, new Vector2(girl.X, girl.Y)) > 0.5f, "the railing keeps the daughter from the stairs");
+        Assert.True(Vector2.Distance(gate, new Vector2(girl.X, girl.Y)) < 0.02f, "she stands at the gate");
         Assert.False(game.clearFlg);
     }
 }

@@ -17,6 +17,10 @@ public sealed partial class SourceReferences
     public readonly Dictionary<int, List<Reference>> objectNumbers = new();
     public readonly List<NameReference> sounds = new();
     public readonly List<NameReference> sprites = new();
+    public readonly Dictionary<int, RoomSource> rooms = new();
+
+    /// <summary>Texts of the form "prefix.name" in the code: the keys of the screens' fixed texts, and file names.</summary>
+    public readonly List<NameReference> textKeys = new();
 
     public bool available { get; private set; }
 
@@ -35,6 +39,7 @@ public sealed partial class SourceReferences
             var relative = Path.GetRelativePath(root, file).Replace('\\', '/');
             var lines = File.ReadAllLines(file);
             for (var i = 0; i < lines.Length; i++) refs.scan(stage, relative, i + 1, lines[i]);
+            refs.addRoom(stage, RoomSource.parse(relative, lines));
         }
         foreach (var file in Directory.EnumerateFiles(Path.Combine(root, "src", "Homeward"), "*.cs", SearchOption.AllDirectories))
         {
@@ -44,6 +49,7 @@ public sealed partial class SourceReferences
             {
                 foreach (Match m in SoundCall().Matches(lines[i])) refs.sounds.Add(new NameReference(relative, i + 1, m.Groups[1].Value));
                 foreach (Match m in SpriteCall().Matches(lines[i])) refs.sprites.Add(new NameReference(relative, i + 1, m.Groups[1].Value));
+                foreach (Match m in DottedText().Matches(lines[i])) refs.textKeys.Add(new NameReference(relative, i + 1, m.Groups[1].Value));
             }
         }
         return refs;
@@ -52,35 +58,43 @@ public sealed partial class SourceReferences
     private void scan(int stage, string file, int line, string text)
     {
         foreach (Match m in GroupCall().Matches(text)) add(groups, stage, file, line, m);
-        // a room that gives items through the base keeps a hands-full line of its own
-        if (HandsCall().IsMatch(text)) add(groups, stage, file, line, Homeward.Stages.StageBase.HANDS_FULL_GROUP);
         foreach (Match m in ItemCall().Matches(text)) add(items, stage, file, line, m);
         foreach (Match m in ObjectCall().Matches(text)) add(objectNumbers, stage, file, line, m);
-        foreach (Match m in CaseLabel().Matches(text)) add(objectNumbers, stage, file, line, m);
     }
 
-    private static void add(Dictionary<int, List<Reference>> into, int stage, string file, int line, Match m) =>
-        add(into, stage, file, line, int.Parse(m.Groups[1].Value));
+    private void addRoom(int stage, RoomSource room)
+    {
+        rooms[stage] = room;
+        foreach (var r in room.computedGroups) add(groups, stage, r);
+        foreach (var r in room.gives) add(items, stage, r);
+        foreach (var c in room.cases)
+            foreach (var o in c.Objects) add(objectNumbers, stage, new Reference(room.file, c.Line, o));
+    }
 
-    private static void add(Dictionary<int, List<Reference>> into, int stage, string file, int line, int value)
+    private static void add(Dictionary<int, List<Reference>> into, int stage, Reference r)
     {
         if (!into.TryGetValue(stage, out var list)) into[stage] = list = new List<Reference>();
-        list.Add(new Reference(file, line, value));
+        list.Add(r);
     }
 
-    private static string? repositoryRoot()
+    private static void add(Dictionary<int, List<Reference>> into, int stage, string file, int line, Match m)
+    {
+        if (!into.TryGetValue(stage, out var list)) into[stage] = list = new List<Reference>();
+        list.Add(new Reference(file, line, int.Parse(m.Groups[1].Value)));
+    }
+
+    internal static string? repositoryRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
             if (File.Exists(Path.Combine(dir.FullName, "Homeward.sln"))) return dir.FullName;
         return null;
     }
 
-    [GeneratedRegex(@"\bcase (\d+)\s*:")] private static partial Regex CaseLabel();
     [GeneratedRegex(@"^Stage(\d+)\.cs$")] private static partial Regex StageFile();
-    [GeneratedRegex(@"(?:messageGroup\(|giveItem\(\d+,\s*)(\d+)\)")] private static partial Regex GroupCall();
-    [GeneratedRegex(@"\b(?:giveItem|handsFree)\(")] private static partial Regex HandsCall();
-    [GeneratedRegex(@"(?:addItem|useItem|existItem|giveItem)\((\d+)")] private static partial Regex ItemCall();
+    [GeneratedRegex(@"messageGroup\((\d+)\)")] private static partial Regex GroupCall();
+    [GeneratedRegex(@"(?:useItem|existItem)\((\d+)")] private static partial Regex ItemCall();
     [GeneratedRegex(@"(?:objectFade|objectVisible|objectMove|revealObject)\((\d+)")] private static partial Regex ObjectCall();
     [GeneratedRegex(@"play(?:SE|BGM)\(""([a-z0-9_]+)""")] private static partial Regex SoundCall();
     [GeneratedRegex(@"""(image_[A-Za-z0-9_]+)""")] private static partial Regex SpriteCall();
+    [GeneratedRegex(@"""([a-z][A-Za-z0-9]*(?:\.[A-Za-z0-9]+)+)""")] private static partial Regex DottedText();
 }

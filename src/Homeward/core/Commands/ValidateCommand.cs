@@ -13,6 +13,7 @@ public static class ValidateCommand
         {
             var problems = ContentChecks.run();
             foreach (var p in problems) Console.WriteLine(p);
+            foreach (var n in ContentChecks.notes()) Console.WriteLine("note: " + n);
             Console.WriteLine(problems.Count == 0 ? "content ok" : $"{problems.Count} problem{(problems.Count == 1 ? "" : "s")}");
             return problems.Count == 0 ? 0 : 1;
         });
