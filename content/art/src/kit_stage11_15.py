@@ -359,8 +359,8 @@ def door_kana_lock6(d):
     _door_letter_lock(d, 6)
 
 
-@piece("fireplace", 220, 180, "a brick fireplace with a wooden mantel, cold ashes and a chain hanging in its mouth (wall layer)")
-def fireplace(d):
+@piece("fireplace_brick", 220, 180, "a brick fireplace with a wooden mantel, cold ashes and a chain hanging in its mouth (wall layer)")
+def fireplace_brick(d):
     W, H = 220, 180
     d.add(rect(10, 20, W - 20, H - 20, 4, fill="#8A4E46", stroke=OUTLINE, sw=OW))
     for row, y in enumerate(range(30, H - 8, 18)):
@@ -464,8 +464,8 @@ def projector(d):
         d.add(circle(x, 16, 3, fill=OUTLINE))
 
 
-@piece("cushion", 46, 40, "a plump square cushion with a button in its middle")
-def cushion(d):
+@piece("cushion_square", 46, 40, "a plump square cushion with a button in its middle")
+def cushion_square(d):
     d.add(path("M6,8 Q23,2 40,8 Q44,20 40,32 Q23,38 6,32 Q2,20 6,8 Z", fill=d.lin([(0, HONEY), (1, AMBER)]), stroke=OUTLINE, sw=2.5))
     d.add(circle(23, 20, 3, fill=EMBER, stroke=OUTLINE, sw=1.5))
 

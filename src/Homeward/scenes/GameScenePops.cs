@@ -46,12 +46,22 @@ public sealed partial class GameScene
     {
         if (_Name == PopCommands.COMMAND_POP_SELECT_POP)
         {
-            // a choice's text is also its key in the fixed texts, which give its English
-            selectPop.open(_Choices.Select(Language.text).ToArray());
+            selectPop.open(_Choices.Select(choiceText).ToArray());
             return true;
         }
         if (POP_FIELD_NAMES.TryGetValue(_Name, out var field)) field(this)?.open();
         return false;
+    }
+
+    /// <summary>Prefix of the fixed texts that translate a select pop's choice, written in Japanese in the script.</summary>
+    public const string CHOICE_TEXT_PREFIX = "choice.";
+
+    /// <summary>A choice as the player reads it: its fixed text where the table has one, else as the script wrote it.</summary>
+    public static string choiceText(string _Choice)
+    {
+        var key = CHOICE_TEXT_PREFIX + _Choice;
+        var text = Language.text(key);
+        return text == key ? _Choice : text;
     }
 
     /// <summary>Every pop the scene holds, for the keyboard's Esc.</summary>

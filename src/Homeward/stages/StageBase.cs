@@ -319,6 +319,57 @@ public abstract class StageBase : Component
     /// <summary>Starts a message group.</summary>
     protected void messageGroup(int _Group) => gameScene.setMessageGroup(_Group);
 
+    /// <summary>The panel is on screen and has finished opening, so what it shows can be judged.</summary>
+    protected static bool opened(BasePop? _Pop) => _Pop != null && _Pop.GameObject.ActiveSelf && _Pop.state == BasePop.State.OPENED;
+
+    /// <summary>The group started last has played to its end (the frame sets the row back to 0).</summary>
+    protected static bool finished(int _Group) => GameManager.instance.messageGroup == _Group && GameManager.instance.messageNo == 0;
+
+    /// <summary>Stops a watcher from firing again on the group that has just finished.</summary>
+    protected static void stopWatching() => GameManager.instance.messageGroup = 0;
+
+    /// <summary>The open select pop's taken choice (1-based), or 0 while it is closed, fading or unanswered.</summary>
+    protected int selectChoice()
+    {
+        var pop = gameScene?.selectPop;
+        if (pop == null || !pop.GameObject.ActiveSelf || pop.state != Homeward.Pops.BasePop.State.OPENED) return 0;
+        return pop.selectFlg;
+    }
+
+    /// <summary>A handled choice: the select pop closes and the question leaves the message frame.</summary>
+    protected void closeSelectPop()
+    {
+        gameScene.selectPop.selectFlg = 0;
+        gameScene.selectPop.close();
+        gameScene.gameSceneFooter.gameSceneMessageFrame.clear();
+    }
+
+    /// <summary>
+    /// Judges each press of the open number pad's enter key once: the room's code plays "correct", closes the pad
+    /// and returns true; anything else beeps and leaves the pad open.
+    /// </summary>
+    protected bool numberKeySolved(string _Code)
+    {
+        var pad = gameScene?.numberKeyPop;
+        if (pad == null || !pad.GameObject.ActiveSelf || pad.state != Homeward.Pops.BasePop.State.OPENED || !pad.keyEnterFlg) return false;
+        pad.keyEnterFlg = false;
+        if (pad.displayText.Text != _Code)
+        {
+            GameManager.instance.playSE("beep", false, 0f);
+            return false;
+        }
+        GameManager.instance.playSE("correct", false, 0f);
+        pad.close();
+        return true;
+    }
+
+    /// <summary>Takes a piece out of the picture at once (a thing picked up, a flame put out); it takes no more taps.</summary>
+    protected void objectRemove(int _ObjectNo)
+    {
+        objectVisible(_ObjectNo, false);
+        objects[_ObjectNo].GameObject.SetActive(false);
+    }
+
     /// <summary>Fades in every object from first to last except the one reached (parts of one piece of furniture).</summary>
     protected void revealGroup(int _First, int _Last, int _Except)
     {

@@ -22,6 +22,21 @@ public static class StageClasses
         ["Stage13"] = o => o.AddComponent<Stage13>(),
         ["Stage14"] = o => o.AddComponent<Stage14>(),
         ["Stage15"] = o => o.AddComponent<Stage15>(),
+        ["Stage21"] = o => o.AddComponent<Stage21>(),
+        ["Stage22"] = o => o.AddComponent<Stage22>(),
+        ["Stage23"] = o => o.AddComponent<Stage23>(),
+        ["Stage24"] = o => o.AddComponent<Stage24>(),
+        ["Stage25"] = o => o.AddComponent<Stage25>(),
+        ["Stage26"] = o => o.AddComponent<Stage26>(),
+        ["Stage27"] = o => o.AddComponent<Stage27>(),
+        ["Stage28"] = o => o.AddComponent<Stage28>(),
+        ["Stage29"] = o => o.AddComponent<Stage29>(),
+        ["Stage30"] = o => o.AddComponent<Stage30>(),
+        ["Stage36"] = o => o.AddComponent<Stage36>(),
+        ["Stage37"] = o => o.AddComponent<Stage37>(),
+        ["Stage38"] = o => o.AddComponent<Stage38>(),
+        ["Stage39"] = o => o.AddComponent<Stage39>(),
+        ["Stage40"] = o => o.AddComponent<Stage40>(),
     };
 
     public static IEnumerable<string> names => Classes.Keys;

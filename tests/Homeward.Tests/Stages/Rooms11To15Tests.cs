@@ -99,16 +99,16 @@ public class Rooms11To15Tests : IDisposable
         Assert.Equal(new[] { 10, 10 }, room.GroupsOf("tap object 14", "tap object 16"));
         foreach (var stars in new[] { 1, 2, 3, 4 }) press(room, stars);
         lookUp(room);
-        room.FillHands();
+        RoomSteps.FillHands(200);
         Assert.True(99 == room.GroupOf("tap object 13"), "full hands leave the key in the urn");
         game.itemNos[0] = 0;
         Assert.Equal(new[] { 8, 9, 9 }, room.GroupsOf("tap object 13", "tap object 13", "tap object 13"));
         Assert.Equal(1, game.itemNos.Count(n => n == 23));
         lookDown(room);
-        room.SelectItem(23);
+        room.Pick(23);
         Assert.True(10 == room.GroupOf("tap object 14"), "the left leaf has no keyhole");
         Assert.True(game.existItem(23));
-        room.SelectItem(23);
+        room.Pick(23);
         Assert.Equal(12, room.GroupOf("tap object 16"));
         waitForResult(room);
         Assert.True(game.clearFlg);
@@ -136,7 +136,7 @@ public class Rooms11To15Tests : IDisposable
         curtain(room);
         Assert.Equal(14, room.GroupOf("tap object 17"));
         curtain(room);
-        room.FillHands();
+        RoomSteps.FillHands(200);
         Assert.Equal(99, room.GroupOf($"tap object {obj}"));
         game.itemNos[2] = 0;
         Assert.Equal(new[] { found, 4 }, room.GroupsOf($"tap object {obj}", $"tap object {obj}"));
@@ -159,15 +159,15 @@ public class Rooms11To15Tests : IDisposable
         Assert.True(4 == room.GroupOf("tap object 3"), "in the dark the bears cannot be mended");
         room.GroupsOf("tap object 2", "tap object 13");
         curtain(room);
-        room.SelectItem(25);
+        room.Pick(25);
         Assert.Equal(7, room.GroupOf("tap object 3"));
         Assert.False(game.existItem(25));
         Assert.True(game.existItem(24));
         Assert.Equal(9, room.GroupOf("tap object 3"));
-        room.SelectItem(24);
+        room.Pick(24);
         Assert.True(9 == room.GroupOf("tap object 3"), "a mended bear keeps the other button out of its paws");
         Assert.True(game.existItem(24));
-        room.SelectItem(24);
+        room.Pick(24);
         Assert.Equal(8, room.GroupOf("tap object 4"));
         Assert.True(room.Stage.objects[5].GameObject.ActiveSelf, "the little door has appeared");
         curtain(room);
@@ -251,18 +251,18 @@ public class Rooms11To15Tests : IDisposable
         tell(room, 9, 3);
         tell(room, 10, 5);
         tell(room, 11, 2);
-        room.FillHands();
+        RoomSteps.FillHands(200);
         Assert.Equal(99, room.GroupOf("tap object 8"));
         game.itemNos[1] = 0;
         Assert.Equal(new[] { 21, 22 }, room.GroupsOf("tap object 8", "tap object 8"));
-        room.SelectItem(26);
+        room.Pick(26);
         Assert.True(23 == room.GroupOf("tap object 14"), "no screen yet: the film is kept");
         Assert.True(game.existItem(26));
         Assert.Equal(new[] { 6, 27, 28 }, room.GroupsOf("tap object 7", "tap object 7", "tap object 7"));
         Assert.True(room.Stage.objects[5].GameObject.ActiveSelf, "the screen has come down");
         game.selectItemIndex = -1;
         Assert.Equal(new[] { 12, 4 }, room.GroupsOf("tap object 14", "tap object 5"));
-        room.SelectItem(26);
+        room.Pick(26);
         Assert.Equal(24, room.GroupOf("tap object 14"));
         Assert.False(game.existItem(26));
         Assert.Equal(new[] { 25, 26 }, room.GroupsOf("tap object 14", "tap object 5"));
@@ -380,7 +380,7 @@ public class Rooms11To15Tests : IDisposable
 
     private static void cook(Room room, int item, string at)
     {
-        room.SelectItem(item);
+        room.Pick(item);
         room.GroupOf(at);
     }
 
@@ -393,13 +393,13 @@ public class Rooms11To15Tests : IDisposable
         Assert.Equal(6, room.GroupOf("tap object 2"));
         room.GroupsOf("tap object 3", "tap object 3");
         cook(room, 27, "tap object 6");
-        room.SelectItem(28);
+        room.Pick(28);
         Assert.Equal(7, room.GroupOf("tap object 2"));
         Assert.Equal(new[] { 26, 26, 27 }, new[] { send(room, 3), send(room, 4), send(room, 1) });
         Assert.Equal(8, send(room, 2));
         Assert.Equal(9, room.GroupOf("tap object 2"));
         cook(room, 29, "tap object 8");
-        room.SelectItem(30);
+        room.Pick(30);
         Assert.Equal(10, room.GroupOf("tap object 2"));
         Assert.Equal(new[] { 26, 26 }, new[] { send(room, 2), send(room, 3) });
         Assert.Equal(11, send(room, 4));
@@ -411,20 +411,20 @@ public class Rooms11To15Tests : IDisposable
     {
         var room = open(15);
         Assert.Equal(new[] { 18, 20, 20 }, room.GroupsOf("tap object 6", "tap object 7", "tap object 8"));
-        room.FillHands();
+        RoomSteps.FillHands(200);
         Assert.Equal(99, room.GroupOf("tap object 3"));
         game.itemNos[0] = 0;
         Assert.Equal(13, room.GroupOf("tap object 3"));
         Assert.Equal(99, room.GroupOf("tap object 3"));
         game.itemNos[1] = 0;
         Assert.Equal(new[] { 14, 15 }, room.GroupsOf("tap object 3", "tap object 3"));
-        room.SelectItem(29);
+        room.Pick(29);
         Assert.True(18 == room.GroupOf("tap object 6"), "tea leaves are not warmed on the stove");
-        room.SelectItem(27);
+        room.Pick(27);
         Assert.True(20 == room.GroupOf("tap object 7"), "nor is soup made at the urn");
         Assert.Equal(19, room.GroupOf("tap object 6"));
         Assert.True(game.existItem(28) && !game.existItem(27));
-        room.SelectItem(29);
+        room.Pick(29);
         Assert.Equal(21, room.GroupOf("tap object 8"));
         Assert.True(game.existItem(30) && !game.existItem(29));
     }
@@ -439,7 +439,7 @@ public class Rooms11To15Tests : IDisposable
         Assert.Equal((3, 1), (clanks(), bells()));
         room.GroupsOf("tap object 3", "tap object 3");
         cook(room, 27, "tap object 6");
-        room.SelectItem(28);
+        room.Pick(28);
         room.GroupOf("tap object 2");
         Assert.Equal(8, send(room, 2));
         Assert.True((9, 3) == (clanks(), bells()), "up and back down again, each in full");

@@ -55,9 +55,25 @@ public sealed partial class SourceReferences
         return refs;
     }
 
+    /// <summary>The references of one room class's source text, as if read from its file.</summary>
+    internal static SourceReferences ofText(int _Stage, string _Source)
+    {
+        var refs = new SourceReferences { available = true };
+        var lines = _Source.Split('\n');
+        var file = $"Stage{_Stage}.cs";
+        for (var i = 0; i < lines.Length; i++) refs.scan(_Stage, file, i + 1, lines[i]);
+        refs.addRoom(_Stage, RoomSource.parse(file, lines));
+        return refs;
+    }
+
     private void scan(int stage, string file, int line, string text)
     {
         foreach (Match m in GroupCall().Matches(text)) add(groups, stage, file, line, m);
+        // groups a room starts without a plain number: either side of a choice, a table of groups read by an
+        // index, a named group (gifts and helpers that pass a group on are read by RoomSource)
+        foreach (Match m in GroupChoice().Matches(text)) add(groups, stage, file, line, m.Groups[1].Value, m.Groups[2].Value);
+        foreach (Match m in GroupTable().Matches(text)) add(groups, stage, file, line, Number().Matches(m.Groups[1].Value).Select(n => n.Value).ToArray());
+        foreach (Match m in GroupConstant().Matches(text)) add(groups, stage, file, line, m);
         foreach (Match m in ItemCall().Matches(text)) add(items, stage, file, line, m);
         foreach (Match m in ObjectCall().Matches(text)) add(objectNumbers, stage, file, line, m);
     }
@@ -77,10 +93,13 @@ public sealed partial class SourceReferences
         list.Add(r);
     }
 
-    private static void add(Dictionary<int, List<Reference>> into, int stage, string file, int line, Match m)
+    private static void add(Dictionary<int, List<Reference>> into, int stage, string file, int line, Match m) =>
+        add(into, stage, file, line, m.Groups[1].Value);
+
+    private static void add(Dictionary<int, List<Reference>> into, int stage, string file, int line, params string[] numbers)
     {
         if (!into.TryGetValue(stage, out var list)) into[stage] = list = new List<Reference>();
-        list.Add(new Reference(file, line, int.Parse(m.Groups[1].Value)));
+        foreach (var n in numbers) list.Add(new Reference(file, line, int.Parse(n)));
     }
 
     internal static string? repositoryRoot()
@@ -92,6 +111,10 @@ public sealed partial class SourceReferences
 
     [GeneratedRegex(@"^Stage(\d+)\.cs$")] private static partial Regex StageFile();
     [GeneratedRegex(@"messageGroup\((\d+)\)")] private static partial Regex GroupCall();
+    [GeneratedRegex(@"messageGroup\([^;]*\?\s*(\d+)\s*:\s*(\d+)\s*\)")] private static partial Regex GroupChoice();
+    [GeneratedRegex(@"_GROUPS\s*=\s*(?:new(?:\s*int)?\s*\[\s*\]\s*)?\{([^}]*)\}")] private static partial Regex GroupTable();
+    [GeneratedRegex(@"const int \w+_GROUP\s*=\s*(\d+)")] private static partial Regex GroupConstant();
+    [GeneratedRegex(@"\d+")] private static partial Regex Number();
     [GeneratedRegex(@"(?:useItem|existItem)\((\d+)")] private static partial Regex ItemCall();
     [GeneratedRegex(@"(?:objectFade|objectVisible|objectMove|revealObject)\((\d+)")] private static partial Regex ObjectCall();
     [GeneratedRegex(@"play(?:SE|BGM)\(""([a-z0-9_]+)""")] private static partial Regex SoundCall();
