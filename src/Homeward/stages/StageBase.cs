@@ -377,20 +377,34 @@ public abstract class StageBase : Component
             if (i != _Except) objectFade(i, true, 1f);
     }
 
-    // ---- questions the room asks (select pop) ----
+    // ---- helpers for rooms that act when a group ends or a question is answered ----
 
-    /// <summary>
-    /// The answer to the room's question once a button has been taken (1, 2 or 3), else 0. A taken answer
-    /// closes the question and empties the message frame, so the room's reply starts on a clear frame.
-    /// </summary>
-    protected int takeSelectAnswer()
+    /// <summary>The group started last has played to its end (it stays current until another starts).</summary>
+    protected static bool groupFinished(int _Group) =>
+        GameManager.instance.messageGroup == _Group && GameManager.instance.messageNo == 0;
+
+    /// <summary>The choice taken on the open select pop (1 for the first button), or 0 while none is.</summary>
+    protected int selectAnswer()
     {
         var pop = gameScene?.selectPop;
-        if (pop == null || !pop.GameObject.ActiveSelf || pop.state != BasePop.State.OPENED || pop.selectFlg <= 0) return 0;
-        var answer = pop.selectFlg;
-        pop.selectFlg = 0;
-        pop.close();
-        gameScene!.gameSceneFooter.gameSceneMessageFrame.clear();
+        if (pop == null || !pop.GameObject.ActiveSelf || pop.state != Pops.BasePop.State.OPENED) return 0;
+        return pop.selectFlg;
+    }
+
+    /// <summary>After any answer: the item bar shows what changed, the question closes and the frame empties.</summary>
+    protected void closeQuestion()
+    {
+        gameScene.gameSceneFooter.buttonUpdate();
+        gameScene.selectPop.close();
+        gameScene.gameSceneFooter.gameSceneMessageFrame.clear();
+    }
+
+    /// <summary>The room's question once answered (1, 2 or 3), closed and cleared from the frame so the reply
+    /// starts on an empty frame; 0 while it is unanswered.</summary>
+    protected int takeSelectAnswer()
+    {
+        var answer = selectChoice();
+        if (answer > 0) closeSelectPop();
         return answer;
     }
 
