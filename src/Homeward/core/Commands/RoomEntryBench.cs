@@ -26,9 +26,15 @@ public static class RoomEntryBench
         Console.WriteLine($"start-up: {sinceProcessStart():F0} ms from the process's start to the first title frame (window open {opened:F0} ms, first frame {firstTitle:F0} ms after the bench began); memory {Process.GetCurrentProcess().WorkingSet64 / 1048576.0:F0} MiB");
         // unpaced from here: a frame's time is its work, not the wait for the next tick
         Raylib_cs.Raylib.SetTargetFPS(0);
-        var titleFrames = 1;
-        for (; device.PendingArt > 0 && titleFrames < 300; titleFrames++) world.RunFrame(device.WaitForNextFrame(world.TargetFrameRate));
-        Console.WriteLine($"start-up: the title's pictures all drawn {sinceProcessStart():F0} ms after the process's start ({titleFrames} frames)");
+        // the title's pictures come from the workers and the effects from the synthesis: note when each is there
+        double? pictures = null, effects = null;
+        for (var i = 0; i < 3000 && (pictures == null || effects == null); i++)
+        {
+            if (pictures == null && device.PendingArt == 0) pictures = sinceProcessStart();
+            if (effects == null && GameManager.instance.isLoadCompleteAssetBundleSE()) effects = sinceProcessStart();
+            world.RunFrame(device.WaitForNextFrame(world.TargetFrameRate));
+        }
+        Console.WriteLine($"start-up: the title's pictures all drawn {pictures:F0} ms, the sound effects ready {effects:F0} ms after the process's start, on {Environment.ProcessorCount} cores");
         for (var i = 0; i < GameManager.STAGE_NUM; i++) GameManager.instance.stageClearFlgs[i] = 1;
         try
         {
@@ -70,12 +76,16 @@ public static class RoomEntryBench
 
     private static double enter(World _World, WindowDevice _Device, int _Room)
     {
+        var longest = 0.0;
+        // a scene change waits until the loading picture of the last one is gone, as a player's tap would
+        for (var i = 0; i < 600 && SceneController.instance.loading is { } l && l.GameObject.ActiveSelf; i++) longest = Math.Max(longest, frames(_World, _Device, 1));
+        var before = SceneController.instance.currentScene;
         GameManager.instance.stageNo = _Room;
         SceneController.instance.sceneChange(SceneNames.GAME);
-        var longest = 0.0;
-        // through the fade and the build until the room stands, then its first pictures
-        for (var i = 0; i < 600 && !(SceneController.instance.currentScene is GameScene { setCharacterPositionCompleteFlg: true } g && g.map.stageBase != null); i++)
-            longest = Math.Max(longest, frames(_World, _Device, 1));
+        // through the fade and the build until the new room stands, then its first pictures
+        bool standing() => SceneController.instance.currentScene is GameScene { setCharacterPositionCompleteFlg: true } g && g != before && g.map.stageBase != null;
+        for (var i = 0; i < 600 && !standing(); i++) longest = Math.Max(longest, frames(_World, _Device, 1));
+        if (!standing()) throw new InvalidOperationException($"room {_Room} did not open");
         return Math.Max(longest, frames(_World, _Device, FramesPerEntry));
     }
 
