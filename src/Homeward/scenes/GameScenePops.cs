@@ -46,12 +46,22 @@ public sealed partial class GameScene
     {
         if (_Name == PopCommands.COMMAND_POP_SELECT_POP)
         {
-            selectPop.open(_Choices.ToArray());
+            selectPop.open(_Choices.Select(choiceLabel).ToArray());
             return true;
         }
         if (POP_FIELD_NAMES.TryGetValue(_Name, out var field)) field(this)?.open();
         return false;
     }
+
+    /// <summary>A choice as the script names it, in the player's language: uiText's "choice." row when it has one.</summary>
+    private static string choiceLabel(string _Choice)
+    {
+        var key = CHOICE_KEY_PREFIX + _Choice;
+        var label = Language.text(key);
+        return label == key ? _Choice : label;
+    }
+
+    public const string CHOICE_KEY_PREFIX = "choice.";
 
     /// <summary>Every pop the scene holds, for the keyboard's Esc.</summary>
     private IEnumerable<BasePop?> allPops()

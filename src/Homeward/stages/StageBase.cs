@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Homeward.Input;
 using Homeward.Platform;
+using Homeward.Pops;
 using Homeward.Progress;
 using Homeward.Scenes;
 using static Homeward.Input.MouseEvent;
@@ -306,6 +307,33 @@ public abstract class StageBase : Component
 
     /// <summary>Starts a message group.</summary>
     protected void messageGroup(int _Group) => gameScene.setMessageGroup(_Group);
+
+    /// <summary>The 1-based choice taken in the open select pop; 0 while it is not open or nothing is chosen yet.</summary>
+    protected int choiceTaken()
+    {
+        var pop = gameScene?.selectPop;
+        if (pop == null || !pop.GameObject.ActiveSelf || pop.state != BasePop.State.OPENED) return 0;
+        return pop.selectFlg;
+    }
+
+    /// <summary>After a choice was acted on: the item bar follows the hands, the question closes and the frame empties.</summary>
+    protected void closeChoice()
+    {
+        gameScene.gameSceneFooter.buttonUpdate();
+        gameScene.selectPop.close();
+        gameScene.gameSceneFooter.gameSceneMessageFrame.clear();
+    }
+
+    /// <summary>True once when a message group has played to its end (its last row was tapped away).</summary>
+    protected static bool groupFinished(int _Group) =>
+        GameManager.instance.messageGroup == _Group && GameManager.instance.messageNo == 0;
+
+    /// <summary>Stops watching the group that just ended, so its watcher acts once.</summary>
+    protected static void stopWatching() => GameManager.instance.messageGroup = 0;
+
+    /// <summary>True while the given dial lock is open and its wheels show the combination.</summary>
+    protected static bool dialShows(DialPop? _Dial, List<int> _Combination) =>
+        _Dial != null && _Dial.GameObject.ActiveSelf && _Dial.state == BasePop.State.OPENED && _Dial.dialNumbers.SequenceEqual(_Combination);
 
     /// <summary>Fades in every object from first to last except the one reached (parts of one piece of furniture).</summary>
     protected void revealGroup(int _First, int _Last, int _Except)

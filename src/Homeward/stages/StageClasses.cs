@@ -17,6 +17,7 @@ public static class StageClasses
         ["Stage8"] = o => o.AddComponent<Stage8>(),
         ["Stage9"] = o => o.AddComponent<Stage9>(),
         ["Stage10"] = o => o.AddComponent<Stage10>(),
+        ["Stage41"] = o => o.AddComponent<Stage41>(),
     };
 
     public static IEnumerable<string> names => Classes.Keys;
