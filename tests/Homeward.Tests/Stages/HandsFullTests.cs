@@ -46,6 +46,9 @@ public class HandsFullTests : IDisposable
                       "select slot 2", "select slot 2", "press ItemPop/Background", "wait 0.6", "tap object 13", "advance",
                       "select slot 0", "tap object 10", "advance", "select slot 1", "tap object 12", "advance", "tap object 15", "advance" },
             "tap object 10", 22, 28 },
+        { 41, new[] { "tap object 10", "advance", "tap object 12", "advance", "tap object 13", "advance",
+                      "select slot 1", "tap object 8", "advance", "choose 0", "advance", "select slot 2", "tap object 9", "advance", "choose 0", "advance",
+                      "select slot 0", "tap object 12", "advance", "choose 0", "advance" }, "tap object 22", 107, 17 },
     };
 
     [Theory]

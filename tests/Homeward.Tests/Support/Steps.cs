@@ -160,3 +160,27 @@ public sealed class SoundLog(Fixture fx) : IReadOnlyList<string>
     public IEnumerator<string> GetEnumerator() => since().GetEnumerator();
     System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
 }
+
+/// <summary>Steps the room tables share: the group an action starts, and picking an item by its number.</summary>
+public static class RoomSteps
+{
+    /// <summary>Plays the step and returns the message group it started (0 when none), letting the group play out.</summary>
+    public static int GroupOf(this Room room, string step)
+    {
+        room.Do(step);
+        if (room.Frame.messageEndFlg) return 0;
+        var group = Homeward.Progress.GameManager.instance.messageGroup;
+        room.Do("advance");
+        return group;
+    }
+
+    /// <summary>Picks an item in the item bar by its number, in whichever slot it happens to be.</summary>
+    public static Room Pick(this Room room, int item)
+    {
+        var game = Homeward.Progress.GameManager.instance;
+        var slot = game.itemNos.IndexOf(item);
+        Assert.True(slot >= 0, $"item {item} is not held (held: {string.Join(", ", game.itemNos)})");
+        if (game.selectItemIndex != slot) room.Do($"select slot {slot}");
+        return room;
+    }
+}
