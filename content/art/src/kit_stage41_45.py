@@ -1,7 +1,7 @@
 """Kit pieces of rooms 41 to 45: the statue hall under the well and the rooms after it."""
 from palette import *
 from svgkit import rect, circle, ellipse, path, line, poly, f
-from kit import piece, foot_shadow, slab, wood_grain, OW
+from kit import piece, foot_shadow, slab, wood_grain, bookshelf, OW
 
 # a pedestal and the statue standing on it share one frame, so a statue placed at a pedestal's position stands
 # on its top: the pedestal's top face is at PEDESTAL_TOP
@@ -198,3 +198,171 @@ def wall_ring(d):
     d.add(rect(16, 4, 12, 12, 3, fill=STONE_DARK, stroke=OUTLINE, sw=2.5))
     d.add(circle(22, 32, 15, stroke=OUTLINE, sw=8))
     d.add(circle(22, 32, 15, stroke=STONE_DARK, sw=4))
+
+
+# ---- room 42: the painter's archive ----
+
+PAINTS = {"purple": "#8A5FB8", "orange": "#EE8A2E", "red": "#D9443C", "blue": "#3F6FD0", "yellow": "#F2CF3A",
+          "green": "#4FA34A", "unknown": "#6E5A48"}
+
+
+@piece("bookshelf_door", 200, 300, "the tall bookshelf that is a door: shut, or swung aside onto a dark stair going up",
+       settings={"open": (False, "swung open onto the stair")})
+def bookshelf_door(d, open=False):
+    if not open:
+        return bookshelf(d)
+    W, H = 200, 300
+    d.add(rect(4, 4, W - 8, H - 26, 4, fill=INK, stroke=OUTLINE, sw=OW))
+    for k in range(6):
+        y = H - 40 - k * 36
+        d.add(rect(30 + k * 8, y, W - 60 - k * 16, 12, 2, fill=WOOD_DARK, stroke=OUTLINE, sw=2, op=1 - k * 0.12))
+    d.add(circle(W / 2, 40, 60, fill=d.rad([(0, GLOW, 0.35), (1, GLOW, 0)])))
+    d.add(poly([(W - 6, 4), (W + 0, 4), (W + 0, H - 10), (W - 6, H - 22)], fill=WOOD_DARK, stroke=OUTLINE, sw=2))
+    slab(d, 0, 4, 26, H - 30, 0, front=WOOD, edge=WOOD_DARK)
+
+
+# the three parts of the picture and the canvas: a hill on the left, the sun in the middle, a mountain on the right,
+# in a square of side 1 (scaled to each frame)
+def _hill(x, y, s):
+    return f"M{f(x)},{f(y + s)} L{f(x)},{f(y + 0.55 * s)} Q{f(x + 0.25 * s)},{f(y + 0.35 * s)} {f(x + 0.5 * s)},{f(y + 0.62 * s)} L{f(x + 0.5 * s)},{f(y + s)} Z"
+
+
+def _sun(x, y, s):
+    return (x + 0.5 * s, y + 0.24 * s, 0.14 * s)
+
+
+def _mountain(x, y, s):
+    return [(x + 0.45 * s, y + s), (x + 0.75 * s, y + 0.3 * s), (x + s, y + 0.7 * s), (x + s, y + s)]
+
+
+def _landscape(d, x, y, s, colours, stroke=OUTLINE):
+    """The picture's three shapes, each filled with its colour (None: only its outline)."""
+    hill, sun, mountain = colours
+    d.add(path(_hill(x, y, s), fill=hill, stroke=stroke, sw=2.5) if hill else path(_hill(x, y, s), stroke=stroke, sw=2, dash="5 4"))
+    cx, cy, r = _sun(x, y, s)
+    d.add(circle(cx, cy, r, fill=sun, stroke=stroke, sw=2.5) if sun else circle(cx, cy, r, stroke=stroke, sw=2, dash="5 4"))
+    d.add(poly(_mountain(x, y, s), fill=mountain, stroke=stroke, sw=2.5) if mountain else poly(_mountain(x, y, s), stroke=stroke, sw=2, dash="5 4"))
+
+
+@piece("painting_landscape", 150, 110, "a framed painting: a green hill on the left, an orange sun in the middle, a purple mountain on the right (wall layer)")
+def painting_landscape(d):
+    W, H = 150, 110
+    d.add(rect(4, 4, W - 8, H - 8, 4, fill=GOLD, stroke=OUTLINE, sw=OW))
+    d.add(rect(14, 12, W - 28, H - 24, 2, fill="#F6EEDC", stroke=OUTLINE, sw=2))
+    s = H - 24
+    _landscape(d, (W - s) / 2, 12, s, (PAINTS["green"], PAINTS["orange"], PAINTS["purple"]))
+
+
+@piece("colour_chart", 110, 100, "a pinned paper chart of colour mixing: red and blue make purple, red and yellow orange, blue and yellow green, "
+       "a third colour makes mud (wall layer)")
+def colour_chart(d):
+    W, H = 110, 100
+    d.add(rect(4, 4, W - 8, H - 8, 3, fill=PAPER, stroke=OUTLINE, sw=OW))
+    d.add(circle(W / 2, 10, 4, fill=BERRY, stroke=OUTLINE, sw=1.5))
+    rows = (("red", "blue", "purple"), ("red", "yellow", "orange"), ("blue", "yellow", "green"))
+    for k, (a, b, c) in enumerate(rows):
+        y = 26 + k * 22
+        d.add(circle(20, y, 8, fill=PAINTS[a], stroke=OUTLINE, sw=1.5))
+        d.add(line(32, y, 40, y, stroke=DEEP_BROWN, sw=2))
+        d.add(line(36, y - 4, 36, y + 4, stroke=DEEP_BROWN, sw=2))
+        d.add(circle(52, y, 8, fill=PAINTS[b], stroke=OUTLINE, sw=1.5))
+        d.add(line(64, y - 2, 72, y - 2, stroke=DEEP_BROWN, sw=2))
+        d.add(line(64, y + 2, 72, y + 2, stroke=DEEP_BROWN, sw=2))
+        d.add(circle(88, y, 9, fill=PAINTS[c], stroke=OUTLINE, sw=1.5))
+    y = 88
+    d.add(rect(14, y - 6, 40, 10, 4, fill="#B8A98C", stroke=OUTLINE, sw=1))
+    d.add(line(64, y - 2, 72, y - 2, stroke=DEEP_BROWN, sw=2))
+    d.add(line(64, y + 2, 72, y + 2, stroke=DEEP_BROWN, sw=2))
+    d.add(circle(88, y - 1, 7, fill=PAINTS["unknown"], stroke=OUTLINE, sw=1.5))
+
+
+@piece("paint_pots", 130, 64, "a row of paint pots, each brimming with its colour", settings={"pots": ("red-blue-yellow", "their colours, left to right")})
+def paint_pots(d, pots="red-blue-yellow"):
+    colours = pots.split("-")
+    W, H = 130, 64
+    foot_shadow(d, W / 2, H - 6, 60)
+    step = W / len(colours)
+    for k, name in enumerate(colours):
+        cx = step * (k + 0.5)
+        d.add(rect(cx - 18, 22, 36, 34, 5, fill=STONE, stroke=OUTLINE, sw=2.5))
+        d.add(ellipse(cx, 22, 18, 7, fill=PAINTS[name], stroke=OUTLINE, sw=2.5))
+        d.add(rect(cx - 12, 32, 24, 14, 3, fill=PAINTS[name], stroke=OUTLINE, sw=1.5))
+
+
+EASEL_CANVAS = (25, 18, 90)   # the canvas's left, top and side in the easel's frame
+
+
+@piece("easel_canvas", 140, 215, "a painter's easel holding a canvas sketched with a hill, the sun and a mountain in pencil")
+def easel_canvas(d):
+    W, H = 140, 215
+    foot_shadow(d, W / 2, H - 6, 56)
+    for x0, x1 in ((40, 18), (100, 122)):
+        d.add(line(x0, 10, x1, H - 8, stroke=OUTLINE, sw=10))
+        d.add(line(x0, 10, x1, H - 8, stroke=WOOD, sw=6))
+    d.add(line(W / 2, 10, W / 2, H - 30, stroke=OUTLINE, sw=9))
+    d.add(line(W / 2, 10, W / 2, H - 30, stroke=WOOD_DARK, sw=5))
+    x, y, s = EASEL_CANVAS
+    d.add(rect(x - 4, y - 4, s + 8, s + 8, 2, fill=WOOD_LIGHT, stroke=OUTLINE, sw=OW))
+    d.add(rect(x, y, s, s, 1, fill="#FBF6EA"))
+    _landscape(d, x, y, s, (None, None, None), stroke=STONE_DARK)
+    d.add(rect(12, y + s + 8, W - 24, 10, 3, fill=WOOD, stroke=OUTLINE, sw=2.5))
+
+
+@piece("canvas_part", 140, 215, "one part of the easel's canvas painted (laid over easel_canvas in its frame)",
+       settings={"part": (0, "0 the hill, 1 the sun, 2 the mountain"), "colour": ("green", "its paint: " + ", ".join(PAINTS))})
+def canvas_part(d, part=0, colour="green"):
+    x, y, s = EASEL_CANVAS
+    fill = PAINTS[colour]
+    if part == 0:
+        d.add(path(_hill(x, y, s), fill=fill, stroke=OUTLINE, sw=2))
+    elif part == 1:
+        cx, cy, r = _sun(x, y, s)
+        d.add(circle(cx, cy, r, fill=fill, stroke=OUTLINE, sw=2))
+    else:
+        d.add(poly(_mountain(x, y, s), fill=fill, stroke=OUTLINE, sw=2))
+
+
+@piece("sketchbook_stand", 100, 150, "a big sketchbook on a wooden lectern, shut with a locked clasp, or open on a drawing of the bookcase door",
+       settings={"open": (False, "unlocked and open")})
+def sketchbook_stand(d, open=False):
+    W, H = 100, 150
+    foot_shadow(d, W / 2, H - 6, 36)
+    d.add(rect(W / 2 - 6, 60, 12, H - 70, 3, fill=WOOD_DARK, stroke=OUTLINE, sw=2.5))
+    d.add(rect(W / 2 - 28, H - 16, 56, 10, 3, fill=WOOD_DARK, stroke=OUTLINE, sw=2.5))
+    d.add(poly([(6, 64), (W - 6, 64), (W - 14, 48), (14, 48)], fill=WOOD, stroke=OUTLINE, sw=2.5))
+    if open:
+        for x0 in (8, W / 2):
+            d.add(rect(x0, 8, W / 2 - 8, 44, 2, fill="#FBF6EA", stroke=OUTLINE, sw=2))
+        d.add(rect(W / 2 + 10, 14, 26, 32, 1, stroke=WOOD_DARK, sw=2))
+        d.add(line(W / 2 + 14, 40, W / 2 + 32, 18, stroke=WOOD_DARK, sw=1.5))
+        for y in (18, 26, 34):
+            d.add(line(16, y, 40, y, stroke=STONE_DARK, sw=1.5))
+    else:
+        d.add(rect(12, 6, W - 24, 46, 3, fill="#6A3E6E", stroke=OUTLINE, sw=2.5))
+        d.add(rect(W / 2 - 9, 22, 18, 16, 3, fill=GOLD, stroke=OUTLINE, sw=2))
+        d.add(circle(W / 2, 29, 2.5, fill=INK))
+
+
+@piece("paint_table", 190, 110, "a paint-spattered work table; a wooden palette lies on it", settings={"palette": (True, "the palette lies on it")})
+def paint_table(d, palette=True):
+    W, H = 190, 110
+    foot_shadow(d, W / 2, H - 6, 88)
+    for x in (18, W - 30):
+        d.add(rect(x, 40, 12, H - 48, 2, fill=WOOD_DARK, stroke=OUTLINE, sw=2.5))
+    slab(d, 4, 18, W - 8, 18, 16, front=WOOD, top=WOOD_LIGHT, edge=WOOD_DARK)
+    for (x, y, c) in ((30, 26, "red"), (150, 30, "blue"), (96, 40, "yellow")):
+        d.add(ellipse(x, y, 6, 3, fill=PAINTS[c], op=0.7))
+    if palette:
+        d.add(path("M70,30 Q72,14 100,14 Q128,14 128,26 Q128,34 112,34 Q104,34 102,38 Q90,42 76,38 Q68,36 70,30 Z",
+                   fill=WOOD_LIGHT, stroke=OUTLINE, sw=2))
+        d.add(circle(84, 30, 3, fill=PAPER, stroke=OUTLINE, sw=1))
+
+
+@piece("book_pile", 70, 64, "a pile of old books on the floor")
+def book_pile(d):
+    W, H = 70, 64
+    foot_shadow(d, W / 2, H - 6, 32)
+    for k, (c, dx) in enumerate(((BERRY, 0), (TEAL, 4), (HONEY, -3), (LAVENDER, 2))):
+        y = H - 18 - k * 12
+        d.add(rect(8 + dx, y, W - 16, 12, 2, fill=c, stroke=OUTLINE, sw=2))
+        d.add(line(14 + dx, y + 6, W - 14 + dx, y + 6, stroke=WHITE, sw=1.5, op=0.5))

@@ -47,4 +47,37 @@ def statue_hall():
     return d
 
 
-ROOMS = {"room41_bg": statue_hall}
+def painters_archive():
+    """Room 42: a hidden archive, deep plum panelling with book rows painted in, a dark red board floor, the
+    hanging lamp's warm pool in the middle (object 0 at x 320)."""
+    wall = 515
+    d = Doc(640, 1120)
+    d.add(rect(0, 0, 640, 1120, fill=INK))
+    d.add(rect(0, 0, 640, wall, fill="#4A2F45"))
+    for x in range(0, 640, 80):
+        d.add(rect(x + 6, 120, 68, wall - 170, 5, fill="#56374F", stroke="#2E1D2B", sw=3))
+    rnd = random.Random(42)
+    for y in (95, ):
+        x = 0
+        while x < 640:
+            w = rnd.choice([10, 12, 14])
+            d.add(rect(x, y - rnd.uniform(18, 26), w, 26, 1, fill=rnd.choice(["#7B4E5E", "#5E6B4E", "#6E5A3A", "#4E5A78"]), stroke=INK, sw=1.5))
+            x += w + 1
+    d.add(rect(0, 96, 640, 10, fill=WOOD_DEEP, stroke=OUTLINE, sw=3))
+    d.add(rect(0, wall - 50, 640, 30, fill="#3A2336", stroke=OUTLINE, sw=3))
+    d.add(rect(0, wall - 20, 640, 20, fill=WOOD_DEEP, stroke=OUTLINE, sw=3))
+    top = wall
+    d.add(rect(0, top, 640, 1120 - top, fill=d.lin([(0, "#8A4A3C"), (1, "#4E2A26")])))
+    y, row = top, 0
+    while y < 1120:
+        h = 30 + row * 5
+        d.add(line(0, y, 640, y, stroke=INK, sw=2, op=0.45))
+        for x in range((row * 97) % 160 - 160, 640, 160):
+            d.add(line(x, y, x, y + h, stroke=INK, sw=2, op=0.35))
+        y += h
+        row += 1
+    lamp_light(d, 320, 420, 300, op=0.26)
+    return d
+
+
+ROOMS = {"room41_bg": statue_hall, "room42_bg": painters_archive}

@@ -18,6 +18,7 @@ public static class StageClasses
         ["Stage9"] = o => o.AddComponent<Stage9>(),
         ["Stage10"] = o => o.AddComponent<Stage10>(),
         ["Stage41"] = o => o.AddComponent<Stage41>(),
+        ["Stage42"] = o => o.AddComponent<Stage42>(),
     };
 
     public static IEnumerable<string> names => Classes.Keys;
