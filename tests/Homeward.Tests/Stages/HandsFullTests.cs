@@ -49,6 +49,7 @@ public class HandsFullTests : IDisposable
         { 41, new[] { "tap object 10", "advance", "tap object 12", "advance", "tap object 13", "advance",
                       "select slot 1", "tap object 8", "advance", "choose 0", "advance", "select slot 2", "tap object 9", "advance", "choose 0", "advance",
                       "select slot 0", "tap object 12", "advance", "choose 0", "advance" }, "tap object 22", 107, 17 },
+        { 42, new string[0], "tap object 8", 95, 15 },
     };
 
     [Theory]

@@ -146,4 +146,105 @@ public class Rooms41To45Tests : IDisposable
         Assert.Equal(18, room.GroupOf("tap object 15"));
         Assert.Equal(side, game.messageGroup);
     }
+
+    // ---- room 42: the painter's archive ----
+
+    private const int EMPTY_PALETTE = 95, SKETCHBOOK_KEY = 94;
+
+    /// <summary>Takes paint from pots 6 (1 purple, 2 orange) or 7 (1 red, 2 blue, 3 yellow) and returns the group that followed.</summary>
+    private static int takePaint(Room room, int pots, int option)
+    {
+        room.Pick(game.itemNos.First(n => n >= EMPTY_PALETTE && n <= 102));
+        Assert.Equal(pots == 6 ? 11 : 12, room.GroupOf($"tap object {pots}"));
+        room.Do($"choose {option - 1}");
+        var group = game.messageGroup;
+        room.Do("advance");
+        return group;
+    }
+
+    private static Room withPalette(Room room)
+    {
+        Assert.Equal(15, room.GroupOf("tap object 8"));
+        return room;
+    }
+
+    [Theory]
+    [InlineData(7, 1, 0, 0, 98, 13)]     // red onto the clean palette
+    [InlineData(6, 2, 0, 0, 97, 13)]     // orange straight from its pot
+    [InlineData(7, 2, 7, 1, 96, 14)]     // blue, then red: purple
+    [InlineData(7, 1, 7, 3, 97, 14)]     // red, then yellow: orange
+    [InlineData(7, 3, 7, 2, 101, 14)]    // yellow, then blue: green
+    [InlineData(7, 1, 7, 1, 98, 13)]     // more of the same stays red
+    [InlineData(6, 1, 6, 1, 96, 13)]     // and purple stays purple
+    [InlineData(6, 1, 6, 2, 102, 14)]    // purple and orange: mud
+    [InlineData(7, 2, 6, 1, 102, 14)]    // blue and the purple pot: mud
+    public void Archive_palette_mixes_by_the_charts_rules(int pots1, int option1, int pots2, int option2, int palette, int group)
+    {
+        var room = withPalette(open(42));
+        var first = takePaint(room, pots1, option1);
+        Assert.Equal(13, first);
+        if (pots2 > 0) Assert.Equal(group, takePaint(room, pots2, option2));
+        Assert.Equal(new[] { palette }, held);
+        Assert.Equal(palette, game.itemNos[game.selectItemIndex]);
+    }
+
+    private static string frameText(Room room) => room.Frame.typewriter.GetComponent<Homeward.Platform.UiText>()!.Text;
+
+    [Fact]
+    public void Archive_canvas_lines_name_the_colours_of_its_parts_and_a_wrong_canvas_gives_nothing()
+    {
+        var room = withPalette(open(42));
+        room.Do("tap object 12", "wait 2");
+        fx.Tap(room.Frame);
+        room.Do("wait 2");
+        Assert.Equal(23, game.messageGroup);
+        Assert.Equal(3, System.Text.RegularExpressions.Regex.Matches(frameText(room), "塗ってない").Count);
+        room.Do("advance");
+        Assert.True(game.messageNo == 0 || game.messageGroup != 25, "with a clean palette nothing is offered to paint");
+        takePaint(room, 7, 1);
+        Assert.Equal(24, room.GroupOf("tap object 12"));
+        Assert.Equal(25, game.messageGroup);
+        room.Do("choose 0");
+        Assert.Equal(26, game.messageGroup);
+        room.Do("advance");
+        Assert.Equal(new[] { EMPTY_PALETTE }, held);
+        room.Do("tap object 12");
+        room.Do("wait 2");
+        Assert.StartsWith("丘は赤色、お日さまは塗ってない", frameText(room));
+        Assert.DoesNotContain("@", frameText(room));
+    }
+
+    [Fact]
+    public void Archive_muddy_palette_washes_clean_and_the_finished_canvas_opens_the_way()
+    {
+        var room = withPalette(open(42));
+        Assert.True(20 == room.GroupOf("tap object 11"), "the bucket says what it is for");
+        takePaint(room, 6, 1);
+        takePaint(room, 6, 2);
+        Assert.Equal(new[] { 102 }, held);
+        room.Pick(102);
+        Assert.Equal(21, room.GroupOf("tap object 11"));
+        room.Do("choose 0");
+        Assert.Equal(22, game.messageGroup);
+        room.Do("advance");
+        Assert.Equal(new[] { EMPTY_PALETTE }, held);
+        Assert.True(16 == room.GroupOf("tap object 9"), "the sketchbook is locked");
+        Assert.True(3 == room.GroupOf("tap object 2"), "the bookcase does not move yet");
+        foreach (var (pots, option, part) in new[] { (7, 2, -1), (7, 3, 0), (6, 2, 1), (6, 1, 2) })
+        {
+            takePaint(room, pots, option);
+            if (part < 0) continue;
+            room.Do("tap object 12", "advance");
+            room.Do($"choose {part}");
+            room.Do("advance");
+        }
+        Assert.Equal(new[] { SKETCHBOOK_KEY }, held);
+        Assert.Equal(new[] { 28, 30, 30, 29 }, new[] { room.GroupOf("tap object 8"), room.GroupOf("tap object 6"), room.GroupOf("tap object 7"), room.GroupOf("tap object 12") });
+        room.Pick(SKETCHBOOK_KEY);
+        Assert.Equal(17, room.GroupOf("tap object 9"));
+        Assert.Equal(new[] { 18, 4 }, new[] { room.GroupOf("tap object 9"), room.GroupOf("tap object 1") });
+        room.Do("tap object 2");
+        Assert.Equal(5, game.messageGroup);
+        Assert.True(game.clearFlg);
+    }
 }
