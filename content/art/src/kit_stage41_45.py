@@ -366,3 +366,134 @@ def book_pile(d):
         y = H - 18 - k * 12
         d.add(rect(8 + dx, y, W - 16, 12, 2, fill=c, stroke=OUTLINE, sw=2))
         d.add(line(14 + dx, y + 6, W - 14 + dx, y + 6, stroke=WHITE, sw=1.5, op=0.5))
+
+
+# ---- room 43: the king's room ----
+
+ROYAL = "#2F4F8F"
+ROYAL_DEEP = "#22386A"
+CRIMSON = "#B8323C"
+
+
+@piece("throne", 140, 200, "a high-backed golden throne with a crimson cushion")
+def throne(d):
+    W, H = 140, 200
+    foot_shadow(d, W / 2, H - 8, 62)
+    d.add(path(f"M24,{H - 60} L24,40 Q24,14 {W / 2},8 Q{W - 24},14 {W - 24},40 L{W - 24},{H - 60} Z", fill=GOLD, stroke=OUTLINE, sw=OW))
+    d.add(path(f"M38,{H - 64} L38,46 Q38,28 {W / 2},24 Q{W - 38},28 {W - 38},46 L{W - 38},{H - 64} Z", fill=CRIMSON, stroke=OUTLINE, sw=2.5))
+    d.add(poly([(W / 2 - 12, 6), (W / 2 - 6, -4 + 8), (W / 2, 0 + 2), (W / 2 + 6, 4), (W / 2 + 12, 6)], fill=GOLD, stroke=OUTLINE, sw=2))
+    slab(d, 14, H - 76, W - 28, 40, 12, front=GOLD_DARK, top=CRIMSON, edge=GOLD_DARK)
+    for x in (20, W - 28):
+        d.add(rect(x, H - 36, 8, 28, 2, fill=GOLD_DARK, stroke=OUTLINE, sw=2))
+        d.add(rect(x - 4, H - 96, 16, 40, 4, fill=GOLD, stroke=OUTLINE, sw=2))
+
+
+# the gaps of the wall's ladder lottery, as the pop's picture has them
+@piece("ladder_board", 150, 120, "a painted board of a ladder lottery, four lines and their rungs, two rungs missing until blocks fill them (wall layer)",
+       settings={"blocks": ("none", "the blocks laid in its gaps: none, first, second, both")})
+def ladder_board(d, blocks="none"):
+    W, H = 150, 120
+    d.add(rect(4, 4, W - 8, H - 8, 6, fill=PAPER, stroke=GOLD_DARK, sw=5))
+    cols = [30, 60, 90, 120]
+    for x in cols:
+        d.add(line(x, 22, x, H - 24, stroke=OUTLINE, sw=3))
+    for y, i in ((36, 0), (54, 2), (78, 1), (92, 0)):
+        d.add(line(cols[i], y, cols[i + 1], y, stroke=OUTLINE, sw=3))
+    gaps = ((64, 1), (84, 2))
+    for k, (y, i) in enumerate(gaps):
+        filled = blocks == "both" or blocks == ("first" if k == 0 else "second")
+        x0, x1 = cols[i], cols[i + 1]
+        if filled:
+            d.add(rect(x0 + 2, y - 5, x1 - x0 - 4, 10, 3, fill=WOOD, stroke=OUTLINE, sw=2))
+        else:
+            d.add(rect(x0 + 4, y - 5, x1 - x0 - 8, 10, 3, stroke=EMBER, sw=2, dash="4 3"))
+    d.add(circle(cols[0], 16, 6, fill=ROSE, stroke=OUTLINE, sw=2))
+    d.add(poly([(cols[2] - 7, H - 12), (cols[2], H - 19), (cols[2] + 7, H - 12), (cols[2] + 5, H - 12), (cols[2] + 5, H - 7), (cols[2] - 5, H - 7), (cols[2] - 5, H - 12)],
+               fill=ROSE, stroke=OUTLINE, sw=1.5))
+
+
+@piece("king_desk", 190, 120, "the king's writing desk: a top drawer with a three-letter lock, a lower drawer with a number lock",
+       settings={"open": (0, "drawers open: 0 none, 1 the top one, 2 both")})
+def king_desk(d, open=0):
+    W, H = 190, 120
+    foot_shadow(d, W / 2, H - 6, 90)
+    slab(d, 4, 10, W - 8, H - 24, 14, front="#7A3E2C", top="#A35A3A", edge="#5A2C20")
+    for k, (y, lock) in enumerate(((40, "word"), (72, "number"))):
+        x0, w, h = 30, W - 60, 26
+        if open > k:
+            d.add(rect(x0 - 6, y - 6, w + 12, h + 10, 3, fill=INK, stroke=OUTLINE, sw=2))
+            d.add(rect(x0 - 10, y + 10, w + 20, h - 4, 3, fill="#A35A3A", stroke=OUTLINE, sw=2))
+        else:
+            d.add(rect(x0, y, w, h, 3, fill="#8C4A34", stroke=OUTLINE, sw=2.5))
+            if lock == "word":
+                for j in range(3):
+                    d.add(rect(W / 2 - 22 + j * 15, y + 6, 13, 14, 2, fill=PAPER, stroke=OUTLINE, sw=1.5))
+            else:
+                d.add(rect(W / 2 - 12, y + 4, 24, 18, 2, fill=STONE, stroke=OUTLINE, sw=1.5))
+                for j in range(3):
+                    d.add(circle(W / 2 - 6 + j * 6, y + 13, 1.8, fill=INK))
+    for x in (10, W - 22):
+        d.add(rect(x, H - 22, 12, 16, 2, fill="#5A2C20", stroke=OUTLINE, sw=2))
+
+
+@piece("banner_crown", 56, 150, "a crimson banner with a golden crown hanging from a rod (wall layer)")
+def banner_crown(d):
+    W, H = 56, 150
+    d.add(rect(0, 4, W, 8, 4, fill=GOLD, stroke=OUTLINE, sw=2))
+    d.add(path(f"M6,12 L{W - 6},12 L{W - 6},{H - 8} L{W / 2},{H - 26} L6,{H - 8} Z", fill=CRIMSON, stroke=OUTLINE, sw=2.5))
+    cx, cy = W / 2, 60
+    d.add(poly([(cx - 14, cy + 8), (cx - 14, cy - 6), (cx - 7, cy + 1), (cx, cy - 10), (cx + 7, cy + 1), (cx + 14, cy - 6), (cx + 14, cy + 8)],
+               fill=GOLD, stroke=OUTLINE, sw=2))
+
+
+@piece("portrait_king", 120, 130, "a gilt-framed portrait of a king hugging his little daughter, a plate below (wall layer)")
+def portrait_king(d):
+    W, H = 120, 130
+    d.add(rect(4, 4, W - 8, H - 28, 5, fill=GOLD, stroke=OUTLINE, sw=OW))
+    d.add(rect(14, 14, W - 28, H - 48, 2, fill="#3E4F7A", stroke=OUTLINE, sw=2))
+    kx, ky = 50, 46
+    d.add(path(f"M{kx - 26},{H - 34} Q{kx - 22},{ky + 20} {kx},{ky + 16} Q{kx + 22},{ky + 20} {kx + 26},{H - 34} Z", fill=CRIMSON, stroke=OUTLINE, sw=2))
+    d.add(circle(kx, ky, 12, fill=SKIN, stroke=OUTLINE, sw=2))
+    d.add(path(f"M{kx - 10},{ky + 6} Q{kx},{ky + 22} {kx + 10},{ky + 6}", fill=WHITE, stroke=OUTLINE, sw=1.5))
+    d.add(poly([(kx - 10, ky - 10), (kx - 10, ky - 20), (kx - 5, ky - 14), (kx, ky - 22), (kx + 5, ky - 14), (kx + 10, ky - 20), (kx + 10, ky - 10)], fill=GOLD, stroke=OUTLINE, sw=1.5))
+    gx, gy = 76, 66
+    d.add(path(f"M{gx - 12},{H - 36} Q{gx - 10},{gy + 10} {gx},{gy + 8} Q{gx + 10},{gy + 10} {gx + 12},{H - 36} Z", fill=ROSE, stroke=OUTLINE, sw=2))
+    d.add(circle(gx, gy, 9, fill=SKIN, stroke=OUTLINE, sw=2))
+    d.add(path(f"M{gx - 9},{gy - 2} Q{gx},{gy - 14} {gx + 9},{gy - 2}", fill=HAIR_GIRL, stroke=OUTLINE, sw=1.5))
+    d.add(line(kx + 14, ky + 30, gx - 6, gy + 14, stroke=CRIMSON, sw=5))
+    d.add(rect(30, H - 22, W - 60, 16, 3, fill=GOLD, stroke=OUTLINE, sw=2))
+    d.add(rect(38, H - 16, W - 76, 4, 2, fill=GOLD_DARK))
+
+
+CROWN_JEWELS = 5   # the jewels the lower drawer's lock asks to count
+
+
+@piece("crown_cushion", 70, 90, "a golden crown with five big jewels on a crimson cushion on a little stand")
+def crown_cushion(d):
+    W, H = 70, 90
+    foot_shadow(d, W / 2, H - 6, 24)
+    d.add(rect(W / 2 - 5, 50, 10, H - 60, 2, fill=GOLD_DARK, stroke=OUTLINE, sw=2))
+    d.add(rect(W / 2 - 18, H - 14, 36, 8, 3, fill=GOLD_DARK, stroke=OUTLINE, sw=2))
+    d.add(ellipse(W / 2, 50, 30, 10, fill=CRIMSON, stroke=OUTLINE, sw=2.5))
+    d.add(poly([(8, 44), (8, 14), (20, 28), (W / 2, 6), (W - 20, 28), (W - 8, 14), (W - 8, 44)], fill=GOLD, stroke=OUTLINE, sw=2.5))
+    for k in range(CROWN_JEWELS):
+        x = 14 + k * (W - 28) / (CROWN_JEWELS - 1)
+        d.add(circle(x, 37, 4.5, fill=[BERRY, TEAL_LIGHT, LEAF, TEAL_LIGHT, BERRY][k], stroke=OUTLINE, sw=1.5))
+
+
+@piece("royal_cabinet", 140, 160, "a tall blue cabinet with gold trim and no handles; open, a shelf shows inside",
+       settings={"open": (False, "its doors stand open")})
+def royal_cabinet(d, open=False):
+    W, H = 140, 160
+    foot_shadow(d, W / 2, H - 6, 66)
+    slab(d, 6, 6, W - 12, H - 22, 12, front=ROYAL, top="#4A6AAE", edge=ROYAL_DEEP)
+    if open:
+        d.add(rect(16, 24, W - 32, H - 52, 3, fill=INK, stroke=OUTLINE, sw=2))
+        d.add(rect(16, 80, W - 32, 6, 2, fill=WOOD_DARK))
+        for x0, x1 in ((16, -6), (W - 16, W + 6)):
+            d.add(poly([(x0, 22), (x1, 30), (x1, H - 30), (x0, H - 28)], fill=ROYAL, stroke=GOLD, sw=2))
+    else:
+        d.add(rect(16, 24, W / 2 - 18, H - 52, 3, fill=ROYAL, stroke=GOLD, sw=2.5))
+        d.add(rect(W / 2 + 2, 24, W / 2 - 18, H - 52, 3, fill=ROYAL, stroke=GOLD, sw=2.5))
+    for x in (12, W - 24):
+        d.add(rect(x, H - 18, 12, 12, 2, fill=GOLD_DARK, stroke=OUTLINE, sw=2))

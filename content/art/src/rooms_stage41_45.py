@@ -80,4 +80,31 @@ def painters_archive():
     return d
 
 
-ROOMS = {"room41_bg": statue_hall, "room42_bg": painters_archive}
+def kings_room():
+    """Room 43: a throne room in royal blue with gold mouldings and tall arched panels, a crimson carpet
+    running from the throne (object 0, x 320) to the front, light from the chandelier above it."""
+    wall = 512
+    d = Doc(640, 1120)
+    d.add(rect(0, 0, 640, 1120, fill=INK))
+    d.add(rect(0, 0, 640, wall, fill=d.lin([(0, "#2A3E72"), (1, "#34508E")])))
+    for x in range(10, 640, 90):
+        d.add(path(f"M{x},{wall - 40} L{x},170 Q{x + 35},130 {x + 70},170 L{x + 70},{wall - 40} Z", fill="#3A5A9C", stroke=GOLD_DARK, sw=3, op=0.8))
+    d.add(rect(0, 100, 640, 12, fill=GOLD, stroke=OUTLINE, sw=3))
+    d.add(rect(0, wall - 34, 640, 34, fill="#22386A", stroke=OUTLINE, sw=3))
+    d.add(rect(0, wall - 38, 640, 6, fill=GOLD_DARK))
+    top = wall
+    d.add(rect(0, top, 640, 1120 - top, fill=d.lin([(0, "#D8C8A8"), (1, "#9A8A70")])))
+    y, row = top, 0
+    while y < 1120:
+        h = 36 + row * 6
+        for k, x in enumerate(range(-80, 720, 80)):
+            if (k + row) % 2 == 0:
+                d.add(rect(x, y, 80, h, fill="#BFAE8C"))
+        y += h
+        row += 1
+    d.add(poly([(262, top), (378, top), (470, 1120), (170, 1120)], fill="#B8323C", stroke=GOLD_DARK, sw=4))
+    lamp_light(d, 320, 300, 300, op=0.22)
+    return d
+
+
+ROOMS = {"room41_bg": statue_hall, "room42_bg": painters_archive, "room43_bg": kings_room}

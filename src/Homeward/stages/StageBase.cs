@@ -333,7 +333,37 @@ public abstract class StageBase : Component
 
     /// <summary>True while the given dial lock is open and its wheels show the combination.</summary>
     protected static bool dialShows(DialPop? _Dial, List<int> _Combination) =>
-        _Dial != null && _Dial.GameObject.ActiveSelf && _Dial.state == BasePop.State.OPENED && _Dial.dialNumbers.SequenceEqual(_Combination);
+        isOpen(_Dial) && _Dial!.dialNumbers.SequenceEqual(_Combination);
+
+    private static bool isOpen(BasePop? _Pop) => _Pop != null && _Pop.GameObject.ActiveSelf && _Pop.state == BasePop.State.OPENED;
+
+    /// <summary>
+    /// Judges an open character lock: true once its cells spell the word. A full wrong word is answered once
+    /// (beep and shake) until a cell is emptied again; <paramref name="_BeepFlg"/> remembers that answer.
+    /// </summary>
+    protected static bool characterLockSolved(PasswordPop2? _Pop, List<string> _Word, ref bool _BeepFlg)
+    {
+        if (!isOpen(_Pop)) return false;
+        var cells = _Pop!.displayTexts.Select(c => c.Text).ToList();
+        if (cells.SequenceEqual(_Word)) return true;
+        if (cells.Any(c => c.Length == 0)) _BeepFlg = false;
+        else if (!_BeepFlg)
+        {
+            _Pop.wrongEntry();
+            _BeepFlg = true;
+        }
+        return false;
+    }
+
+    /// <summary>Judges the open number pad once per press of its enter key: true for the code, a wrong entry otherwise.</summary>
+    protected static bool numberPadSolved(NumberKeyPop? _Pop, string _Code)
+    {
+        if (!isOpen(_Pop) || !_Pop!.keyEnterFlg) return false;
+        _Pop.keyEnterFlg = false;
+        if (_Pop.displayText.Text == _Code) return true;
+        _Pop.wrongEntry();
+        return false;
+    }
 
     /// <summary>Fades in every object from first to last except the one reached (parts of one piece of furniture).</summary>
     protected void revealGroup(int _First, int _Last, int _Except)

@@ -19,6 +19,7 @@ public static class StageClasses
         ["Stage10"] = o => o.AddComponent<Stage10>(),
         ["Stage41"] = o => o.AddComponent<Stage41>(),
         ["Stage42"] = o => o.AddComponent<Stage42>(),
+        ["Stage43"] = o => o.AddComponent<Stage43>(),
     };
 
     public static IEnumerable<string> names => Classes.Keys;
