@@ -50,6 +50,8 @@ public class HandsFullTests : IDisposable
                       "select slot 1", "tap object 8", "advance", "choose 0", "advance", "select slot 2", "tap object 9", "advance", "choose 0", "advance",
                       "select slot 0", "tap object 12", "advance", "choose 0", "advance" }, "tap object 22", 107, 17 },
         { 42, new string[0], "tap object 8", 95, 15 },
+        { 43, new[] { "tap object 2", "advance", "code むすめ", "advance" }, "tap object 8", 109, 14 },
+        { 43, new[] { "tap object 2", "advance", "code むすめ", "advance", "tap object 2", "advance", "code 5", "advance" }, "tap object 7", 110, 12 },
     };
 
     [Theory]

@@ -247,4 +247,68 @@ public class Rooms41To45Tests : IDisposable
         Assert.Equal(5, game.messageGroup);
         Assert.True(game.clearFlg);
     }
+
+    // ---- room 43: the king's room ----
+
+    private const int CABINET_BLOCK = 109, POT_BLOCK = 110;
+
+    private static void openDesk(Room room, int drawers)
+    {
+        room.Do("tap object 2", "advance", "code むすめ", "advance");
+        if (drawers > 1) room.Do("tap object 2", "advance", "code 5", "advance");
+    }
+
+    [Fact]
+    public void Kings_room_blocks_wait_for_the_desk_and_the_cabinet_says_when_it_is_empty()
+    {
+        var room = open(43);
+        Assert.True(13 == room.GroupOf("tap object 8"), "the cabinet is shut before the lever");
+        Assert.True(11 == room.GroupOf("tap object 7"), "the pot gives nothing before the note");
+        openDesk(room, 1);
+        Assert.True(11 == room.GroupOf("tap object 7"), "the pot still gives nothing before the lower drawer's note");
+        Assert.Equal(new[] { 14, 22 }, new[] { room.GroupOf("tap object 8"), room.GroupOf("tap object 8") });
+        Assert.Equal(1, game.itemNos.Count(n => n == CABINET_BLOCK));
+        room.Do("tap object 2", "advance", "code 5", "advance");
+        Assert.Equal(new[] { 12, 11, 7 }, new[] { room.GroupOf("tap object 7"), room.GroupOf("tap object 7"), room.GroupOf("tap object 2") });
+        Assert.Equal(new[] { CABINET_BLOCK, POT_BLOCK }, held);
+    }
+
+    [Fact]
+    public void Kings_room_wrong_entries_are_answered_and_the_pads_stay_open()
+    {
+        var room = open(43);
+        var sounds = new SoundLog(fx);
+        room.Do("tap object 2", "advance", "code むすこ");
+        Assert.Equal(1, sounds.Count(s => s == "beep"));
+        Assert.Equal(Homeward.Pops.BasePop.State.OPENED, room.Scene.passwordPop2_4.state);
+        room.Do("close", "tap object 2", "advance", "code むすめ", "advance");
+        sounds.Clear();
+        room.Do("tap object 2", "advance", "code 7");
+        Assert.Contains("beep", sounds);
+        Assert.Equal(Homeward.Pops.BasePop.State.OPENED, room.Scene.numberKeyPop.state);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Kings_room_ladder_closed_with_a_gap_left_sends_back_for_the_blocks(int blocks)
+    {
+        var room = open(43);
+        openDesk(room, 2);
+        room.Do("tap object 8", "advance", "tap object 7", "advance");
+        if (blocks > 0) room.Pick(POT_BLOCK);
+        Assert.Equal(blocks > 0 ? 20 : 18, room.GroupOf("tap object 1"));
+        room.Do("close");
+        fx.Frames(5);
+        Assert.Equal(19, game.messageGroup);
+        room.Do("advance");
+        Assert.False(game.clearFlg);
+        room.Pick(CABINET_BLOCK);
+        if (blocks == 0) room.Do("tap object 1", "advance", "close", "advance").Pick(POT_BLOCK);
+        Assert.Equal(20, room.GroupOf("tap object 1"));
+        room.Do("close");
+        fx.Frames(5);
+        Assert.Equal(21, game.messageGroup);
+        Assert.True(game.clearFlg);
+    }
 }
