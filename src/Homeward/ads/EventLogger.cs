@@ -15,7 +15,7 @@ public static class EventLogger
         {
             File.AppendAllText(Path.Combine(AppPaths.PersistentData, FILE_NAME), line + "\n");
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // analytics never affects play
         }

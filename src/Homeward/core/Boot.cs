@@ -19,7 +19,11 @@ public static class Boot
     /// <summary>Saves the progress, destroys every object and closes the save store.</summary>
     public static void shutdown(World _World)
     {
-        if (GameManager.exists && GameManager.instance.dataLoadComplete) GameManager.instance.dataSave();
+        if (GameManager.exists && GameManager.instance.dataLoadComplete)
+        {
+            MainEngine.instance.saveData.tryAgainNow();
+            GameManager.instance.dataSave();
+        }
         _World.Shutdown();
         SQLManager.closeAll();
         World.Deactivate();

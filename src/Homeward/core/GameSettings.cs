@@ -25,7 +25,22 @@ public static class GameSettings
     /// <summary>Forgets the loaded values (tests point the content folder elsewhere).</summary>
     public static void Reload() => values = null;
 
+    /// <summary>A file that does not read is reported once and the built-in values serve instead.</summary>
     private static Dictionary<string, string> Load()
+    {
+        try
+        {
+            return Read();
+        }
+        catch (ContentException e)
+        {
+            DebugLog.report(e.Message + " (the built-in addresses are used)");
+            return new Dictionary<string, string>();
+        }
+    }
+
+    /// <summary>Reads the file; a missing one gives no values, a malformed one is a content error with its line and column.</summary>
+    public static Dictionary<string, string> Read()
     {
         var file = Path.Combine(AppPaths.ContentRoot, "settings.json");
         if (!File.Exists(file)) return new Dictionary<string, string>();
@@ -35,7 +50,7 @@ public static class GameSettings
         }
         catch (JsonException e)
         {
-            throw new ContentException("settings.json", e.Message, (int)(e.LineNumber ?? 0) + 1, (int)(e.BytePositionInLine ?? 0) + 1, e);
+            throw new ContentException("settings.json", e.Message.Split(". ")[0], (int)(e.LineNumber ?? 0) + 1, (int)(e.BytePositionInLine ?? 0) + 1, e);
         }
     }
 }

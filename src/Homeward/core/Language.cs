@@ -32,8 +32,13 @@ public static class Language
     /// <summary>The saved text form: "ja" or "en".</summary>
     public static string saveText => englishFlg ? "en" : "ja";
 
-    /// <summary>Reads a saved setting; anything but "en" is Japanese, so a damaged value never locks the player out.</summary>
-    public static void load(string? _SaveText) => set(_SaveText?.Trim() == "en" ? Kind.ENGLISH : Kind.JAPANESE);
+    /// <summary>Reads a saved setting; anything but "en" is Japanese. False when the text is neither form (a damaged value).</summary>
+    public static bool load(string? _SaveText)
+    {
+        var text = _SaveText?.Trim();
+        set(text == "en" ? Kind.ENGLISH : Kind.JAPANESE);
+        return text is "en" or "ja";
+    }
 
     public static TextTable uiText => uiTextTemp ??= Utility.textLoad("uiText", Utility.TextType.TAB);
 

@@ -12,6 +12,10 @@ public static class PlayerNotice
     public const string SaveRepaired =
         "セーブデータの一部が壊れていたため、その部分を初期値に戻しました。元のファイルの写しを保存フォルダに残しています。\nPart of the save data was damaged and has been reset. A copy of the original file was kept in the save folder.";
 
+    /// <summary>The save cannot be written: play goes on, and the file is named so the player can look at it.</summary>
+    public static string saveUnavailable(string _Path) =>
+        $"セーブデータを書き込めません。このまま遊べます（書き込みは試し続けます）。 {_Path}\nThe game cannot be saved right now. Play on: it keeps trying. {_Path}";
+
     private static readonly Queue<string> pending = new();
 
     public static void post(string _Message)
@@ -19,6 +23,14 @@ public static class PlayerNotice
         if (pending.Contains(_Message)) return;
         pending.Enqueue(_Message);
         Console.Error.WriteLine(_Message);
+    }
+
+    /// <summary>The part of a message (Japanese, then a line break and English) in the player's language, for the screen.</summary>
+    public static string inCurrentLanguage(string _Message)
+    {
+        var cut = _Message.IndexOf('\n');
+        if (cut < 0) return _Message;
+        return Language.englishFlg ? _Message[(cut + 1)..] : _Message[..cut];
     }
 
     /// <summary>Takes the next message to show, if any.</summary>

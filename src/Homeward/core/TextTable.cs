@@ -14,6 +14,19 @@ public sealed class TextTable : List<string[]>
     /// <summary>The resource the rows came from, such as "Text/itemData".</summary>
     public string Name { get; }
 
+    /// <summary>
+    /// Where a cell stands in the file as an editor counts: row r is line r + 1 (row 0 is the header line),
+    /// and the column is where the cell's text begins (just past the line's end for a cell that is missing).
+    /// </summary>
+    public (int Line, int Column) positionOf(int _Row, int _Column)
+    {
+        if (_Row < 0 || _Row >= Count) return (_Row + 1, -1);
+        var fields = this[_Row];
+        var column = 1;
+        for (var c = 0; c < Math.Min(_Column, fields.Length); c++) column += fields[c].Length + 1;
+        return (_Row + 1, _Column >= fields.Length ? column - 1 : column);
+    }
+
     /// <summary>The cell's text; a row or column that is not there is a content error.</summary>
     public string cell(int _Row, int _Column)
     {

@@ -169,9 +169,10 @@ public static class Utility
     /// </summary>
     public static void share(SKBitmap _Texture2D, string _ShareString, string _FileName)
     {
-        var path = Path.Combine(AppPaths.PersistentData, _FileName);
+        string path;
         try
         {
+            path = Path.Combine(AppPaths.PersistentData, _FileName);
             using var data = _Texture2D.Encode(SKEncodedImageFormat.Png, 100);
             File.WriteAllBytes(path, data.ToArray());
         }

@@ -22,6 +22,10 @@ public sealed class GameManager : SingletonManager<GameManager>
     public const string SE_BUNDLE_NAME = "se_resources";
     public const string BGM_BUNDLE_PREFIX = "bgm_resources_";
 
+    /// <summary>The files of the two bundles: the atlas holds drawings, the rooms drawings and templates.</summary>
+    public static readonly string[] SPRITE_ATLAS_KINDS = { ".svg" };
+    public static readonly string[] STAGE_PREFABS_KINDS = { ".svg", ".json" };
+
     private const long INTERSTITIAL_TICKS = 1199999999;
 
     private TextTable? itemDataTemp;
@@ -86,6 +90,7 @@ public sealed class GameManager : SingletonManager<GameManager>
 
     public override void remove()
     {
+        if (MainEngine.exists && MainEngine.instance.saveData != null) MainEngine.instance.saveData.onLateLoad -= mergeLateLoad;
         if (!subscribedFlg || !AdManager.exists) return;
         AdManager.instance.onPreRewardedAd -= dataSave;
         AdManager.instance.onPreInterstitialAd -= dataSave;
@@ -101,28 +106,60 @@ public sealed class GameManager : SingletonManager<GameManager>
 
     // ---- saving ----
 
+    /// <summary>The keys the progress is saved under; a save that holds none of them is a new one.</summary>
+    public static readonly string[] PROGRESS_KEYS =
+    {
+        "bgmVolumeSetting", "bgmMuteSetting", "seVolumeSetting", "seMuteSetting", "elapsedTime", "reviewFlg", "stageClearFlgs", "hintFlgs", Language.SAVE_KEY,
+    };
+
+    /// <summary>
+    /// Reads the progress. Only a save without any progress key starts afresh: a key that is missing or
+    /// damaged takes its default while every other key is kept, and a copy of the file is kept first.
+    /// </summary>
     public void dataLoad()
     {
-        var values = new SaveValues(saveData.data);
-        Language.load(saveData.data.GetValueOrDefault(Language.SAVE_KEY));
-        if (values.has("bgmVolumeSetting"))
-        {
-            var sound = SoundManager.instance;
-            sound.bgmVolumeSetting = Math.Clamp(values.getFloat("bgmVolumeSetting", 1f), 0f, 1f);
-            sound.bgmMuteSetting = values.getBool("bgmMuteSetting", false);
-            sound.seVolumeSetting = Math.Clamp(values.getFloat("seVolumeSetting", 1f), 0f, 1f);
-            sound.seMuteSetting = values.getBool("seMuteSetting", false);
-            elapsedTime = values.getLong("elapsedTime", 0);
-            if (values.has("reviewFlg")) reviewFlg = values.getInt("reviewFlg", 0);
-            stageClearFlgs = values.getIntList("stageClearFlgs", STAGE_NUM, 1);
-            hintFlgs = values.getIntList("hintFlgs", STAGE_NUM, 2);
-            if (values.damagedKeys.Count > 0) keepDamagedCopy(values.damagedKeys);
-        }
-        else
-        {
-            dataInit();
-        }
+        if (PROGRESS_KEYS.Any(saveData.data.ContainsKey)) readProgress();
+        else dataInit();
+        saveData.onLateLoad -= mergeLateLoad;
+        saveData.onLateLoad += mergeLateLoad;
         dataLoadComplete = true;
+    }
+
+    private void readProgress()
+    {
+        var values = new SaveValues(saveData.data);
+        var sound = SoundManager.instance;
+        sound.bgmVolumeSetting = Math.Clamp(values.getFloat("bgmVolumeSetting", 1f), 0f, 1f);
+        sound.bgmMuteSetting = values.getBool("bgmMuteSetting", false);
+        sound.seVolumeSetting = Math.Clamp(values.getFloat("seVolumeSetting", 1f), 0f, 1f);
+        sound.seMuteSetting = values.getBool("seMuteSetting", false);
+        elapsedTime = values.getLong("elapsedTime", 0);
+        // saves written before these keys existed lack them; that is no damage
+        reviewFlg = values.has("reviewFlg") ? values.getInt("reviewFlg", 0) : 0;
+        if (!Language.load(saveData.data.GetValueOrDefault(Language.SAVE_KEY)) && values.has(Language.SAVE_KEY)) values.damagedKeys.Add(Language.SAVE_KEY);
+        stageClearFlgs = values.getIntList("stageClearFlgs", STAGE_NUM, 1);
+        hintFlgs = values.getIntList("hintFlgs", STAGE_NUM, 2);
+        if (values.damagedKeys.Count > 0) keepDamagedCopy(values.damagedKeys);
+    }
+
+    /// <summary>
+    /// The save could be read only after play had begun without it: its progress is taken up and what was
+    /// gained meanwhile added to it (clears and hints kept from both, play time summed), so the defaults the
+    /// game started on never overwrite it.
+    /// </summary>
+    private void mergeLateLoad(IReadOnlyDictionary<string, string?> _Disk)
+    {
+        if (!PROGRESS_KEYS.Any(_Disk.ContainsKey)) return;
+        var clears = stageClearFlgs;
+        var hints = hintFlgs;
+        var playTime = elapsedTime;
+        var review = reviewFlg;
+        readProgress();
+        stageClearFlgs = stageClearFlgs.Zip(clears, Math.Max).ToList();
+        hintFlgs = hintFlgs.Zip(hints, Math.Max).ToList();
+        elapsedTime += playTime;
+        reviewFlg = Math.Max(reviewFlg, review);
+        writeKeys();
     }
 
     public void dataInit()
@@ -136,31 +173,38 @@ public sealed class GameManager : SingletonManager<GameManager>
         reviewFlg = 0;
         stageClearFlgs = Enumerable.Repeat(0, STAGE_NUM).ToList();
         hintFlgs = Enumerable.Repeat(0, STAGE_NUM).ToList();
+        Language.set(Language.Kind.JAPANESE);
         dataSave();
     }
 
     public void dataSave()
     {
+        writeKeys();
+        saveData.dataSave();
+    }
+
+    private readonly SaveTexts saveTexts = new();
+
+    private void writeKeys()
+    {
         var sound = SoundManager.instance;
         var data = saveData.data;
-        data["bgmVolumeSetting"] = sound.bgmVolumeSetting.ToString(CultureInfo.InvariantCulture);
+        data["bgmVolumeSetting"] = saveTexts.of("bgmVolumeSetting", sound.bgmVolumeSetting);
         data["bgmMuteSetting"] = sound.bgmMuteSetting.ToString();
-        data["seVolumeSetting"] = sound.seVolumeSetting.ToString(CultureInfo.InvariantCulture);
+        data["seVolumeSetting"] = saveTexts.of("seVolumeSetting", sound.seVolumeSetting);
         data["seMuteSetting"] = sound.seMuteSetting.ToString();
-        data["elapsedTime"] = elapsedTime.ToString(CultureInfo.InvariantCulture);
-        data["reviewFlg"] = reviewFlg.ToString(CultureInfo.InvariantCulture);
-        data["stageClearFlgs"] = Utility.listToString(stageClearFlgs);
-        data["hintFlgs"] = Utility.listToString(hintFlgs);
+        data["elapsedTime"] = saveTexts.of("elapsedTime", elapsedTime);
+        data["reviewFlg"] = saveTexts.of("reviewFlg", reviewFlg);
+        data["stageClearFlgs"] = saveTexts.of("stageClearFlgs", stageClearFlgs);
+        data["hintFlgs"] = saveTexts.of("hintFlgs", hintFlgs);
         data[Language.SAVE_KEY] = Language.saveText;
-        saveData.dataSave();
     }
 
     /// <summary>Keeps the file as it was before the damaged values are overwritten, and tells the player.</summary>
     private void keepDamagedCopy(List<string> keys)
     {
-        var path = saveData.dbPath;
-        if (File.Exists(path)) DamagedCopies.copyAside(path);
-        Console.Error.WriteLine("Damaged save values reset to their defaults: " + string.Join(", ", keys));
+        saveData.keepCopy();
+        Console.Error.WriteLine("Damaged or missing save values reset to their defaults: " + string.Join(", ", keys));
         PlayerNotice.post(PlayerNotice.SaveRepaired);
     }
 
@@ -290,11 +334,13 @@ public sealed class GameManager : SingletonManager<GameManager>
     public void loadSpriteAtlas()
     {
         if (sprite_atlas != null) return;
-        sprite_atlas = SpriteAtlasLoader.load(AssetBundle.LoadFromFile(Path.Combine(AppPaths.StreamingData, "sprite_atlas")));
+        sprite_atlas = SpriteAtlasLoader.load(AssetBundle.LoadFromFile(Path.Combine(AppPaths.StreamingData, "sprite_atlas"), SPRITE_ATLAS_KINDS));
     }
 
     public void loadStagePrefabs()
     {
-        stage_prefabs ??= AssetBundle.LoadFromFile(Path.Combine(AppPaths.StreamingData, "stage_prefabs"));
+        if (stage_prefabs != null) return;
+        stage_prefabs = AssetBundle.LoadFromFile(Path.Combine(AppPaths.StreamingData, "stage_prefabs"), STAGE_PREFABS_KINDS);
+        foreach (var (file, message) in stage_prefabs.Problems) DebugLog.report($"stage_prefabs/{file}: {message}");
     }
 }

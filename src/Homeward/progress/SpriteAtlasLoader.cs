@@ -1,11 +1,30 @@
+using Homeward.Core;
 using Homeward.Platform;
 
 namespace Homeward.Progress;
 
-/// <summary>Turns a bundle of SVG files into the sprite atlas: one sprite per file, named after it.</summary>
+/// <summary>
+/// Turns a bundle of SVG files into the sprite atlas: one sprite per file, named after it. A file that is no
+/// SVG is reported and left out, so the screens that use it draw without it instead of the game not starting.
+/// </summary>
 public static class SpriteAtlasLoader
 {
-    public static SpriteAtlas load(AssetBundle _Bundle) =>
-        new(_Bundle.Name, _Bundle.AssetNames.Select(name =>
-            new Sprite(name, new VectorArt(_Bundle.Name + "/" + name + ".svg", System.Text.Encoding.UTF8.GetString(_Bundle.LoadAssetBytes(name))))));
+    public static SpriteAtlas load(AssetBundle _Bundle)
+    {
+        foreach (var (file, message) in _Bundle.Problems) DebugLog.report($"{_Bundle.Name}/{file}: {message}");
+        var sprites = new List<Sprite>();
+        foreach (var name in _Bundle.AssetNames)
+        {
+            var file = _Bundle.Name + "/" + _Bundle.FileOf(name);
+            try
+            {
+                sprites.Add(new Sprite(name, new VectorArt(file, System.Text.Encoding.UTF8.GetString(_Bundle.LoadAssetBytes(name)))));
+            }
+            catch (FormatException e)
+            {
+                DebugLog.report(e.Message + "; left out of the atlas");
+            }
+        }
+        return new SpriteAtlas(_Bundle.Name, sprites);
+    }
 }

@@ -8,6 +8,8 @@ namespace Homeward.Save;
 /// <summary>
 /// A named map of text keys to text values mirrored into one SQLite table. Code edits <see cref="data"/>;
 /// <see cref="dataSave"/> writes only what changed since the table was last loaded or saved.
+/// When the disk fails (a read-only or missing folder, a lock held elsewhere, a full disk) the map lives on
+/// in memory, the player is told once where the file is, and later saves try the disk again now and then.
 /// </summary>
 public sealed partial class SQLData
 {
@@ -15,8 +17,10 @@ public sealed partial class SQLData
     private const int SQLITE_NOTADB = 26;
 
     private readonly string quotedTable;
+    private readonly RetrySchedule retry = new();
     private Dictionary<string, string?>? lastData;
-    private SqliteConnection sqliteConnection;
+    private SqliteConnection? sqliteConnection;
+    private bool unavailableNoticeFlg;
 
     public SQLData(string _SQLDataName)
     {
@@ -24,9 +28,17 @@ public sealed partial class SQLData
         sqlDataName = _SQLDataName;
         quotedTable = "\"" + _SQLDataName + "\"";
         data = new Dictionary<string, string?>();
-        dbPath = getDBPath();
-        sqliteConnection = openOrReplaceDamaged();
-        if (lastData == null) dataLoad();
+        dbPath = Path.Combine(AppPaths.PersistentDataPath, AppPaths.ProductName + ".db");
+        try
+        {
+            sqliteConnection = connect();
+            if (lastData == null) dataLoad();
+        }
+        catch (Exception e) when (isStorageFault(e))
+        {
+            unavailable(e);
+            loadReadOnly();
+        }
     }
 
     public string sqlDataName { get; }
@@ -37,34 +49,56 @@ public sealed partial class SQLData
     /// <summary>The database file.</summary>
     public string dbPath { get; }
 
-    /// <summary>Where a damaged database was moved to at opening, if it was.</summary>
+    /// <summary>Where an unreadable database was moved to at opening, if it was.</summary>
     public string? damagedCopyPath { get; private set; }
+
+    /// <summary>The table has been read: what the map holds came from the disk.</summary>
+    public bool loadedFlg => lastData != null;
+
+    /// <summary>The last save reached the disk.</summary>
+    public bool savedFlg => sqliteConnection != null && retry.failures == 0;
+
+    /// <summary>
+    /// Raised when the table could be read only after the game had started without it; the map then holds
+    /// the table's values, and the handler puts back what was gained in the meantime before it is saved.
+    /// </summary>
+    public event Action<IReadOnlyDictionary<string, string?>>? onLateLoad;
 
     /// <summary>Statements run so far, by kind (for tests and the benchmark).</summary>
     public StatementCounts statementCounts { get; } = new();
 
+    /// <summary>Fails chosen statements, as a full or broken disk would (tests).</summary>
+    internal static Func<string, Exception?>? faultInjection;
+
+    internal Func<long> clock
+    {
+        set => retry.clock = value;
+    }
+
+    /// <summary>Writes the differences; while the disk fails, only now and then, never waiting on it.</summary>
     public void dataSave()
     {
-        var rows = readAll();
-        var tableKeys = new HashSet<string>(rows.Select(r => r.key));
-        var last = lastData!;
-        foreach (var (key, value) in data)
+        if (sqliteConnection == null && !reconnect()) return;
+        try
         {
-            var row = new SQLDataTable { key = key, value = value ?? "null" };
-            if (!tableKeys.Contains(key)) insertSQLDataTable(row);
-            else if (last.TryGetValue(key, out var before) && value != null && before != null && before == value) continue;
-            else updateSQLDataTable(row);
+            write();
+            if (retry.failures > 0) report("The save is written again: " + dbPath);
+            retry.succeeded();
         }
-        foreach (var key in last.Keys)
-            if (!data.ContainsKey(key)) deleteSQLDataTable(key);
-        lastData = Utility.deepCopy(data);
+        catch (Exception e) when (isStorageFault(e))
+        {
+            unavailable(e);
+        }
     }
+
+    /// <summary>Lets the next save try a failing disk at once instead of waiting its turn: the last chance before the game ends.</summary>
+    public void tryAgainNow() => retry.dueNow();
 
     public void dataClear()
     {
         foreach (var row in readAll()) deleteSQLDataTable(row);
         data.Clear();
-        lastData!.Clear();
+        lastData?.Clear();
     }
 
     public void dataDisplay()
@@ -72,47 +106,184 @@ public sealed partial class SQLData
         foreach (var row in readAll()) DebugLog.write(row.key + ": " + row.value);
     }
 
-    internal void close()
+    /// <summary>Copies the database as it is now beside it (before damaged values are replaced); null when the disk is unavailable.</summary>
+    public string? keepCopy()
     {
-        sqliteConnection.Dispose();
-    }
-
-    private string getDBPath()
-    {
-        var path = Path.Combine(AppPaths.PersistentData, AppPaths.ProductName + ".db");
-        if (File.Exists(path)) return path;
-        var template = Resources.TryLoadBytes(AppPaths.ProductName + ".db");
-        if (template != null) File.WriteAllBytes(path, template);
-        return path;
-    }
-
-    /// <summary>Opens the database; a file that is not a readable SQLite database is moved aside and a fresh one made.</summary>
-    private SqliteConnection openOrReplaceDamaged()
-    {
+        if (sqliteConnection == null) return null;
         try
         {
-            return open();
+            return DamagedCopies.copyAside(sqliteConnection, dbPath);
         }
-        catch (SqliteException e) when (e.SqliteErrorCode is SQLITE_NOTADB or SQLITE_CORRUPT)
+        catch (Exception e) when (isStorageFault(e))
+        {
+            report($"No copy of the save could be kept: {e.Message}");
+            return null;
+        }
+    }
+
+    internal void close()
+    {
+        sqliteConnection?.Dispose();
+        sqliteConnection = null;
+    }
+
+    private static bool isStorageFault(Exception e) => e is SqliteException or IOException or UnauthorizedAccessException or UnreadableSaveException;
+
+    private void write()
+    {
+        // nothing changed since the last save: not a statement, not an allocation
+        if (unchanged()) return;
+        tryLock(sqliteConnection!, "SELECT count(*) FROM sqlite_master");
+        var rows = readAll();
+        var tableKeys = new HashSet<string>(rows.Select(r => r.key));
+        var last = lastData!;
+        var inserts = new List<SQLDataTable>();
+        var updates = new List<SQLDataTable>();
+        foreach (var (key, value) in data)
+        {
+            var row = new SQLDataTable { key = key, value = value ?? "null" };
+            if (!tableKeys.Contains(key)) inserts.Add(row);
+            else if (last.TryGetValue(key, out var before) && value != null && before != null && before == value) continue;
+            else updates.Add(row);
+        }
+        var deletes = last.Keys.Where(k => !data.ContainsKey(k)).ToList();
+        if (inserts.Count + updates.Count + deletes.Count > 0) tryLock(sqliteConnection!, "BEGIN IMMEDIATE; ROLLBACK;");
+        inserts.ForEach(insertSQLDataTable);
+        updates.ForEach(updateSQLDataTable);
+        deletes.ForEach(deleteSQLDataTable);
+        lastData = Utility.deepCopy(data);
+    }
+
+    private bool unchanged()
+    {
+        var last = lastData!;
+        if (last.Count != data.Count) return false;
+        foreach (var (key, value) in data)
+            if (value == null || !last.TryGetValue(key, out var before) || before != value) return false;
+        return true;
+    }
+
+    /// <summary>
+    /// Fails at once when another connection holds the lock the statements would need: the library's own
+    /// retry would otherwise hold the frame until its timeout.
+    /// </summary>
+    private static void tryLock(SqliteConnection connection, string sql)
+    {
+        if (faultInjection?.Invoke(sql) is { } fault) throw fault;
+        var rc = SQLitePCL.raw.sqlite3_exec(connection.Handle, sql);
+        if (rc is SQLitePCL.raw.SQLITE_BUSY or SQLitePCL.raw.SQLITE_LOCKED) throw new SqliteException("the database is locked by another program", rc);
+        if (rc != SQLitePCL.raw.SQLITE_OK) throw new SqliteException(SQLitePCL.raw.sqlite3_errmsg(connection.Handle).utf8_to_string(), rc);
+    }
+
+    /// <summary>Tries the disk again when it is time; false while it still fails.</summary>
+    private bool reconnect()
+    {
+        if (!retry.due) return false;
+        try
+        {
+            sqliteConnection = connect();
+            if (lastData == null) lateLoad();
+            return true;
+        }
+        catch (Exception e) when (isStorageFault(e))
+        {
+            unavailable(e);
+            return false;
+        }
+    }
+
+    private void lateLoad()
+    {
+        var disk = readTable(sqliteConnection!);
+        foreach (var (key, value) in disk) data[key] = value;
+        lastData = disk;
+        onLateLoad?.Invoke(disk);
+    }
+
+    private void unavailable(Exception e)
+    {
+        close();
+        if (retry.failures == 0) report($"The save cannot be written to {dbPath}: {e.Message}");
+        retry.failed();
+        if (unavailableNoticeFlg) return;
+        unavailableNoticeFlg = true;
+        PlayerNotice.post(PlayerNotice.saveUnavailable(dbPath));
+    }
+
+    private static void report(string line) => DebugLog.report(line);
+
+    /// <summary>
+    /// When the database cannot be opened for writing, at least the progress on it is shown. In a folder that
+    /// cannot be written SQLite cannot make the files it shares readers through, so the file is then read as
+    /// one nobody changes; never while another program holds its lock.
+    /// </summary>
+    private void loadReadOnly()
+    {
+        if (!File.Exists(dbPath)) return;
+        foreach (var source in new[] { dbPath, new Uri(dbPath).AbsoluteUri + "?immutable=1" })
+        {
+            try
+            {
+                using var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+                {
+                    DataSource = source, Mode = SqliteOpenMode.ReadOnly, Pooling = false, DefaultTimeout = 1,
+                }.ToString());
+                connection.Open();
+                tryLock(connection, "SELECT count(*) FROM sqlite_master");
+                lastData = readTable(connection);
+                data = Utility.deepCopy(lastData);
+                return;
+            }
+            catch (SqliteException e) when (e.SqliteErrorCode is SQLitePCL.raw.SQLITE_BUSY or SQLitePCL.raw.SQLITE_LOCKED)
+            {
+                return;
+            }
+            catch (Exception e) when (isStorageFault(e))
+            {
+                // the next way of reading, or nothing read: the progress stays in memory until the disk answers
+            }
+        }
+    }
+
+    /// <summary>Opens the database; a file that is not a readable save is moved aside and a fresh one made.</summary>
+    private SqliteConnection connect()
+    {
+        Directory.CreateDirectory(AppPaths.PersistentDataPath);
+        var existing = File.Exists(dbPath);
+        if (!existing && !Directory.Exists(dbPath) && Resources.TryLoadBytes(AppPaths.ProductName + ".db") is { } template)
+            File.WriteAllBytes(dbPath, template);
+        try
+        {
+            return open(existing);
+        }
+        catch (Exception e) when (e is UnreadableSaveException || e is SqliteException { SqliteErrorCode: SQLITE_NOTADB or SQLITE_CORRUPT })
         {
             SqliteConnection.ClearAllPools();
             damagedCopyPath = DamagedCopies.moveAside(dbPath);
+            report($"The save could not be read ({e.Message}); it was moved to {damagedCopyPath}");
             PlayerNotice.post(PlayerNotice.SaveReplaced);
-            return open();
+            return open(false);
         }
     }
 
-    private SqliteConnection open()
+    /// <summary>Opens the file; one that was there before must already be a save (not empty, with the table).</summary>
+    private SqliteConnection open(bool existing)
     {
+        var wal = dbPath + "-wal";
+        if (existing && new FileInfo(dbPath).Length == 0 && !(File.Exists(wal) && new FileInfo(wal).Length > 0))
+            throw new UnreadableSaveException("the file is empty");
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
             DataSource = dbPath,
             Mode = SqliteOpenMode.ReadWriteCreate,
             Pooling = false,
+            // the lock is tried beforehand (tryLock); this only bounds the wait if it is taken in between
+            DefaultTimeout = 1,
         }.ToString());
         try
         {
             connection.Open();
+            tryLock(connection, "SELECT count(*) FROM sqlite_master");
             // a write-ahead log keeps the once-a-second update from waiting on a disk flush each time
             using (var pragma = command(connection, "PRAGMA journal_mode=WAL; PRAGMA synchronous=NORMAL;"))
                 pragma.ExecuteNonQuery();
@@ -122,9 +293,16 @@ public sealed partial class SQLData
                 while (reader.Read()) tables.Add(new SQLDatabaseTable { name = reader.GetString(0) });
             if (!tables.Any(t => t.name == sqlDataName))
             {
+                // a file that was there holds a save, or it is not one this game wrote: either way it is kept aside
+                if (existing || tables.Count > 0) throw new UnreadableSaveException($"it has no table {sqlDataName}");
                 using var create = command(connection, "CREATE TABLE IF NOT EXISTS " + quotedTable + " (key TEXT NOT NULL, value TEXT, PRIMARY KEY(key ASC))");
                 create.ExecuteNonQuery();
             }
+            var columns = new HashSet<string>();
+            using (var info = command(connection, "PRAGMA table_info(" + quotedTable + ")"))
+            using (var reader = info.ExecuteReader())
+                while (reader.Read()) columns.Add(reader.GetString(1));
+            if (!columns.Contains("key") || !columns.Contains("value")) throw new UnreadableSaveException($"its table {sqlDataName} has other columns");
             // reading the table proves it is sound before anything is trusted
             using (var probe = command(connection, "SELECT * FROM " + quotedTable))
             using (var reader = probe.ExecuteReader())
@@ -140,27 +318,47 @@ public sealed partial class SQLData
 
     private void dataLoad()
     {
-        lastData = readAll().ToDictionary(r => r.key, r => r.value);
+        lastData = readTable(sqliteConnection!);
         data = Utility.deepCopy(lastData);
     }
 
-    private List<SQLDataTable> readAll()
+    /// <summary>The table as a map; of rows that repeat a key the last one counts, and a copy is kept first.</summary>
+    private Dictionary<string, string?> readTable(SqliteConnection connection)
+    {
+        var map = new Dictionary<string, string?>();
+        var rows = readAll(connection);
+        foreach (var row in rows) map[row.key] = row.value;
+        if (map.Count < rows.Count && connection.State == System.Data.ConnectionState.Open && connection == sqliteConnection)
+        {
+            keepCopy();
+            report("The save repeats keys; the last row of each counts");
+            PlayerNotice.post(PlayerNotice.SaveRepaired);
+        }
+        return map;
+    }
+
+    private List<SQLDataTable> readAll() => readAll(sqliteConnection ?? throw new InvalidOperationException("the save is not open"));
+
+    private List<SQLDataTable> readAll(SqliteConnection connection)
     {
         statementCounts.reads++;
-        using var cmd = command(sqliteConnection, "SELECT * FROM " + quotedTable);
+        using var cmd = command(connection, "SELECT * FROM " + quotedTable);
         using var reader = cmd.ExecuteReader();
         var keyColumn = reader.GetOrdinal("key");
         var valueColumn = reader.GetOrdinal("value");
         var rows = new List<SQLDataTable>();
         while (reader.Read())
+        {
+            if (reader.IsDBNull(keyColumn)) continue;
             rows.Add(new SQLDataTable { key = reader.GetString(keyColumn), value = reader.IsDBNull(valueColumn) ? null : reader.GetString(valueColumn) });
+        }
         return rows;
     }
 
     private void insertSQLDataTable(SQLDataTable _Row)
     {
         statementCounts.inserts++;
-        using var cmd = command(sqliteConnection, "INSERT INTO " + quotedTable + " (key, value) VALUES ($key, $value)");
+        using var cmd = command(sqliteConnection!, "INSERT INTO " + quotedTable + " (key, value) VALUES ($key, $value)");
         cmd.Parameters.AddWithValue("$key", _Row.key);
         cmd.Parameters.AddWithValue("$value", _Row.value);
         cmd.ExecuteNonQuery();
@@ -169,7 +367,7 @@ public sealed partial class SQLData
     private void updateSQLDataTable(SQLDataTable _Row)
     {
         statementCounts.updates++;
-        using var cmd = command(sqliteConnection, "UPDATE " + quotedTable + " SET value = $value WHERE key = $key");
+        using var cmd = command(sqliteConnection!, "UPDATE " + quotedTable + " SET value = $value WHERE key = $key");
         cmd.Parameters.AddWithValue("$value", _Row.value);
         cmd.Parameters.AddWithValue("$key", _Row.key);
         cmd.ExecuteNonQuery();
@@ -178,7 +376,7 @@ public sealed partial class SQLData
     private void deleteSQLDataTable(string _Key)
     {
         statementCounts.deletes++;
-        using var cmd = command(sqliteConnection, "DELETE FROM " + quotedTable + " WHERE key = $key");
+        using var cmd = command(sqliteConnection!, "DELETE FROM " + quotedTable + " WHERE key = $key");
         cmd.Parameters.AddWithValue("$key", _Key);
         cmd.ExecuteNonQuery();
     }
@@ -187,6 +385,7 @@ public sealed partial class SQLData
 
     private static SqliteCommand command(SqliteConnection connection, string sql)
     {
+        if (faultInjection?.Invoke(sql) is { } fault) throw fault;
         var cmd = connection.CreateCommand();
         cmd.CommandText = sql;
         return cmd;
@@ -196,6 +395,9 @@ public sealed partial class SQLData
     [GeneratedRegex("^[A-Za-z_][A-Za-z0-9_]*$")]
     private static partial Regex TableName();
 }
+
+/// <summary>A database file that opens but is not a save this game can use (empty, other tables, other columns).</summary>
+internal sealed class UnreadableSaveException(string message) : Exception(message);
 
 /// <summary>How many statements of each kind a store has run.</summary>
 public sealed class StatementCounts

@@ -34,6 +34,9 @@ public sealed partial class GameScene : BaseScene
     /// <summary>The stage has no room yet; the scene only offers the way back.</summary>
     public bool notReadyFlg;
 
+    /// <summary>Why the room did not open, when its content has a slip (file, line, column and what).</summary>
+    public string? notReadyProblem;
+
     /// <summary>Makes the scene's objects, then sets the room up.</summary>
     public static void build()
     {
@@ -44,6 +47,7 @@ public sealed partial class GameScene : BaseScene
         root.AddComponent<HandCursor>();
         root.AddComponent<DebugOverlay>().scene = scene;
         GameSceneLayout.build(scene, root);
+        NoticeStrip.build(root, 300);
         scene.create();
     }
 
@@ -69,10 +73,20 @@ public sealed partial class GameScene : BaseScene
         game.failureFlg = false;
         if (!Map.hasStage(game.stageNo))
         {
-            GameSceneLayout.roomNotReady(this);
+            GameSceneLayout.roomNotReady(this, null);
             return;
         }
-        map.setStage(this);
+        try
+        {
+            map.setStage(this);
+        }
+        catch (ContentException e)
+        {
+            // a slip in the room's content closes this room only: the player is told and can go back
+            DebugLog.report($"Room {game.stageNo} cannot be opened: {e.Message}");
+            GameSceneLayout.roomNotReady(this, e.Message);
+            return;
+        }
         setCharacterPositionCompleteFlg = false;
         game.selectItemIndex = -1;
         gameSceneFooter.buttonUpdate();

@@ -44,15 +44,20 @@ public static class GameSceneLayout
         _Scene.gameSceneFg = cover.GameObject.AddComponent<GameSceneFg>();
     }
 
-    /// <summary>For a stage whose room is not built yet: a notice and a way back instead of the room.</summary>
-    public static void roomNotReady(GameScene _Scene)
+    /// <summary>
+    /// For a stage whose room is not built yet, or whose content has a slip (<paramref name="_Problem"/> names
+    /// the file, line and column): a notice and a way back instead of the room.
+    /// </summary>
+    public static void roomNotReady(GameScene _Scene, string? _Problem)
     {
         _Scene.notReadyFlg = true;
+        _Scene.notReadyProblem = _Problem;
         _Scene.map.GameObject.SetActive(false);
         _Scene.gameSceneFooter.GameObject.SetActive(false);
         _Scene.gameSceneFg.fadeOut(0.5f);
         var hud = _Scene.uiCanvas.GameObject;
-        SceneKit.localLabel("Preparing", hud, new Vector2(0, 120), new Vector2(560, 80), "game.preparing", 30, SceneStyle.TEXT);
+        SceneKit.localLabel("Preparing", hud, new Vector2(0, 120), new Vector2(560, 80), _Problem == null ? "game.preparing" : "game.roomBroken", 30, SceneStyle.TEXT);
+        if (_Problem != null) SceneKit.label("Problem", hud, new Vector2(0, 20), new Vector2(580, 110), _Problem, 16, SceneStyle.TEXT_SOFT);
         var back = SceneKit.button("BackButton", hud, new Vector2(0, -80), new Vector2(420, 90), "image_button_teal_wide", SceneStyle.BUTTON, "game.back", 30, SceneStyle.TEXT);
         MouseInputManager.instance.addEventListener(MouseEvent.MouseEventType.CLICK, back, _ => _Scene.gameSceneHeader.onButtonFlg |= GameSceneHeader.BACK);
     }

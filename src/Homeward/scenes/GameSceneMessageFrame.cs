@@ -129,7 +129,10 @@ public sealed class GameSceneMessageFrame : MessageFrame
         try
         {
             foreach (var command in commands.Split(','))
-                ScriptCommands.run(command, gameScene, ref timing, new ScriptCommands.Where(table.Name, r, 4));
+            {
+                var (line, column) = table.positionOf(r, 4);
+                ScriptCommands.run(command, gameScene, ref timing, new ScriptCommands.Where(table.Name + ".tsv", line, column));
+            }
             return true;
         }
         catch (ContentException e)

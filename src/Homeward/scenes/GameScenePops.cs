@@ -46,22 +46,23 @@ public sealed partial class GameScene
     {
         if (_Name == PopCommands.COMMAND_POP_SELECT_POP)
         {
-            selectPop.open(_Choices.Select(choiceLabel).ToArray());
+            selectPop.open(_Choices.Select(choiceText).ToArray());
             return true;
         }
         if (POP_FIELD_NAMES.TryGetValue(_Name, out var field)) field(this)?.open();
         return false;
     }
 
-    /// <summary>A choice as the script names it, in the player's language: uiText's "choice." row when it has one.</summary>
-    private static string choiceLabel(string _Choice)
-    {
-        var key = CHOICE_KEY_PREFIX + _Choice;
-        var label = Language.text(key);
-        return label == key ? _Choice : label;
-    }
+    /// <summary>Prefix of the fixed texts that translate a select pop's choice, written in Japanese in the script.</summary>
+    public const string CHOICE_TEXT_PREFIX = "choice.";
 
-    public const string CHOICE_KEY_PREFIX = "choice.";
+    /// <summary>A choice as the player reads it: its fixed text where the table has one, else as the script wrote it.</summary>
+    public static string choiceText(string _Choice)
+    {
+        var key = CHOICE_TEXT_PREFIX + _Choice;
+        var text = Language.text(key);
+        return text == key ? _Choice : text;
+    }
 
     /// <summary>Every pop the scene holds, for the keyboard's Esc.</summary>
     private IEnumerable<BasePop?> allPops()

@@ -62,13 +62,13 @@ public static class ScriptCommands
                 need(parts, 3, _Where, key);
                 _Scene.gameSceneFg.fadeInOut(integer(parts[0], _Where, key), integer(parts[1], _Where, key), integer(parts[2], _Where, key));
                 break;
-            case COMMAND_OBJECT_FADE_IN: stage?.objectFade(integer(arg, _Where, key), true, 1f); break;
-            case COMMAND_OBJECT_FADE_OUT: stage?.objectFade(integer(arg, _Where, key), false, 1f); break;
+            case COMMAND_OBJECT_FADE_IN: stage?.objectFade(objectNumber(arg, stage, _Where, key), true, 1f); break;
+            case COMMAND_OBJECT_FADE_OUT: stage?.objectFade(objectNumber(arg, stage, _Where, key), false, 1f); break;
             case COMMAND_OBJECT_MOVE:
             {
                 need(parts, 4, _Where, key);
-                var n = integer(parts[0], _Where, key);
                 if (stage == null) break;
+                var n = objectNumber(parts[0], stage, _Where, key);
                 var current = stage.objects[n].Transform.LocalPosition;
                 stage.objectMove(n, keep(parts[1], parts[2], current), number(parts[3], _Where, key));
                 break;
@@ -81,11 +81,11 @@ public static class ScriptCommands
                 need(parts, 3, _Where, key);
                 stage?.daughterMove(keep(parts[0], parts[1], _Scene.daughter.Transform.LocalPosition), number(parts[2], _Where, key));
                 break;
-            case COMMAND_PLAY_BGM: GameManager.instance.playBGM(arg, true, 0f); break;
+            case COMMAND_PLAY_BGM: GameManager.instance.playBGM(soundName(arg, _Where, key), true, 0f); break;
             case COMMAND_STOP_BGM: SoundManager.instance.stopBGM(0f); break;
-            case COMMAND_PLAY_SE: GameManager.instance.playSE(arg, false, 0f); break;
+            case COMMAND_PLAY_SE: GameManager.instance.playSE(soundName(arg, _Where, key), false, 0f); break;
             case COMMAND_STOP_SE_ALL: SoundManager.instance.stopSEAll(); break;
-            case COMMAND_STOP_SE: SoundManager.instance.stopSE(arg, 0f); break;
+            case COMMAND_STOP_SE: SoundManager.instance.stopSE(soundName(arg, _Where, key), 0f); break;
         }
     }
 
@@ -101,6 +101,16 @@ public static class ScriptCommands
 
     private static int integer(string text, Where where, string key) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : throw where.error($"'{key}' needs a whole number, not '{text}'");
+
+    private static int objectNumber(string text, Homeward.Stages.StageBase stage, Where where, string key)
+    {
+        var n = integer(text, where, key);
+        return n >= 0 && n < stage.objects.Count ? n : throw where.error($"'{key}' names object {n}, but the room has {stage.objects.Count}");
+    }
+
+    /// <summary>A sound name becomes part of a bundle's path, so it must be a plain name.</summary>
+    private static string soundName(string text, Where where, string key) =>
+        AssetBundle.isPlainName(text) ? text : throw where.error($"'{key}' needs a plain sound name (letters, digits, _ @ . -), not '{text}'");
 
     private static void need(string[] parts, int count, Where where, string key)
     {

@@ -64,6 +64,7 @@ public sealed class StageSelectScene : BaseScene
         var menu = MenuPop.build(popCanvas);
         var sound = SoundPop.build(popCanvas);
 
+        NoticeStrip.build(root, 300);
         var scene = root.AddComponent<StageSelectScene>();
         scene.uiCamera = camera;
         scene.uiCanvas = canvas;

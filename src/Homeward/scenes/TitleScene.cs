@@ -144,7 +144,7 @@ public sealed class TitleScene : BaseScene
 
     protected internal override void Update()
     {
-        if (noticeLabel != null && noticeLabel.Text.Length == 0 && PlayerNotice.take() is { } notice) noticeLabel.Text = notice;
+        if (noticeLabel != null && noticeLabel.Text.Length == 0 && PlayerNotice.take() is { } notice) noticeLabel.Text = PlayerNotice.inCurrentLanguage(notice);
         if (SceneKit.keyPressed(Key.Enter) || SceneKit.keyPressed(Key.Space)) onButtonFlg |= START;
 
         if ((onButtonFlg & START) != 0)

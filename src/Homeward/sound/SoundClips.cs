@@ -14,6 +14,9 @@ public static class SoundClips
     public const string SE_BUNDLE_NAME = "se_resources";
     public const string BGM_BUNDLE_PREFIX = "bgm_resources_";
 
+    /// <summary>The files a sound bundle holds: recipes.</summary>
+    public static readonly string[] KINDS = { Recipe.Extension };
+
     // synthesis depends on nothing but the recipe, so a second world in the same process (a test, a restart
     // of the game loop) takes the clips already made
     private static readonly ConcurrentDictionary<(string Name, string Text), Lazy<AudioClip?>> made = new();

@@ -78,13 +78,19 @@ public sealed class SoundManager : SingletonManager<SoundManager>
     private void loadAssetBundle(string bundle, Dictionary<string, AudioClip> clips, Func<string, byte[], AudioClip?> decode)
     {
         if (loadingAssetBundles.Contains(bundle) || loadCompleteAssetBundles.Contains(bundle)) return;
+        if (!AssetBundle.isPlainName(bundle))
+        {
+            // a name from content goes into a path: only plain names may, so none can reach outside the bundles
+            SoundClips.report($"sound bundle '{bundle}' is not a plain name; nothing is loaded");
+            return;
+        }
         loadingAssetBundles.Add(bundle);
         StartRoutine(loadAssetBundleRoutine(bundle, clips, decode));
     }
 
     private IEnumerator loadAssetBundleRoutine(string bundle, Dictionary<string, AudioClip> clips, Func<string, byte[], AudioClip?> decode)
     {
-        var fileRequest = AssetBundle.LoadFromFileAsync(Path.Combine(AppPaths.StreamingData, bundle));
+        var fileRequest = AssetBundle.LoadFromFileAsync(Path.Combine(AppPaths.StreamingData, bundle), SoundClips.KINDS);
         yield return new WaitUntil(() => fileRequest.IsDone);
         if (fileRequest.Error is { } openError)
         {
@@ -92,6 +98,7 @@ public sealed class SoundManager : SingletonManager<SoundManager>
             SoundClips.report($"sound bundle '{bundle}' could not be opened: {openError.Message}");
             yield break;
         }
+        foreach (var (file, message) in fileRequest.Result.Problems) SoundClips.report($"{bundle}/{file}: {message}");
         var assetsRequest = fileRequest.Result.LoadAllAssetsAsync(decode);
         yield return new WaitUntil(() => assetsRequest.IsDone);
         if (assetsRequest.Error is { } decodeError)

@@ -153,7 +153,7 @@ public sealed class Stage41 : StageBase
         base.Update();
         if (gameScene == null) return;
         var game = GameManager.instance;
-        var choice = choiceTaken();
+        var choice = selectAnswer();
         if (choice > 0)
         {
             if (game.messageGroup == 32 && choice == 1) setStatue();
@@ -162,7 +162,7 @@ public sealed class Stage41 : StageBase
                 messageGroup(13);
                 flgs[WOODEN_BOX] += 1;
             }
-            closeChoice();
+            closeQuestion();
         }
         if (groupFinished(9)) takeStatue(Pedestal.MONKEY_2);
         else if (groupFinished(10)) takeStatue(Pedestal.MONKEY_3);

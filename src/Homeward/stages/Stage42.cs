@@ -149,7 +149,7 @@ public sealed class Stage42 : StageBase
         base.Update();
         if (gameScene == null) return;
         var game = GameManager.instance;
-        var choice = choiceTaken();
+        var choice = selectAnswer();
         if (choice > 0)
         {
             var before = getPalletColor();
@@ -172,7 +172,7 @@ public sealed class Stage42 : StageBase
                     paint(choice - 1, before);
                     break;
             }
-            closeChoice();
+            closeQuestion();
         }
         if ((groupFinished(23) || groupFinished(24)) && getPalletColor() != CanvasColor.NONE)
         {

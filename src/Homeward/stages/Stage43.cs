@@ -114,10 +114,8 @@ public sealed class Stage43 : StageBase
         base.Update();
         if (gameScene == null) return;
         var game = GameManager.instance;
-        if (numberPadSolved(gameScene.numberKeyPop, code))
+        if (numberKeySolved(code))
         {
-            game.playSE("correct", false, 0f);
-            gameScene.numberKeyPop.close();
             messageGroup(6);
             flgs[TABLE] += 1;
             objectLook(2, "drawers");

@@ -20,7 +20,14 @@ public sealed class StageArt
     {
         if (sprites.TryGetValue(_Name, out var sprite)) return sprite;
         if (!has(_Name)) throw new ContentException(_Template, $"sprite '{_Name}' is not in the stage bundle");
-        sprite = new Sprite(_Name, new VectorArt(bundle.Name + "/" + _Name + ".svg", bundle.LoadAssetText(_Name)));
+        try
+        {
+            sprite = new Sprite(_Name, new VectorArt(bundle.Name + "/" + bundle.FileOf(_Name), bundle.LoadAssetText(_Name)));
+        }
+        catch (FormatException e)
+        {
+            throw new ContentException(_Template, $"sprite '{_Name}' cannot be read: {e.Message}");
+        }
         sprites[_Name] = sprite;
         return sprite;
     }

@@ -308,34 +308,91 @@ public abstract class StageBase : Component
     /// <summary>Starts a message group.</summary>
     protected void messageGroup(int _Group) => gameScene.setMessageGroup(_Group);
 
-    /// <summary>The 1-based choice taken in the open select pop; 0 while it is not open or nothing is chosen yet.</summary>
-    protected int choiceTaken()
+    /// <summary>The panel is on screen and has finished opening, so what it shows can be judged.</summary>
+    protected static bool opened(BasePop? _Pop) => _Pop != null && _Pop.GameObject.ActiveSelf && _Pop.state == BasePop.State.OPENED;
+
+    /// <summary>The group started last has played to its end (the frame sets the row back to 0).</summary>
+    protected static bool finished(int _Group) => GameManager.instance.messageGroup == _Group && GameManager.instance.messageNo == 0;
+
+    /// <summary>Stops a watcher from firing again on the group that has just finished.</summary>
+    protected static void stopWatching() => GameManager.instance.messageGroup = 0;
+
+    /// <summary>The open select pop's taken choice (1-based), or 0 while it is closed, fading or unanswered.</summary>
+    protected int selectChoice()
     {
         var pop = gameScene?.selectPop;
-        if (pop == null || !pop.GameObject.ActiveSelf || pop.state != BasePop.State.OPENED) return 0;
+        if (pop == null || !pop.GameObject.ActiveSelf || pop.state != Homeward.Pops.BasePop.State.OPENED) return 0;
         return pop.selectFlg;
     }
 
-    /// <summary>After a choice was acted on: the item bar follows the hands, the question closes and the frame empties.</summary>
-    protected void closeChoice()
+    /// <summary>A handled choice: the select pop closes and the question leaves the message frame.</summary>
+    protected void closeSelectPop()
+    {
+        gameScene.selectPop.selectFlg = 0;
+        gameScene.selectPop.close();
+        gameScene.gameSceneFooter.gameSceneMessageFrame.clear();
+    }
+
+    /// <summary>
+    /// Judges each press of the open number pad's enter key once: the room's code plays "correct", closes the pad
+    /// and returns true; anything else beeps and leaves the pad open.
+    /// </summary>
+    protected bool numberKeySolved(string _Code)
+    {
+        var pad = gameScene?.numberKeyPop;
+        if (pad == null || !pad.GameObject.ActiveSelf || pad.state != Homeward.Pops.BasePop.State.OPENED || !pad.keyEnterFlg) return false;
+        pad.keyEnterFlg = false;
+        if (pad.displayText.Text != _Code)
+        {
+            GameManager.instance.playSE("beep", false, 0f);
+            return false;
+        }
+        GameManager.instance.playSE("correct", false, 0f);
+        pad.close();
+        return true;
+    }
+
+    /// <summary>Takes a piece out of the picture at once (a thing picked up, a flame put out); it takes no more taps.</summary>
+    protected void objectRemove(int _ObjectNo)
+    {
+        objectVisible(_ObjectNo, false);
+        objects[_ObjectNo].GameObject.SetActive(false);
+    }
+
+    /// <summary>Fades in every object from first to last except the one reached (parts of one piece of furniture).</summary>
+    protected void revealGroup(int _First, int _Last, int _Except)
+    {
+        for (var i = _First; i <= _Last; i++)
+            if (i != _Except) objectFade(i, true, 1f);
+    }
+
+    // ---- helpers for rooms that act when a group ends or a question is answered ----
+
+    /// <summary>The group started last has played to its end (it stays current until another starts).</summary>
+    protected static bool groupFinished(int _Group) =>
+        GameManager.instance.messageGroup == _Group && GameManager.instance.messageNo == 0;
+
+    /// <summary>The choice taken on the open select pop (1 for the first button), or 0 while none is.</summary>
+    protected int selectAnswer()
+    {
+        var pop = gameScene?.selectPop;
+        if (pop == null || !pop.GameObject.ActiveSelf || pop.state != Pops.BasePop.State.OPENED) return 0;
+        return pop.selectFlg;
+    }
+
+    /// <summary>After any answer: the item bar shows what changed, the question closes and the frame empties.</summary>
+    protected void closeQuestion()
     {
         gameScene.gameSceneFooter.buttonUpdate();
         gameScene.selectPop.close();
         gameScene.gameSceneFooter.gameSceneMessageFrame.clear();
     }
 
-    /// <summary>True once when a message group has played to its end (its last row was tapped away).</summary>
-    protected static bool groupFinished(int _Group) =>
-        GameManager.instance.messageGroup == _Group && GameManager.instance.messageNo == 0;
-
-    /// <summary>Stops watching the group that just ended, so its watcher acts once.</summary>
-    protected static void stopWatching() => GameManager.instance.messageGroup = 0;
+    // ---- helpers for rooms that watch a lock ----
 
     /// <summary>True while the given dial lock is open and its wheels show the combination.</summary>
     protected static bool dialShows(DialPop? _Dial, List<int> _Combination) =>
-        isOpen(_Dial) && _Dial!.dialNumbers.SequenceEqual(_Combination);
-
-    private static bool isOpen(BasePop? _Pop) => _Pop != null && _Pop.GameObject.ActiveSelf && _Pop.state == BasePop.State.OPENED;
+        opened(_Dial) && _Dial!.dialNumbers.SequenceEqual(_Combination);
 
     /// <summary>
     /// Judges an open character lock: true once its cells spell the word. A full wrong word is answered once
@@ -343,7 +400,7 @@ public abstract class StageBase : Component
     /// </summary>
     protected static bool characterLockSolved(PasswordPop2? _Pop, List<string> _Word, ref bool _BeepFlg)
     {
-        if (!isOpen(_Pop)) return false;
+        if (!opened(_Pop)) return false;
         var cells = _Pop!.displayTexts.Select(c => c.Text).ToList();
         if (cells.SequenceEqual(_Word)) return true;
         if (cells.Any(c => c.Length == 0)) _BeepFlg = false;
@@ -353,22 +410,5 @@ public abstract class StageBase : Component
             _BeepFlg = true;
         }
         return false;
-    }
-
-    /// <summary>Judges the open number pad once per press of its enter key: true for the code, a wrong entry otherwise.</summary>
-    protected static bool numberPadSolved(NumberKeyPop? _Pop, string _Code)
-    {
-        if (!isOpen(_Pop) || !_Pop!.keyEnterFlg) return false;
-        _Pop.keyEnterFlg = false;
-        if (_Pop.displayText.Text == _Code) return true;
-        _Pop.wrongEntry();
-        return false;
-    }
-
-    /// <summary>Fades in every object from first to last except the one reached (parts of one piece of furniture).</summary>
-    protected void revealGroup(int _First, int _Last, int _Except)
-    {
-        for (var i = _First; i <= _Last; i++)
-            if (i != _Except) objectFade(i, true, 1f);
     }
 }

@@ -28,44 +28,75 @@ public static class StageTemplateReader
             throw new ContentException(_Source, firstSentence(e.Message) + where, (int)(e.LineNumber ?? 0) + 1, (int)(e.BytePositionInLine ?? 0) + 1, e);
         }
         if (template == null) throw new ContentException(_Source, "the template is empty");
-        check(_Source, template);
+        new Checker(_Source, _Json).check(template);
         return template;
     }
 
-    private static void check(string source, StageTemplate t)
+    /// <summary>Every sprite the template names is in the art; the first that is not is a content error at its place.</summary>
+    public static void checkSprites(string _Source, byte[] _Json, StageTemplate _Template, Func<string, bool> _Has)
     {
-        pair(source, t.size, "size");
-        for (var p = 0; p < t.floor.Count; p++)
-        {
-            if (t.floor[p].Count < 3) throw new ContentException(source, $"floor polygon {p} needs at least three corners");
-            foreach (var corner in t.floor[p]) pair(source, corner, $"floor[{p}]");
-        }
-        for (var p = 0; p < t.holes.Count; p++)
-        {
-            if (t.holes[p].Count < 3) throw new ContentException(source, $"hole {p} needs at least three corners");
-            foreach (var corner in t.holes[p]) pair(source, corner, $"holes[{p}]");
-        }
-        for (var i = 0; i < t.objects.Count; i++)
-        {
-            var o = t.objects[i];
-            var label = $"objects[{i}] '{o.name}'";
-            pair(source, o.at, label + ".at");
-            if (o.size != null) pair(source, o.size, label + ".size");
-            if (o.tap != null) pair(source, o.tap, label + ".tap");
-            if (o.tapOffset != null) pair(source, o.tapOffset, label + ".tapOffset");
-            if (o.obstacle != null) pair(source, o.obstacle, label + ".obstacle");
-            if (o.obstacleOffset != null) pair(source, o.obstacleOffset, label + ".obstacleOffset");
-            if (o.stand.Count == 0) throw new ContentException(source, $"{label} has no stand point");
-            foreach (var s in o.stand) pair(source, s, label + ".stand");
-            foreach (var off in o.standOff)
-                if (off < 0 || off >= o.stand.Count) throw new ContentException(source, $"{label}.standOff names stand point {off}, which does not exist");
-            if (o.layer is not ("floor" or "wall" or "front")) throw new ContentException(source, $"{label}.layer must be floor, wall or front, not '{o.layer}'");
-        }
+        if (_Template.background != null && !_Has(_Template.background))
+            throw new Checker(_Source, _Json).error("background", $"background sprite '{_Template.background}' is not in the stage bundle");
+        for (var i = 0; i < _Template.objects.Count; i++)
+            foreach (var sprite in spritesOf(_Template.objects[i]).Where(s => !_Has(s)))
+                throw new Checker(_Source, _Json).error($"objects[{i}].sprite", $"object {i} '{_Template.objects[i].name}': sprite '{sprite}' is not in the stage bundle");
     }
 
-    private static void pair(string source, float[] value, string what)
+    /// <summary>The sprites an object is drawn with: its own and each of its looks.</summary>
+    public static IEnumerable<string> spritesOf(ObjectTemplate _Object)
     {
-        if (value.Length != 2) throw new ContentException(source, $"{what} must be two numbers [x, y]");
+        if (_Object.sprite == null) yield break;
+        yield return KitVariant.name(_Object.sprite, _Object.set);
+        foreach (var look in _Object.looks?.Values ?? Enumerable.Empty<Dictionary<string, JsonElement>>())
+            yield return KitVariant.name(_Object.sprite, KitVariant.merge(_Object.set, look));
+    }
+
+    /// <summary>The rules a template that reads well must also keep; each break names its line and column.</summary>
+    private sealed class Checker(string source, byte[] json)
+    {
+        public void check(StageTemplate t)
+        {
+            pair(t.size, "size");
+            if (t.size[0] <= 0 || t.size[1] <= 0) fail("size", "size must be two positive numbers [width, height]");
+            if (t.floor.Count == 0) fail("floor", "the floor needs at least one polygon");
+            for (var p = 0; p < t.floor.Count; p++)
+            {
+                if (t.floor[p].Count < 3) fail($"floor[{p}]", $"floor polygon {p} needs at least three corners");
+                for (var c = 0; c < t.floor[p].Count; c++) pair(t.floor[p][c], $"floor[{p}][{c}]");
+            }
+            for (var p = 0; p < t.holes.Count; p++)
+            {
+                if (t.holes[p].Count < 3) fail($"holes[{p}]", $"hole {p} needs at least three corners");
+                for (var c = 0; c < t.holes[p].Count; c++) pair(t.holes[p][c], $"holes[{p}][{c}]");
+            }
+            for (var i = 0; i < t.objects.Count; i++)
+            {
+                var o = t.objects[i];
+                var at = $"objects[{i}]";
+                pair(o.at, at + ".at");
+                foreach (var (value, field) in new[] { (o.size, "size"), (o.tap, "tap"), (o.tapOffset, "tapOffset"), (o.obstacle, "obstacle"), (o.obstacleOffset, "obstacleOffset") })
+                    if (value != null) pair(value, $"{at}.{field}");
+                if (o.size != null && (o.size[0] <= 0 || o.size[1] <= 0)) fail(at + ".size", $"{at} '{o.name}': size must be two positive numbers");
+                if (o.stand.Count == 0) fail(at, $"{at} '{o.name}' has no stand point");
+                for (var k = 0; k < o.stand.Count; k++) pair(o.stand[k], $"{at}.stand[{k}]");
+                for (var k = 0; k < o.standOff.Count; k++)
+                    if (o.standOff[k] < 0 || o.standOff[k] >= o.stand.Count) fail($"{at}.standOff[{k}]", $"{at} '{o.name}'.standOff names stand point {o.standOff[k]}, which does not exist");
+                if (o.layer is not ("floor" or "wall" or "front")) fail(at + ".layer", $"{at} '{o.name}'.layer must be floor, wall or front, not '{o.layer}'");
+            }
+        }
+
+        private void pair(float[] value, string path)
+        {
+            if (value.Length != 2) fail(path, $"{path} must be two numbers [x, y]");
+        }
+
+        private void fail(string path, string message) => throw error(path, message);
+
+        public ContentException error(string path, string message)
+        {
+            var (line, column) = JsonPositions.find(json, path);
+            return new ContentException(source, message, line, column);
+        }
     }
 
     private static string firstSentence(string message)

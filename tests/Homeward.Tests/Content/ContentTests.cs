@@ -28,4 +28,17 @@ public class ContentTests : IDisposable
         var report = WalkthroughPlayer.playOne(script);
         Assert.True(report.Passed, report.Line);
     }
+
+    [Fact]
+    public void The_source_check_sees_groups_that_are_not_plain_numbers()
+    {
+        var refs = SourceReferences.ofText(7, string.Join("\n",
+            "if (giveItem(140, 12)) flag = 1;",
+            "messageGroup(open ? 17 : 15);",
+            "private static readonly int[] LOOK_GROUPS = { 4, 6 };",
+            "public const int TAKE_GROUP = 20;",
+            "messageGroup(3);"));
+        Assert.Equal(new[] { 3, 4, 6, 12, 15, 17, 20 }, refs.groups[7].Select(r => r.Value).Order().ToArray());
+        Assert.Equal(new[] { 140 }, refs.items[7].Select(r => r.Value).ToArray());
+    }
 }

@@ -23,7 +23,7 @@ public class SaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void Saves_write_only_what_changed()
+    public void Saves_write_only_what_changed_and_touch_nothing_when_nothing_did()
     {
         var store = SQLManager.createSQL("saveData");
         Assert.Same(store, SQLManager.createSQL("saveData"));
@@ -34,11 +34,11 @@ public class SaveStoreTests : IDisposable
         store.dataSave();
         Assert.Equal((2, 0, 0), (store.statementCounts.inserts, store.statementCounts.updates, store.statementCounts.deletes));
 
-        var before = store.statementCounts.writes;
+        var before = (store.statementCounts.writes, store.statementCounts.reads);
         store.dataSave();
         store.data["a"] = "1";
         store.dataSave();
-        Assert.Equal(before, store.statementCounts.writes);
+        Assert.Equal(before, (store.statementCounts.writes, store.statementCounts.reads));
 
         store.data["a"] = "x";
         store.data["a"] = "3";

@@ -161,7 +161,7 @@ public sealed class SoundLog(Fixture fx) : IReadOnlyList<string>
     System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
 }
 
-/// <summary>Steps the room tables share: the group an action starts, and picking an item by its number.</summary>
+/// <summary>Room steps that read back what a step started: the message group, the item held.</summary>
 public static class RoomSteps
 {
     /// <summary>Plays the step and returns the message group it started (0 when none), letting the group play out.</summary>
@@ -169,18 +169,94 @@ public static class RoomSteps
     {
         room.Do(step);
         if (room.Frame.messageEndFlg) return 0;
-        var group = Homeward.Progress.GameManager.instance.messageGroup;
+        var group = GameManager.instance.messageGroup;
         room.Do("advance");
         return group;
     }
 
-    /// <summary>Picks an item in the item bar by its number, in whichever slot it happens to be.</summary>
+    public static int[] GroupsOf(this Room room, params string[] steps) => steps.Select(room.GroupOf).ToArray();
+
+    /// <summary>Picks a held item in the item bar by its number, whichever slot it is in.</summary>
     public static Room Pick(this Room room, int item)
     {
-        var game = Homeward.Progress.GameManager.instance;
+        var game = GameManager.instance;
         var slot = game.itemNos.IndexOf(item);
         Assert.True(slot >= 0, $"item {item} is not held (held: {string.Join(", ", game.itemNos)})");
         if (game.selectItemIndex != slot) room.Do($"select slot {slot}");
         return room;
+    }
+
+    /// <summary>Combines a held item with another through its card (the other must be its first candidate).</summary>
+    public static Room Combine(this Room room, int item)
+    {
+        room.Pick(item);
+        return room.Do($"select slot {GameManager.instance.selectItemIndex}", "combine 0");
+    }
+
+    /// <summary>Fills every free slot with items the room never asks for, so that the next give finds full hands.</summary>
+    public static void FillHands(this Room room, params int[] fillers)
+    {
+        var game = GameManager.instance;
+        foreach (var item in fillers)
+            if (game.getItemNum() < GameManager.ITEM_SLOT_NUM) game.addItem(item);
+        room.Scene.gameSceneFooter.buttonUpdate();
+    }
+
+    /// <summary>The items held, slot by slot without the empty ones.</summary>
+    public static int[] Held() => GameManager.instance.itemNos.Where(n => n > 0).ToArray();
+
+    /// <summary>Fills every free slot with a stand-in item, so that the next gift finds full hands.</summary>
+    public static void FillHands(int item = 1)
+    {
+        var slots = GameManager.instance.itemNos;
+        for (var i = 0; i < slots.Count; i++)
+            if (slots[i] == 0) slots[i] = item;
+    }
+
+    /// <summary>Empties the slots the stand-ins took again.</summary>
+    public static void FreeHands(int item = 1)
+    {
+        var slots = GameManager.instance.itemNos;
+        for (var i = 0; i < slots.Count; i++)
+            if (slots[i] == item) slots[i] = 0;
+    }
+
+    /// <summary>Gives back one slot by using up a filler item.</summary>
+    public static void FreeSlot(this Room room, int filler)
+    {
+        var game = GameManager.instance;
+        var slot = game.itemNos.IndexOf(filler);
+        Assert.True(slot >= 0, $"filler {filler} is not held");
+        game.itemNos[slot] = 0;
+        if (game.selectItemIndex == slot) game.selectItemIndex = -1;
+        room.Scene.gameSceneFooter.buttonUpdate();
+    }
+
+    /// <summary>
+    /// Plays the step and lets every group it starts play out (a group a watcher starts when another ends
+    /// included); returns the groups in the order they started, empty when the step started none.
+    /// </summary>
+    public static int[] Played(this Room room, string step)
+    {
+        var recorder = room.Scene.GameObject.GetComponent<GroupRecorder>() ?? room.Scene.GameObject.AddComponent<GroupRecorder>();
+        recorder.started.Clear();
+        room.Do(step, "wait 0.1");
+        for (var i = 0; i < 20 && GameManager.instance.messageNo != 0; i++) room.Do("advance", "wait 0.1");
+        return recorder.started.ToArray();
+    }
+
+    /// <summary>Notes each message group as it starts, frame by frame.</summary>
+    public sealed class GroupRecorder : Component
+    {
+        public readonly List<int> started = new();
+        private int lastGroup, lastRow;
+
+        protected internal override void Update()
+        {
+            var game = GameManager.instance;
+            if (game.messageNo != 0 && (game.messageGroup != lastGroup || lastRow == 0)) started.Add(game.messageGroup);
+            lastGroup = game.messageGroup;
+            lastRow = game.messageNo;
+        }
     }
 }

@@ -4,7 +4,7 @@ namespace Homeward.Core.Checks;
 
 /// <summary>
 /// What the room classes refer to exists: the message groups they start, the items they give or use,
-/// the object numbers they touch, the sounds and sprites the code names.
+/// the object numbers they touch, the sounds, sprites and screen texts the code names.
 /// </summary>
 public sealed class CodeReferenceCheck : IContentCheck
 {
@@ -23,6 +23,7 @@ public sealed class CodeReferenceCheck : IContentCheck
             if (items == null || r.Value < 1 || r.Value >= items.Count) yield return new Problem(r.File, r.Line, -1, $"item {r.Value} has no row in itemData");
         foreach (var (stage, list) in refs.objectNumbers)
         {
+            if (_Index.unreadableTemplates.Contains(stage)) continue;
             if (!_Index.templates.TryGetValue(stage, out var template))
             {
                 yield return new Problem(list[0].File, list[0].Line, -1, $"room {stage} has a class but no template Stage{stage}.json");
@@ -33,6 +34,14 @@ public sealed class CodeReferenceCheck : IContentCheck
         }
         foreach (var s in refs.sounds.Where(s => !SoundNames.isKnown(s.Name)))
             yield return new Problem(s.File, s.Line, -1, $"sound '{s.Name}' is not a sound of the game");
+        if (_Index["uiText"] is { } ui)
+        {
+            // a dotted text whose first part names a group of the table's keys is a key; others are file names
+            var keys = ui.Skip(1).Select(r => r[0]).ToHashSet();
+            var groups = keys.Select(k => k.Split('.')[0]).ToHashSet();
+            foreach (var k in refs.textKeys.Where(k => groups.Contains(k.Name.Split('.')[0]) && !keys.Contains(k.Name)))
+                yield return new Problem(k.File, k.Line, -1, $"text key '{k.Name}' is not in uiText");
+        }
         foreach (var s in refs.sprites.Where(s => !_Index.atlasSprites.Contains(s.Name) && !_Index.atlasSprites.Any(a => a.StartsWith(s.Name, StringComparison.Ordinal))))
             yield return new Problem(s.File, s.Line, -1, $"sprite '{s.Name}' is not in the sprite atlas");
     }

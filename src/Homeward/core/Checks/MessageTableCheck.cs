@@ -27,35 +27,35 @@ public sealed class MessageTableCheck : IContentCheck
                 if (row.Length == 1 && row[0].Length == 0) continue;
                 if (row.Length < 5)
                 {
-                    yield return new Problem(file, r, row.Length, $"a row needs 5 columns (number, group, speaker, text, commands), this one has {row.Length}");
+                    yield return Problem.cell(table, file, r, row.Length, $"a row needs 5 columns (number, group, speaker, text, commands), this one has {row.Length}");
                     continue;
                 }
                 if (row[2].Length > 0 && row[3].Length > 0)
                 {
                     if (row.Length <= ENGLISH_TEXT_COLUMN || row[ENGLISH_TEXT_COLUMN].Trim().Length == 0)
-                        yield return new Problem(file, r, ENGLISH_TEXT_COLUMN, "the English text is missing");
+                        yield return Problem.cell(table, file, r, ENGLISH_TEXT_COLUMN, "the English text is missing");
                     else if (row[ENGLISH_SPEAKER_COLUMN].Trim().Length == 0)
-                        yield return new Problem(file, r, ENGLISH_SPEAKER_COLUMN, "the English speaker is missing");
+                        yield return Problem.cell(table, file, r, ENGLISH_SPEAKER_COLUMN, "the English speaker is missing");
                 }
-                foreach (var problem in commands(file, r, row[4].Replace(" ", ""), template.objects.Count)) yield return problem;
+                foreach (var problem in commands(table, file, r, row[4].Replace(" ", ""), template.objects.Count)) yield return problem;
             }
         }
     }
 
-    private static IEnumerable<Problem> commands(string file, int row, string text, int objectCount)
+    private static IEnumerable<Problem> commands(TextTable table, string file, int row, string text, int objectCount)
     {
         if (text.Length == 0) yield break;
         foreach (var command in text.Split(','))
         {
             if (PopCommands.parse(command) is { } pop)
             {
-                if (!GameScene.POP_FIELD_NAMES.ContainsKey(pop.Name)) yield return new Problem(file, row, 4, $"'{command}' names a pop the game scene does not have");
+                if (!GameScene.POP_FIELD_NAMES.ContainsKey(pop.Name)) yield return Problem.cell(table, file, row, 4, $"'{command}' names a pop the game scene does not have");
                 continue;
             }
             var key = ScriptCommands.keyword(command);
             if (key == null)
             {
-                yield return new Problem(file, row, 4, $"'{command}' is not a command");
+                yield return Problem.cell(table, file, row, 4, $"'{command}' is not a command");
                 continue;
             }
             var arg = command.Replace(key, "", StringComparison.Ordinal);
@@ -70,7 +70,7 @@ public sealed class MessageTableCheck : IContentCheck
                 ScriptCommands.COMMAND_PLAY_BGM or ScriptCommands.COMMAND_PLAY_SE or ScriptCommands.COMMAND_STOP_SE => SoundNames.isKnown(arg) ? null : $"plays '{arg}', which is not a sound of the game",
                 _ => null,
             };
-            if (problem != null) yield return new Problem(file, row, 4, $"'{command}' {problem}");
+            if (problem != null) yield return Problem.cell(table, file, row, 4, $"'{command}' {problem}");
         }
     }
 

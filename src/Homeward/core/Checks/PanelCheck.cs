@@ -20,7 +20,7 @@ public sealed class PanelCheck : IContentCheck
             {
                 if (!PanelData.INSTANCES.ContainsKey(name)) continue;
                 var fault = answerFault(data[name], answer);
-                if (fault != null) yield return new Problem(ContentIndex.templatePath(stage), -1, -1, $"puzzle setting '{name}': {fault}");
+                if (fault != null) yield return new Problem(ContentIndex.templatePath(stage), Homeward.Platform.JsonPositions.find(_Index.templateJson[stage], "puzzle." + name), $"puzzle setting '{name}': {fault}");
             }
     }
 

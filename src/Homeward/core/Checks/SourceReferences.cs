@@ -19,6 +19,9 @@ public sealed partial class SourceReferences
     public readonly List<NameReference> sprites = new();
     public readonly Dictionary<int, RoomSource> rooms = new();
 
+    /// <summary>Texts of the form "prefix.name" in the code: the keys of the screens' fixed texts, and file names.</summary>
+    public readonly List<NameReference> textKeys = new();
+
     public bool available { get; private set; }
 
     public static SourceReferences read()
@@ -46,14 +49,31 @@ public sealed partial class SourceReferences
             {
                 foreach (Match m in SoundCall().Matches(lines[i])) refs.sounds.Add(new NameReference(relative, i + 1, m.Groups[1].Value));
                 foreach (Match m in SpriteCall().Matches(lines[i])) refs.sprites.Add(new NameReference(relative, i + 1, m.Groups[1].Value));
+                foreach (Match m in DottedText().Matches(lines[i])) refs.textKeys.Add(new NameReference(relative, i + 1, m.Groups[1].Value));
             }
         }
+        return refs;
+    }
+
+    /// <summary>The references of one room class's source text, as if read from its file.</summary>
+    internal static SourceReferences ofText(int _Stage, string _Source)
+    {
+        var refs = new SourceReferences { available = true };
+        var lines = _Source.Split('\n');
+        var file = $"Stage{_Stage}.cs";
+        for (var i = 0; i < lines.Length; i++) refs.scan(_Stage, file, i + 1, lines[i]);
+        refs.addRoom(_Stage, RoomSource.parse(file, lines));
         return refs;
     }
 
     private void scan(int stage, string file, int line, string text)
     {
         foreach (Match m in GroupCall().Matches(text)) add(groups, stage, file, line, m);
+        // groups a room starts without a plain number: either side of a choice, a table of groups read by an
+        // index, a named group (gifts and helpers that pass a group on are read by RoomSource)
+        foreach (Match m in GroupChoice().Matches(text)) add(groups, stage, file, line, m.Groups[1].Value, m.Groups[2].Value);
+        foreach (Match m in GroupTable().Matches(text)) add(groups, stage, file, line, Number().Matches(m.Groups[1].Value).Select(n => n.Value).ToArray());
+        foreach (Match m in GroupConstant().Matches(text)) add(groups, stage, file, line, m);
         foreach (Match m in ItemCall().Matches(text)) add(items, stage, file, line, m);
         foreach (Match m in ObjectCall().Matches(text)) add(objectNumbers, stage, file, line, m);
     }
@@ -73,10 +93,13 @@ public sealed partial class SourceReferences
         list.Add(r);
     }
 
-    private static void add(Dictionary<int, List<Reference>> into, int stage, string file, int line, Match m)
+    private static void add(Dictionary<int, List<Reference>> into, int stage, string file, int line, Match m) =>
+        add(into, stage, file, line, m.Groups[1].Value);
+
+    private static void add(Dictionary<int, List<Reference>> into, int stage, string file, int line, params string[] numbers)
     {
         if (!into.TryGetValue(stage, out var list)) into[stage] = list = new List<Reference>();
-        list.Add(new Reference(file, line, int.Parse(m.Groups[1].Value)));
+        foreach (var n in numbers) list.Add(new Reference(file, line, int.Parse(n)));
     }
 
     internal static string? repositoryRoot()
@@ -88,8 +111,13 @@ public sealed partial class SourceReferences
 
     [GeneratedRegex(@"^Stage(\d+)\.cs$")] private static partial Regex StageFile();
     [GeneratedRegex(@"messageGroup\((\d+)\)")] private static partial Regex GroupCall();
+    [GeneratedRegex(@"messageGroup\([^;]*\?\s*(\d+)\s*:\s*(\d+)\s*\)")] private static partial Regex GroupChoice();
+    [GeneratedRegex(@"_GROUPS\s*=\s*(?:new(?:\s*int)?\s*\[\s*\]\s*)?\{([^}]*)\}")] private static partial Regex GroupTable();
+    [GeneratedRegex(@"const int \w+_GROUP\s*=\s*(\d+)")] private static partial Regex GroupConstant();
+    [GeneratedRegex(@"\d+")] private static partial Regex Number();
     [GeneratedRegex(@"(?:useItem|existItem)\((\d+)")] private static partial Regex ItemCall();
     [GeneratedRegex(@"(?:objectFade|objectVisible|objectMove|revealObject)\((\d+)")] private static partial Regex ObjectCall();
     [GeneratedRegex(@"play(?:SE|BGM)\(""([a-z0-9_]+)""")] private static partial Regex SoundCall();
     [GeneratedRegex(@"""(image_[A-Za-z0-9_]+)""")] private static partial Regex SpriteCall();
+    [GeneratedRegex(@"""([a-z][A-Za-z0-9]*(?:\.[A-Za-z0-9]+)+)""")] private static partial Regex DottedText();
 }

@@ -18,14 +18,14 @@ public sealed class StageTableCheck : IContentCheck
         var file = ContentIndex.tablePath("stageData");
         if (stages != null)
         {
-            if (stages.Count <= GameManager.STAGE_NUM) yield return new Problem(file, stages.Count, -1, $"the table needs a row for each of the {GameManager.STAGE_NUM} stages");
+            if (stages.Count <= GameManager.STAGE_NUM) yield return Problem.cell(stages, file, stages.Count, -1, $"the table needs a row for each of the {GameManager.STAGE_NUM} stages");
             foreach (var (stage, template) in _Index.templates)
             {
                 if (stage >= stages.Count) continue;
                 var row = stages[stage];
                 if (row.Length < ENGLISH_FIRST_COLUMN + 3)
                 {
-                    yield return new Problem(file, stage, row.Length, "a built room needs name, positions, hint and answer, and their English (name, hint, answer)");
+                    yield return Problem.cell(stages, file, stage, row.Length, "a built room needs name, positions, hint and answer, and their English (name, hint, answer)");
                     continue;
                 }
                 var floor = FloorGeometry.of(template);
@@ -35,23 +35,23 @@ public sealed class StageTableCheck : IContentCheck
                     var xy = row[c].Split(',');
                     if (xy.Length != 2 || !float.TryParse(xy[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var x) || !float.TryParse(xy[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var y))
                     {
-                        yield return new Problem(file, stage, c, $"'{row[c]}' is not a position x,y");
+                        yield return Problem.cell(stages, file, stage, c, $"'{row[c]}' is not a position x,y");
                         continue;
                     }
                     // the table gives map units; the floor is in room pixels
                     var pixel = new Vector2(x * 100 + room.Width * 0.5f, room.Height * 0.5f - y * 100);
-                    if (!floor.walkable(pixel)) yield return new Problem(file, stage, c, $"start position {row[c]} is not on the walkable floor");
+                    if (!floor.walkable(pixel)) yield return Problem.cell(stages, file, stage, c, $"start position {row[c]} is not on the walkable floor");
                 }
                 foreach (var c in new[] { 1, 4, 5 })
-                    if (row[c].Trim().Length == 0) yield return new Problem(file, stage, c, "empty cell");
+                    if (row[c].Trim().Length == 0) yield return Problem.cell(stages, file, stage, c, "empty cell");
                 foreach (var c in new[] { ENGLISH_FIRST_COLUMN, ENGLISH_FIRST_COLUMN + 1, ENGLISH_FIRST_COLUMN + 2 })
-                    if (row[c].Trim().Length == 0) yield return new Problem(file, stage, c, "the English text is missing");
+                    if (row[c].Trim().Length == 0) yield return Problem.cell(stages, file, stage, c, "the English text is missing");
             }
         }
         var comments = _Index["stageCommentData"];
         if (comments == null) yield break;
         foreach (var r in Enumerable.Range(1, 5).Concat(Enumerable.Range(11, 3)))
             if (r >= comments.Count || comments[r].Length < 3 || comments[r][1].Trim().Length == 0 || comments[r][2].Trim().Length == 0)
-                yield return new Problem(ContentIndex.tablePath("stageCommentData"), r, 1, "a result comment and its English are needed here");
+                yield return Problem.cell(comments, ContentIndex.tablePath("stageCommentData"), r, 1, "a result comment and its English are needed here");
     }
 }

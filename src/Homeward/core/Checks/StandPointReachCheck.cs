@@ -44,7 +44,7 @@ public sealed class StandPointReachCheck : IContentCheck
                     {
                         var (point, active) = points[k];
                         if (active && !surface.IsOnMesh(point, DAUGHTER_RADIUS))
-                            problems.Add(new Problem(file, -1, -1,
+                            problems.Add(new Problem(file, Homeward.Platform.JsonPositions.find(_Index.templateJson[stage], $"objects[{i}].stand[{k}]"),
                                 $"object {i} '{template.objects[i].name}': stand point {k} cannot be reached (it must be on the floor and {DAUGHTER_RADIUS * 100:F0} px clear of obstacles and walls)"));
                     }
                 }
@@ -69,7 +69,7 @@ public sealed class StandPointReachCheck : IContentCheck
             var xy = Utility.stringToFloatList(stages.cellOr(stage, c, ""));
             if (xy.Count != 2) continue;
             if (!surface.IsOnMesh(new Vector2(xy[0], xy[1]), DAUGHTER_RADIUS))
-                problems.Add(new Problem(ContentIndex.tablePath("stageData"), stage, c, $"the start position {stages[stage][c]} is not clear walkable floor"));
+                problems.Add(Problem.cell(stages, ContentIndex.tablePath("stageData"), stage, c, $"the start position {stages[stage][c]} is not clear walkable floor"));
         }
     }
 }

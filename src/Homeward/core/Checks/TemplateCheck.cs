@@ -11,33 +11,29 @@ public sealed class TemplateCheck : IContentCheck
         foreach (var (stage, t) in _Index.templates)
         {
             var file = ContentIndex.templatePath(stage);
-            if (t.stageClass != "Stage" + stage) yield return new Problem(file, -1, -1, $"stageClass is '{t.stageClass}', expected 'Stage{stage}'");
-            if (!StageClasses.names.Contains(t.stageClass)) yield return new Problem(file, -1, -1, $"no room class named '{t.stageClass}'");
-            if (t.background != null && !_Index.stageArt.Contains(t.background)) yield return new Problem(file, -1, -1, $"background sprite '{t.background}' is not in the stage bundle");
+            var json = _Index.templateJson[stage];
+            Problem at(string path, string message)
+            {
+                var (line, column) = Homeward.Platform.JsonPositions.find(json, path);
+                return new Problem(file, line, column, message);
+            }
+            if (t.stageClass != "Stage" + stage) yield return at("stageClass", $"stageClass is '{t.stageClass}', expected 'Stage{stage}'");
+            if (!StageClasses.names.Contains(t.stageClass)) yield return at("stageClass", $"no room class named '{t.stageClass}'");
+            if (t.background != null && !_Index.stageArt.Contains(t.background)) yield return at("background", $"background sprite '{t.background}' is not in the stage bundle");
             var floor = FloorGeometry.of(t);
             for (var i = 0; i < t.objects.Count; i++)
             {
                 var o = t.objects[i];
-                foreach (var sprite in sprites(o).Where(s => !_Index.stageArt.Contains(s)))
+                foreach (var sprite in StageTemplateReader.spritesOf(o).Where(s => !_Index.stageArt.Contains(s)))
                 {
-                    var (line, column) = _Index.objectPlace(stage, i);
                     var hint = sprite.Contains('@') ? " (a kit piece with settings: run python3 content/art/src/build.py)" : "";
-                    yield return new Problem(file, line, column, $"object {i} '{o.name}': sprite '{sprite}' is not in the stage bundle{hint}");
+                    yield return at($"objects[{i}].sprite", $"object {i} '{o.name}': sprite '{sprite}' is not in the stage bundle{hint}");
                 }
                 for (var k = 0; k < o.stand.Count; k++)
                     if (!floor.walkable(new Vector2(o.stand[k][0], o.stand[k][1])))
-                        yield return new Problem(file, -1, -1, $"object {i} '{o.name}': stand point {k} ({o.stand[k][0]}, {o.stand[k][1]}) is not on the walkable floor");
+                        yield return at($"objects[{i}].stand[{k}]", $"object {i} '{o.name}': stand point {k} ({o.stand[k][0]}, {o.stand[k][1]}) is not on the walkable floor");
             }
         }
-    }
-
-    /// <summary>The sprites an object is drawn with: its own and each of its looks.</summary>
-    private static IEnumerable<string> sprites(ObjectTemplate o)
-    {
-        if (o.sprite == null) yield break;
-        yield return KitVariant.name(o.sprite, o.set);
-        foreach (var look in o.looks?.Values ?? Enumerable.Empty<Dictionary<string, System.Text.Json.JsonElement>>())
-            yield return KitVariant.name(o.sprite, KitVariant.merge(o.set, look));
     }
 }
 

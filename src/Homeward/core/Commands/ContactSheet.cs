@@ -26,15 +26,19 @@ public static class ContactSheet
         using var font = new SKFont(SKTypeface.Default, 15);
         using var titleFont = new SKFont(SKTypeface.Default, 22);
         using var ink = new SKPaint { Color = new SKColor(0xFC, 0xF3, 0xDF), IsAntialias = true };
-        canvas.DrawText(_Title, GAP, TITLE - 14, titleFont, ink);
+        canvas.DrawText(_Title, GAP, TITLE - 14, SKTextAlign.Left, titleFont, ink);
         for (var i = 0; i < pictures.Count; i++)
         {
             var x = GAP + i % columns * (w + GAP);
             var y = TITLE + i / columns * (h + CAPTION + GAP);
-            if (pictures[i].bitmap is { } bitmap) canvas.DrawBitmap(bitmap, x, y);
+            if (pictures[i].bitmap is { } bitmap)
+            {
+                using var picture = SKImage.FromBitmap(bitmap);
+                canvas.DrawImage(picture, x, y, new SKSamplingOptions(SKFilterMode.Linear));
+            }
             var caption = pictures[i].cell.Caption;
             while (caption.Length > 4 && font.MeasureText(caption) > w) caption = caption[..^4] + "…";
-            canvas.DrawText(caption, x, y + h + 22, font, ink);
+            canvas.DrawText(caption, x, y + h + 22, SKTextAlign.Left, font, ink);
             pictures[i].bitmap?.Dispose();
         }
         using var image = surface.Snapshot();

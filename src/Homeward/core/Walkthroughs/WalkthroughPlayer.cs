@@ -14,7 +14,16 @@ public static class WalkthroughPlayer
         var reports = new List<Report>();
         foreach (var stage in stages)
         {
-            var scripts = WalkthroughScript.forStage(stage).ToList();
+            List<WalkthroughScript> scripts;
+            try
+            {
+                scripts = WalkthroughScript.forStage(stage).ToList();
+            }
+            catch (ContentException e)
+            {
+                add(new Report(stage, e.Resource, false, $"stage {stage}: {e.Message}"));
+                continue;
+            }
             if (scripts.Count == 0 && _Stages.Count > 0)
                 add(new Report(stage, "", false, $"stage {stage}: no walkthrough"));
             foreach (var script in scripts) add(playOne(script));

@@ -39,7 +39,7 @@ public sealed partial class WalkthroughRunner
     {
         GameManager.instance.stageNo = script.stage;
         world.Scenes.LoadImmediately(SceneNames.GAME);
-        runUntil(() => scene.setCharacterPositionCompleteFlg && !scene.gameSceneFg.GameObject.ActiveSelf, "the room to open");
+        runUntil(() => scene.notReadyFlg || (scene.setCharacterPositionCompleteFlg && !scene.gameSceneFg.GameObject.ActiveSelf), "the room to open");
     }
 
     /// <summary>
@@ -51,6 +51,7 @@ public sealed partial class WalkthroughRunner
         try
         {
             enterStage();
+            if (scene.notReadyFlg && _StepCount != 0) return new Outcome(false, false, "the room did not open" + (scene.notReadyProblem is { } p ? ": " + p : ""));
             foreach (var step in script.steps.Take(_StepCount ?? int.MaxValue)) perform(step);
             if (_StepCount != null) return new Outcome(false, false, null);
             advance();
@@ -58,7 +59,7 @@ public sealed partial class WalkthroughRunner
             var game = GameManager.instance;
             return new Outcome(game.clearFlg, game.failureFlg && !game.clearFlg, null);
         }
-        catch (StuckException e)
+        catch (Exception e) when (e is StuckException or ContentException)
         {
             return new Outcome(false, false, e.Message);
         }
@@ -79,16 +80,16 @@ public sealed partial class WalkthroughRunner
             case "tap" when step.Args.FirstOrDefault() == "map": tapMap(new Vector2(step.floatArg(1, file), step.floatArg(2, file)), step); break;
             case "advance": advance(); break;
             case "drag": drag(new Vector2(step.floatArg(0, file), step.floatArg(1, file))); break;
-            case "select": tapUi(scene.gameSceneFooter.itemButtons[step.intArg(1, file)].GameObject); settle(); break;
+            case "select": tapUi(pick(scene.gameSceneFooter.itemButtons, step.intArg(1, file), step).GameObject); settle(); break;
             case "combine":
                 tapUi(scene.itemPop.buttons[1].GameObject);
                 runUntil(() => scene.combinePop.state == BasePop.State.OPENED, "the combine pop");
-                tapUi(scene.combinePop.buttons[1 + step.intArg(0, file)].GameObject);
+                tapUi(pick(scene.combinePop.buttons.Skip(1).ToList(), step.intArg(0, file), step).GameObject);
                 settle();
                 break;
             case "close": device.Pointer.PressKey(Key.Escape); settle(); break;
             case "choose":
-                tapUi(scene.selectPop.buttons[step.intArg(0, file)].GameObject);
+                tapUi(pick(scene.selectPop.buttons, step.intArg(0, file), step).GameObject);
                 settle();
                 break;
             case "press": tapUi(control(step)); break;
@@ -103,6 +104,9 @@ public sealed partial class WalkthroughRunner
                 break;
         }
     }
+
+    private T pick<T>(IReadOnlyList<T> controls, int index, WalkthroughScript.Step step) =>
+        index >= 0 && index < controls.Count ? controls[index] : throw new StuckException($"{script.file}:{step.Line}: there is no {step.Verb} {index} (0 to {controls.Count - 1})");
 
     private void tapObject(int number, WalkthroughScript.Step step)
     {

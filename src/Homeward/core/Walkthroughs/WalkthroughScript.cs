@@ -56,6 +56,34 @@ public sealed class WalkthroughScript
         }
     }
 
+    /// <summary>What is wrong with a step's arguments, or null; the panel steps' own words are checked when they are played.</summary>
+    private static string? shapeFault(Step step)
+    {
+        var a = step.Args;
+        bool integer(int i) => i < a.Length && int.TryParse(a[i], NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) && v >= 0;
+        bool number(int i) => i < a.Length && float.TryParse(a[i], NumberStyles.Float, CultureInfo.InvariantCulture, out _);
+        return step.Verb switch
+        {
+            "tap" when a.FirstOrDefault() == "object" => a.Length == 2 && integer(1) ? null : "needs 'tap object N'",
+            "tap" when a.FirstOrDefault() == "map" => a.Length == 3 && number(1) && number(2) ? null : "needs 'tap map X Y'",
+            "tap" => "needs 'tap object N' or 'tap map X Y'",
+            "drag" => a.Length == 2 && number(0) && number(1) ? null : "needs 'drag DX DY'",
+            "select" => a.Length == 2 && a[0] == "slot" && integer(1) ? null : "needs 'select slot S'",
+            "combine" or "choose" => a.Length == 1 && integer(0) ? null : $"needs '{step.Verb} K' with a whole number K",
+            "wait" => a.Length == 1 && number(0) ? null : "needs 'wait SECONDS'",
+            "press" or "key" => a.Length == 1 ? null : $"needs '{step.Verb} NAME'",
+            "advance" or "close" => a.Length == 0 ? null : "takes no arguments",
+            _ => a.Length > 0 ? null : "needs arguments",
+        };
+    }
+
+    /// <summary>The stage a walkthrough file plays, from its name ("stage7.txt", "stage8-fail.txt"); null for any other name.</summary>
+    public static int? stageOf(string _FileName)
+    {
+        var m = System.Text.RegularExpressions.Regex.Match(_FileName, @"^stage([1-9][0-9]?)(-fail)?\.txt$");
+        return m.Success && int.Parse(m.Groups[1].Value) <= Progress.GameManager.STAGE_NUM ? int.Parse(m.Groups[1].Value) : null;
+    }
+
     public static WalkthroughScript parse(string _File, int _Stage, IEnumerable<string> _Lines)
     {
         var steps = new List<Step>();
@@ -75,7 +103,9 @@ public sealed class WalkthroughScript
                 continue;
             }
             if (!VERBS.Contains(verb)) throw new ContentException(_File, $"unknown step '{verb}' (known: expect, {string.Join(", ", VERBS)})", number, 1);
-            steps.Add(new Step(number, verb, words.Skip(1).ToArray()));
+            var step = new Step(number, verb, words.Skip(1).ToArray());
+            if (shapeFault(step) is { } fault) throw new ContentException(_File, $"'{step}': {fault}", number, raw.IndexOf(words[0], StringComparison.Ordinal) + 1);
+            steps.Add(step);
         }
         return new WalkthroughScript(_File, _Stage, expectFailure, steps);
     }

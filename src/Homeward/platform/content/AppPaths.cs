@@ -36,12 +36,14 @@ public static class AppPaths
     {
         get
         {
-            persistentData ??= DefaultPersistentData();
-            Directory.CreateDirectory(persistentData);
-            return persistentData;
+            Directory.CreateDirectory(PersistentDataPath);
+            return PersistentDataPath;
         }
         set => persistentData = Path.GetFullPath(value);
     }
+
+    /// <summary>Where the player's folder is, without making it (it may be unwritable, or a file).</summary>
+    public static string PersistentDataPath => persistentData ??= DefaultPersistentData();
 
     private static string DefaultPersistentData()
     {

@@ -7,11 +7,15 @@ public sealed class ContentException : Exception
         : base(Format(resource, message, row, column), inner)
     {
         Resource = resource;
+        Detail = message;
         Row = row;
         Column = column;
     }
 
     public string Resource { get; }
+
+    /// <summary>The message without the place.</summary>
+    public string Detail { get; }
     public int Row { get; }
     public int Column { get; }
 

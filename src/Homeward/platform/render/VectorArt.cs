@@ -34,7 +34,7 @@ public sealed partial class VectorArt
         pixelWidth = Math.Max(1, pixelWidth);
         pixelHeight = Math.Max(1, pixelHeight);
         using var svg = new SKSvg();
-        svg.FromSvg(svgText);
+        if (load(svg) is { } error) Console.Error.WriteLine(error + "; drawn empty");
         var picture = svg.Picture;
         var bitmap = new SKBitmap(new SKImageInfo(pixelWidth, pixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul));
         using var canvas = new SKCanvas(bitmap);
@@ -50,6 +50,26 @@ public sealed partial class VectorArt
         }
         canvas.Flush();
         return bitmap;
+    }
+
+    /// <summary>Parses the drawing; null when it reads, else what is wrong, naming the file.</summary>
+    public string? ParseError()
+    {
+        using var svg = new SKSvg();
+        return load(svg);
+    }
+
+    private string? load(SKSvg svg)
+    {
+        try
+        {
+            svg.FromSvg(svgText);
+            return svg.Picture == null ? $"{Name}: the SVG draws nothing that can be read" : null;
+        }
+        catch (Exception e) when (e is System.Xml.XmlException or FormatException or ArgumentException or InvalidOperationException)
+        {
+            return $"{Name}: {e.Message}";
+        }
     }
 
     private static (float, float) ReadSize(string name, string text)
