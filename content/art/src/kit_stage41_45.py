@@ -497,3 +497,14 @@ def royal_cabinet(d, open=False):
         d.add(rect(W / 2 + 2, 24, W / 2 - 18, H - 52, 3, fill=ROYAL, stroke=GOLD, sw=2.5))
     for x in (12, W - 24):
         d.add(rect(x, H - 18, 12, 12, 2, fill=GOLD_DARK, stroke=OUTLINE, sw=2))
+
+
+@piece("stained_window", 80, 100, "an arched stained-glass window lit by the morning sun (wall layer)")
+def stained_window(d):
+    W, H = 80, 100
+    d.add(path(f"M6,{H - 6} L6,36 Q{W / 2},-4 {W - 6},36 L{W - 6},{H - 6} Z", fill=GOLD_DARK, stroke=OUTLINE, sw=OW))
+    panes = [("#F2CF3A", 12, 40, 26, 24), ("#4F7BC8", 42, 40, 26, 24), ("#D9443C", 12, 68, 26, 24), ("#4FA34A", 42, 68, 26, 24)]
+    for c, x, y, w, h in panes:
+        d.add(rect(x, y, w, h, 2, fill=c, stroke=OUTLINE, sw=2))
+    d.add(path(f"M12,36 Q{W / 2},6 {W - 12},36 Z", fill=GLOW, stroke=OUTLINE, sw=2))
+    d.add(circle(W / 2, 26, 7, fill=AMBER, stroke=OUTLINE, sw=1.5))
