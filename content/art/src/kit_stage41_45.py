@@ -508,3 +508,106 @@ def stained_window(d):
         d.add(rect(x, y, w, h, 2, fill=c, stroke=OUTLINE, sw=2))
     d.add(path(f"M12,36 Q{W / 2},6 {W - 12},36 Z", fill=GLOW, stroke=OUTLINE, sw=2))
     d.add(circle(W / 2, 26, 7, fill=AMBER, stroke=OUTLINE, sw=1.5))
+
+
+# ---- room 44: the darkroom ----
+
+# the baths, by the colour of their liquid, in the order the poster gives: developer, stop bath, fixer, then water
+BATHS = {"developer": "#C8503A", "stop": "#3F6FD0", "fixer": "#4FA34A"}
+SAFELIGHT = "#E0403A"
+
+
+@piece("safelight", 60, 90, "a darkroom safelight hanging from the ceiling, glowing red (wall layer)")
+def safelight(d):
+    W = 60
+    d.add(circle(W / 2, 62, 30, fill=d.rad([(0, SAFELIGHT, 0.6), (1, SAFELIGHT, 0)])))
+    d.add(line(W / 2, 0, W / 2, 40, stroke=OUTLINE, sw=3))
+    d.add(path(f"M{W / 2 - 20},62 L{W / 2 - 12},42 L{W / 2 + 12},42 L{W / 2 + 20},62 Z", fill=STONE_DARK, stroke=OUTLINE, sw=2.5))
+    d.add(ellipse(W / 2, 62, 20, 6, fill=SAFELIGHT, stroke=OUTLINE, sw=2))
+
+
+@piece("darkroom_poster", 120, 120, "a poster of the four steps of a print: red bath, blue bath, green bath, then running water (wall layer)")
+def darkroom_poster(d):
+    W, H = 120, 120
+    d.add(rect(4, 4, W - 8, H - 8, 3, fill=PAPER, stroke=OUTLINE, sw=OW))
+    steps = [BATHS["developer"], BATHS["stop"], BATHS["fixer"], None]
+    for k, c in enumerate(steps):
+        y = 20 + k * 25
+        d.add(circle(20, y, 8, fill=INK))
+        d.add(rect(34, y - 8, 46, 16, 3, fill=c or "#BFE3F2", stroke=OUTLINE, sw=1.5))
+        if c is None:
+            for x in (44, 56, 68):
+                d.add(path(f"M{x},{y - 5} q3,5 0,10", stroke="#3F6FD0", sw=1.5))
+        if k < 3:
+            d.add(poly([(92, y + 4), (104, y + 4), (98, y + 14)], fill=DEEP_BROWN))
+    for k in range(4):
+        y = 20 + k * 25
+        for j in range(k + 1):
+            d.add(circle(16 + j * 3 - k, y, 1.2, fill=WHITE))
+
+
+@piece("wall_switch", 40, 60, "a switch plate on the wall with a round push button; lit green when on (wall layer)",
+       settings={"on": (False, "switched on")})
+def wall_switch(d, on=False):
+    d.add(rect(4, 4, 32, 52, 5, fill=PAPER_SHADE, stroke=OUTLINE, sw=2.5))
+    d.add(circle(20, 24, 9, fill=LEAF if on else STONE_DARK, stroke=OUTLINE, sw=2))
+    d.add(circle(20, 44, 3, fill=GLOW if on else INK))
+
+
+@piece("drying_line", 200, 60, "a cord across the wall with three blank prints pegged on it to dry (wall layer)")
+def drying_line(d):
+    W = 200
+    d.add(path(f"M4,10 Q{W / 2},22 {W - 4},10", stroke=OUTLINE, sw=2))
+    for x in (40, 100, 160):
+        d.add(rect(x - 18, 16, 36, 40, 1, fill=WHITE, stroke=OUTLINE, sw=2))
+        d.add(rect(x - 4, 10, 8, 12, 2, fill=WOOD, stroke=OUTLINE, sw=1.5))
+
+
+@piece("workbench_part", 140, 100, "one length of the darkroom's long black workbench (left, middle, right join into one)",
+       settings={"part": ("middle", "left, middle or right")})
+def workbench_part(d, part="middle"):
+    W, H = 140, 100
+    x0 = 6 if part == "left" else 0
+    x1 = W - 6 if part == "right" else W
+    foot_shadow(d, W / 2, H - 6, 66)
+    d.add(rect(x0, 8, x1 - x0, 16, 2, fill="#5A5A68", stroke=OUTLINE, sw=2.5))
+    d.add(rect(x0, 22, x1 - x0, 50, 2, fill="#3A3A48", stroke=OUTLINE, sw=2.5))
+    if part != "middle":
+        x = 16 if part == "left" else W - 28
+        d.add(rect(x, 72, 12, H - 80, 2, fill="#2A2A36", stroke=OUTLINE, sw=2))
+    d.add(rect(x0 + 10, 36, x1 - x0 - 20, 6, 2, fill="#2A2A36"))
+
+
+@piece("enlarger", 80, 150, "a photographic enlarger: a lamp head on a column over its baseboard; its lamp glows when on",
+       settings={"on": (False, "its lamp is on")})
+def enlarger(d, on=False):
+    W, H = 80, 150
+    d.add(rect(8, H - 24, W - 16, 16, 3, fill="#4A4A58", stroke=OUTLINE, sw=2.5))
+    d.add(rect(W - 24, 10, 10, H - 30, 2, fill=STONE_DARK, stroke=OUTLINE, sw=2))
+    d.add(rect(14, 24, 46, 34, 5, fill=STONE, stroke=OUTLINE, sw=2.5))
+    d.add(rect(28, 58, 18, 18, 3, fill=STONE_DARK, stroke=OUTLINE, sw=2))
+    if on:
+        d.add(poly([(30, 76), (44, 76), (56, H - 24), (18, H - 24)], fill=GLOW, op=0.5))
+        d.add(circle(37, 40, 6, fill=GLOW, stroke=OUTLINE, sw=1.5))
+    else:
+        d.add(circle(37, 40, 6, fill=INK, stroke=OUTLINE, sw=1.5))
+
+
+@piece("photo_tray", 66, 30, "a shallow tray of one bath: its liquid is red, blue or green", settings={"bath": ("developer", "developer (red), stop (blue), fixer (green)")})
+def photo_tray(d, bath="developer"):
+    W, H = 66, 30
+    d.add(poly([(2, 6), (W - 2, 6), (W - 6, H - 4), (6, H - 4)], fill=WHITE, stroke=OUTLINE, sw=2.5))
+    d.add(poly([(7, 10), (W - 7, 10), (W - 9, H - 8), (9, H - 8)], fill=BATHS[bath]))
+
+
+@piece("film_shelf", 150, 60, "a small wall shelf with bottles of chemicals and a roll of film in a tin",
+       settings={"film": (True, "the film tin is on it")})
+def film_shelf(d, film=True):
+    W, H = 150, 60
+    d.add(rect(2, H - 16, W - 4, 10, 2, fill=WOOD, stroke=OUTLINE, sw=2.5))
+    for x, c in ((16, "#6E4E30"), (40, "#3A5A4A"), (64, "#6E4E30")):
+        d.add(rect(x, 14, 16, H - 30, 3, fill=c, stroke=OUTLINE, sw=2))
+        d.add(rect(x + 4, 8, 8, 8, 2, fill=STONE_DARK, stroke=OUTLINE, sw=1.5))
+    if film:
+        d.add(rect(100, 24, 34, 20, 4, fill=GOLD, stroke=OUTLINE, sw=2))
+        d.add(path("M134,30 q8,0 8,6", stroke=INK, sw=3))

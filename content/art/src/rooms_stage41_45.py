@@ -107,4 +107,26 @@ def kings_room():
     return d
 
 
-ROOMS = {"room41_bg": statue_hall, "room42_bg": painters_archive, "room43_bg": kings_room}
+def darkroom():
+    """Room 44: a photographer's darkroom, walls painted near-black maroon, a dark linoleum floor, a small window
+    behind the curtain (object 4, x 320) with the morning outside, the red safelight's glow (object 0)."""
+    wall = 505
+    d = Doc(640, 1120)
+    d.add(rect(0, 0, 640, 1120, fill=INK))
+    d.add(rect(0, 0, 640, wall, fill="#3A2228"))
+    for y in range(130, wall - 30, 60):
+        d.add(line(0, y, 640, y, stroke="#2A181C", sw=3))
+    d.add(rect(0, wall - 30, 640, 30, fill="#24161A", stroke=OUTLINE, sw=3))
+    # the window the curtain covers: morning sky
+    d.add(rect(245, 230, 150, 170, 4, fill=d.lin([(0, "#F7CD7D"), (1, "#9FC4E8")]), stroke=OUTLINE, sw=4))
+    d.add(line(320, 230, 320, 400, stroke=OUTLINE, sw=4))
+    d.add(line(245, 315, 395, 315, stroke=OUTLINE, sw=4))
+    top = wall
+    d.add(rect(0, top, 640, 1120 - top, fill=d.lin([(0, "#4A3A40"), (1, "#2A2026")])))
+    for x in range(-40, 700, 64):
+        d.add(line(x, top, x - 30, 1120, stroke=INK, sw=2, op=0.35))
+    lamp_light(d, 320, 200, 330, colour="#E0403A", op=0.2)
+    return d
+
+
+ROOMS = {"room41_bg": statue_hall, "room42_bg": painters_archive, "room43_bg": kings_room, "room44_bg": darkroom}

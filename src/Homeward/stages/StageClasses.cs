@@ -45,6 +45,7 @@ public static class StageClasses
         ["Stage41"] = o => o.AddComponent<Stage41>(),
         ["Stage42"] = o => o.AddComponent<Stage42>(),
         ["Stage43"] = o => o.AddComponent<Stage43>(),
+        ["Stage44"] = o => o.AddComponent<Stage44>(),
     };
 
     public static IEnumerable<string> names => Classes.Keys;
