@@ -52,6 +52,7 @@ public class HandsFullTests : IDisposable
         { 42, new string[0], "tap object 8", 95, 15 },
         { 43, new[] { "tap object 2", "advance", "code むすめ", "advance" }, "tap object 8", 109, 14 },
         { 43, new[] { "tap object 2", "advance", "code むすめ", "advance", "tap object 2", "advance", "code 5", "advance" }, "tap object 7", 110, 12 },
+        { 44, new string[0], "tap object 13", 111, 24 },
     };
 
     [Theory]

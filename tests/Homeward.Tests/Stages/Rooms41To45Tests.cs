@@ -311,4 +311,102 @@ public class Rooms41To45Tests : IDisposable
         Assert.Equal(21, game.messageGroup);
         Assert.True(game.clearFlg);
     }
+
+    // ---- room 44: the darkroom ----
+
+    private const int FILM = 111, PRINT = 112, PHOTO = 116;
+
+    private static Room readyToPrint(Room room)
+    {
+        room.Do("tap object 13", "advance", "tap object 5", "advance", "choose 0", "advance");
+        Assert.Equal(12, room.GroupOf("tap object 9"));
+        return room;
+    }
+
+    private static int bath(Room room, int tray)
+    {
+        room.Pick(game.itemNos.First(n => n is >= PRINT and <= 115));
+        room.Do($"tap object {tray}", "advance");
+        Assert.Equal(17, game.messageGroup);
+        room.Do("choose 0");
+        var group = game.messageGroup;
+        room.Do("advance");
+        return group;
+    }
+
+    [Fact]
+    public void Darkroom_a_sheet_in_the_wrong_bath_is_spoilt_and_the_film_prints_another()
+    {
+        var room = open(44);
+        room.Do("tap object 13", "advance");
+        Assert.True(12 == room.GroupOf("tap object 9"), "the enlarger's first look");
+        room.Pick(FILM);
+        Assert.True(33 == room.GroupOf("tap object 9"), "without its lamp the enlarger prints nothing");
+        room.Do("tap object 5", "advance", "choose 0", "advance");
+        room.Pick(FILM);
+        Assert.Equal(14, room.GroupOf("tap object 9"));
+        room.Pick(FILM);
+        Assert.True(15 == room.GroupOf("tap object 9"), "one sheet at a time");
+        Assert.Equal(19, bath(room, 10));
+        Assert.Equal(new[] { FILM }, held);
+        room.Pick(FILM);
+        Assert.Equal(14, room.GroupOf("tap object 9"));
+        Assert.Equal(18, bath(room, 12));
+    }
+
+    [Fact]
+    public void Darkroom_washing_too_soon_spoils_the_sheet_and_the_photo_ends_the_printing()
+    {
+        var room = readyToPrint(open(44));
+        room.Pick(FILM);
+        room.Do("tap object 9", "advance");
+        Assert.Equal(18, bath(room, 12));
+        room.Pick(113);
+        Assert.Equal(22, room.GroupOf("tap object 2"));
+        room.Do("choose 0");
+        Assert.Equal(28, game.messageGroup);
+        room.Do("advance");
+        Assert.Equal(new[] { FILM }, held);
+        room.Pick(FILM);
+        room.Do("tap object 9", "advance");
+        Assert.Equal(new[] { 18, 18, 18 }, new[] { bath(room, 12), bath(room, 10), bath(room, 11) });
+        room.Pick(115);
+        room.Do("tap object 2", "advance", "choose 0", "advance");
+        Assert.Equal(new[] { FILM, PHOTO }, held);
+        room.Pick(FILM);
+        Assert.True(31 == room.GroupOf("tap object 9"), "no new print once the photo is made");
+        Assert.Equal(new[] { FILM, PHOTO }, held);
+    }
+
+    [Fact]
+    public void Darkroom_enlarger_with_full_hands_keeps_its_print_for_later()
+    {
+        var room = readyToPrint(open(44));
+        game.itemNos[1] = 202;
+        game.itemNos[2] = 202;
+        room.Pick(FILM);
+        Assert.Equal(StageBase.HANDS_FULL_GROUP, room.GroupOf("tap object 9"));
+        Assert.DoesNotContain(PRINT, held);
+        game.itemNos[2] = 0;
+        room.Pick(FILM);
+        Assert.Equal(14, room.GroupOf("tap object 9"));
+        Assert.Contains(PRINT, held);
+    }
+
+    [Fact]
+    public void Darkroom_curtain_and_switch_turn_back_and_forth()
+    {
+        var room = open(44);
+        int answer(string step)
+        {
+            room.Do(step, "advance", "choose 0");
+            var group = game.messageGroup;
+            room.Do("advance");
+            return group;
+        }
+        Assert.Equal(new[] { 7, 8, 32 }, new[] { answer("tap object 4"), answer("tap object 4"), answer("tap object 4") });
+        Assert.Equal(new[] { 9, 10, 9 }, new[] { answer("tap object 5"), answer("tap object 5"), answer("tap object 5") });
+        Assert.Equal(new[] { 11, 30, 30 }, new[] { room.GroupOf("tap object 6"), room.GroupOf("tap object 7"), room.GroupOf("tap object 8") });
+        Assert.Equal(new[] { 24, 25 }, new[] { room.GroupOf("tap object 13"), room.GroupOf("tap object 13") });
+    }
 }
