@@ -1,6 +1,6 @@
 """Kit pieces of rooms 41 to 45: the statue hall under the well and the rooms after it."""
 from palette import *
-from svgkit import rect, circle, ellipse, path, line, poly, f
+from svgkit import rect, circle, ellipse, path, line, poly, group, f
 from kit import piece, foot_shadow, slab, wood_grain, bookshelf, OW
 
 # a pedestal and the statue standing on it share one frame, so a statue placed at a pedestal's position stands
@@ -611,3 +611,122 @@ def film_shelf(d, film=True):
     if film:
         d.add(rect(100, 24, 34, 20, 4, fill=GOLD, stroke=OUTLINE, sw=2))
         d.add(path("M134,30 q8,0 8,6", stroke=INK, sw=3))
+
+
+# ---- room 45: the bell tower ----
+
+from kit_stage31_35 import digits  # noqa: E402  (hand-drawn digits, shared with the bathroom's mirror)
+
+# the small bells of the carillon, left to right: (the digit engraved on it, its size from 1 the largest)
+CARILLON = ((4, 5), (9, 2), (1, 8), (7, 1), (3, 6), (8, 3), (2, 9), (6, 4), (5, 7))
+BRONZE = "#B9894A"
+BRONZE_DEEP = "#7E5A2E"
+
+
+def _bell(d, cx, top, w, h):
+    d.add(path(f"M{f(cx - w * 0.28)},{f(top + h * 0.12)} Q{f(cx - w * 0.3)},{f(top)} {f(cx)},{f(top)} Q{f(cx + w * 0.3)},{f(top)} {f(cx + w * 0.28)},{f(top + h * 0.12)} "
+               f"L{f(cx + w * 0.38)},{f(top + h * 0.78)} Q{f(cx + w * 0.5)},{f(top + h * 0.9)} {f(cx + w * 0.5)},{f(top + h)} L{f(cx - w * 0.5)},{f(top + h)} "
+               f"Q{f(cx - w * 0.5)},{f(top + h * 0.9)} {f(cx - w * 0.38)},{f(top + h * 0.78)} Z", fill=d.lin([(0, GOLD), (1, BRONZE_DEEP)]), stroke=OUTLINE, sw=2.5))
+    d.add(circle(cx, top + h + 4, max(3, w * 0.08), fill=BRONZE_DEEP, stroke=OUTLINE, sw=1.5))
+
+
+@piece("tower_bell", 150, 140, "the tower's big bronze bell hanging from a beam (wall layer)")
+def tower_bell(d):
+    W, H = 150, 140
+    d.add(rect(0, 4, W, 16, 3, fill=WOOD_DARK, stroke=OUTLINE, sw=OW))
+    d.add(rect(W / 2 - 8, 18, 16, 12, 2, fill=STONE_DARK, stroke=OUTLINE, sw=2))
+    _bell(d, W / 2, 28, 120, 98)
+
+
+@piece("carillon", 360, 110, "a beam hung with nine small bells of nine sizes, each engraved with a digit (wall layer)")
+def carillon(d):
+    W, H = 360, 110
+    d.add(rect(0, 4, W, 12, 3, fill=WOOD_DARK, stroke=OUTLINE, sw=OW))
+    step = W / len(CARILLON)
+    for k, (digit, size) in enumerate(CARILLON):
+        cx = step * (k + 0.5)
+        w = 40 - (size - 1) * 2.6
+        h = 80 - (size - 1) * 6
+        d.add(line(cx, 16, cx, 22, stroke=OUTLINE, sw=2))
+        _bell(d, cx, 22, w, h)
+        dh = 14
+        digits(d, cx - dh * 10 / 32, 22 + h * 0.45, [digit], h=dh, colour=WHITE, sw=2.5)
+
+
+@piece("wall_note", 60, 76, "a note pinned to the wall: bells drawn from big to small with an arrow, then a row of nine dials (wall layer)")
+def wall_note(d):
+    W, H = 60, 76
+    d.add(rect(4, 4, W - 8, H - 8, 2, fill=PAPER, stroke=OUTLINE, sw=2.5))
+    d.add(circle(W / 2, 8, 3, fill=BERRY, stroke=OUTLINE, sw=1))
+    for k, s in enumerate((14, 10, 6)):
+        cx = 14 + k * 15
+        d.add(path(f"M{f(cx - s / 2)},34 Q{f(cx)},{f(34 - s * 1.4)} {f(cx + s / 2)},34 Z", fill=BRONZE, stroke=OUTLINE, sw=1.2))
+    d.add(line(10, 42, 50, 42, stroke=DEEP_BROWN, sw=1.5))
+    d.add(poly([(50, 39), (55, 42), (50, 45)], fill=DEEP_BROWN))
+    for k in range(9):
+        d.add(rect(9 + k * 4.7, 52, 4, 10, 1, fill=STONE, stroke=OUTLINE, sw=0.8))
+
+
+@piece("tower_window", 90, 120, "an arched opening in the tower wall onto the morning sky and far roofs (wall layer)")
+def tower_window(d):
+    W, H = 90, 120
+    d.add(path(f"M6,{H - 6} L6,40 Q{W / 2},-2 {W - 6},40 L{W - 6},{H - 6} Z", fill="#6C6A7C", stroke=OUTLINE, sw=OW))
+    d.add(path(f"M14,{H - 12} L14,42 Q{W / 2},8 {W - 14},42 L{W - 14},{H - 12} Z", fill=d.lin([(0, "#9FC4E8"), (1, "#F7CD7D")])))
+    for x, w, h in ((18, 14, 20), (34, 18, 30), (54, 14, 16)):
+        d.add(rect(x, H - 12 - h, w, h, 1, fill=CLAY_DEEP, stroke=OUTLINE, sw=1.2))
+    d.add(rect(4, H - 12, W - 8, 8, 2, fill=STONE, stroke=OUTLINE, sw=2))
+
+
+@piece("fuse_box", 64, 84, "a small grey fuse box on the wall with one empty fuse holder, or the fuse in it and its lamp lit (wall layer)",
+       settings={"fuse": (False, "the fuse is in")})
+def fuse_box(d, fuse=False):
+    W, H = 64, 84
+    d.add(rect(4, 4, W - 8, H - 8, 4, fill=STONE, stroke=OUTLINE, sw=OW))
+    d.add(rect(16, 20, 32, 34, 3, fill=INK, stroke=OUTLINE, sw=2))
+    if fuse:
+        d.add(rect(22, 26, 20, 22, 4, fill=GOLD, stroke=OUTLINE, sw=1.5))
+    d.add(circle(W / 2, 66, 5, fill=LEAF if fuse else STONE_DARK, stroke=OUTLINE, sw=1.5))
+    d.add(poly([(W / 2 - 4, 10), (W / 2 + 2, 10), (W / 2 - 1, 15), (W / 2 + 4, 15), (W / 2 - 3, 19)], fill=GOLD))
+
+
+@piece("wall_fan", 110, 110, "a big ventilation fan in the wall behind a grille; its blades blur while it runs, stopped a fuse shows behind them",
+       settings={"stopped": (False, "the blades stand still"), "fuse": (True, "a fuse lies behind the blades")})
+def wall_fan(d, stopped=False, fuse=True):
+    W, H = 110, 110
+    c = W / 2
+    d.add(rect(4, 4, W - 8, H - 8, 6, fill=STONE_DARK, stroke=OUTLINE, sw=OW))
+    d.add(circle(c, c, 44, fill=INK, stroke=OUTLINE, sw=2.5))
+    if stopped and fuse:
+        d.add(rect(c + 14, c + 10, 16, 10, 3, fill=GOLD, stroke=OUTLINE, sw=1.5))
+    if stopped:
+        for a in (0, 120, 240):
+            blade = path(f"M{c},{c} Q{c + 12},{c - 28} {c},{c - 40} Q{c - 14},{c - 28} {c},{c} Z", fill=STONE, stroke=OUTLINE, sw=2)
+            d.add(group([blade], transform=f"rotate({a} {f(c)} {f(c)})"))
+    else:
+        d.add(circle(c, c, 38, fill=STONE, fop=0.45))
+        d.add(circle(c, c, 26, stroke=MIST, sw=2, op=0.6))
+    d.add(circle(c, c, 7, fill=STONE_DARK, stroke=OUTLINE, sw=2))
+    for k in range(-36, 40, 12):
+        d.add(line(c + k, c - 40, c + k, c + 40, stroke=STONE_DARK, sw=1.5, op=0.8))
+
+
+@piece("tool_bench", 200, 120, "a heavy workbench with a steel box on it; the box's cover is screwed on at its right side, open it shows a row of dials",
+       settings={"cover": ("screwed", "screwed, off (the dial lock shows), open (the box's lid up)")})
+def tool_bench(d, cover="screwed"):
+    W, H = 200, 120
+    foot_shadow(d, W / 2, H - 6, 94)
+    for x in (14, W - 26):
+        d.add(rect(x, 56, 12, H - 62, 2, fill=WOOD_DARK, stroke=OUTLINE, sw=2.5))
+    slab(d, 4, 48, W - 8, 18, 12, front=WOOD, top=WOOD_LIGHT, edge=WOOD_DARK)
+    bx, by, bw, bh = 60, 10, 90, 42
+    d.add(rect(bx, by, bw, bh, 3, fill=STONE, stroke=OUTLINE, sw=2.5))
+    if cover == "screwed":
+        d.add(rect(bx + bw - 22, by + 6, 18, bh - 12, 2, fill=STONE_DARK, stroke=OUTLINE, sw=2))
+        for y in (by + 10, by + bh - 10):
+            d.add(circle(bx + bw - 13, y, 2.5, fill=WHITE, stroke=OUTLINE, sw=1))
+    else:
+        for k in range(9):
+            d.add(rect(bx + 8 + k * 8.4, by + 14, 6, 14, 1, fill=WHITE, stroke=OUTLINE, sw=1))
+    if cover == "open":
+        d.add(poly([(bx, by), (bx + bw, by), (bx + bw - 6, by - 8), (bx + 6, by - 8)], fill=STONE_DARK, stroke=OUTLINE, sw=2))
+        d.add(rect(bx + 30, by + 30, 22, 10, 2, fill=BERRY, stroke=OUTLINE, sw=1.5))

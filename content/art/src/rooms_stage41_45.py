@@ -129,4 +129,35 @@ def darkroom():
     return d
 
 
-ROOMS = {"room41_bg": statue_hall, "room42_bg": painters_archive, "room43_bg": kings_room, "room44_bg": darkroom}
+def bell_tower():
+    """Room 45: the bell tower's machine room: pale limestone walls crossed by dark timber beams, a plank
+    floor, morning light from the arched opening on the right (object 4, x 560)."""
+    wall = 505
+    d = Doc(640, 1120)
+    d.add(rect(0, 0, 640, 1120, fill=INK))
+    d.add(rect(0, 0, 640, wall, fill="#B8AE98"))
+    rnd = random.Random(45)
+    for row, y in enumerate(range(100, wall - 20, 44)):
+        off = (row % 2) * 50
+        for x in range(-off, 640, 100):
+            d.add(rect(x + 3, y + 3, 94, 38, 4, fill=rnd.choice(["#C6BCA6", "#BDB39C", "#CFC6B2"]), stroke="#8C8270", sw=2))
+    for x in (0, 600):
+        d.add(rect(x, 90, 40, wall - 90, fill=WOOD_DEEP, stroke=OUTLINE, sw=3))
+    d.add(rect(0, 90, 640, 22, fill=WOOD_DEEP, stroke=OUTLINE, sw=3))
+    d.add(rect(0, wall - 24, 640, 24, fill=WOOD_DEEP, stroke=OUTLINE, sw=3))
+    top = wall
+    d.add(rect(0, top, 640, 1120 - top, fill=d.lin([(0, "#A88A62"), (1, "#6E5638")])))
+    y, row = top, 0
+    while y < 1120:
+        h = 28 + row * 5
+        d.add(line(0, y, 640, y, stroke=WOOD_DEEP, sw=2.5, op=0.6))
+        for x in range((row * 131) % 180 - 180, 640, 180):
+            d.add(line(x, y, x, y + h, stroke=WOOD_DEEP, sw=2, op=0.5))
+        y += h
+        row += 1
+    d.add(poly([(520, 290), (600, 290), (560, 800), (300, 800)], fill=GLOW, op=0.1))
+    lamp_light(d, 560, 260, 260, op=0.2)
+    return d
+
+
+ROOMS = {"room41_bg": statue_hall, "room42_bg": painters_archive, "room43_bg": kings_room, "room44_bg": darkroom, "room45_bg": bell_tower}

@@ -46,6 +46,7 @@ public static class StageClasses
         ["Stage42"] = o => o.AddComponent<Stage42>(),
         ["Stage43"] = o => o.AddComponent<Stage43>(),
         ["Stage44"] = o => o.AddComponent<Stage44>(),
+        ["Stage45"] = o => o.AddComponent<Stage45>(),
     };
 
     public static IEnumerable<string> names => Classes.Keys;
