@@ -645,8 +645,8 @@ def carillon(d):
     step = W / len(CARILLON)
     for k, (digit, size) in enumerate(CARILLON):
         cx = step * (k + 0.5)
-        w = 40 - (size - 1) * 2.6
-        h = 80 - (size - 1) * 6
+        w = 38 - (size - 1) * 3
+        h = 86 - (size - 1) * 7.5
         d.add(line(cx, 16, cx, 22, stroke=OUTLINE, sw=2))
         _bell(d, cx, 22, w, h)
         dh = 14

@@ -409,4 +409,72 @@ public class Rooms41To45Tests : IDisposable
         Assert.Equal(new[] { 11, 30, 30 }, new[] { room.GroupOf("tap object 6"), room.GroupOf("tap object 7"), room.GroupOf("tap object 8") });
         Assert.Equal(new[] { 24, 25 }, new[] { room.GroupOf("tap object 13"), room.GroupOf("tap object 13") });
     }
+
+    // ---- room 45: the bell tower ----
+
+    private const int SCREWDRIVER = 118, FUSE = 119;
+    private static readonly string RIGHT_OF_BENCH = "tap map 2.8 -1.0";
+
+    private static Room withScrewdriver(Room room)
+    {
+        room.Do("tap object 5", "advance").Pick(117);
+        Assert.Equal(4, room.GroupOf("tap object 1"));
+        Assert.Equal(new[] { SCREWDRIVER }, held);
+        return room;
+    }
+
+    [Fact]
+    public void Bell_tower_fan_is_heard_while_its_line_plays_and_fades_when_it_ends()
+    {
+        var room = open(45);
+        room.Do("tap object 11");
+        Assert.Equal(18, game.messageGroup);
+        fx.Frames(3);
+        Assert.Contains(fx.Device.Audio.History, e => e.Action == "play" && e.Clip == "fan");
+        Assert.DoesNotContain(fx.Device.Audio.History, e => e.Action == "stop" && e.Clip == "fan");
+        room.Do("advance", "wait 1.5");
+        Assert.Contains(fx.Device.Audio.History, e => e.Action == "stop" && e.Clip == "fan");
+        Assert.Equal(0, ((Stage45)room.Stage).fanSEFlg);
+        Assert.True(18 == room.GroupOf("tap object 11"), "the fan gives nothing while it runs");
+        Assert.Empty(held);
+    }
+
+    [Fact]
+    public void Bell_tower_screwdriver_turns_three_times_on_its_row_from_the_benchs_side_only()
+    {
+        var room = withScrewdriver(open(45));
+        room.Pick(SCREWDRIVER);
+        Assert.True(21 == room.GroupOf("tap object 12"), "from the front there is no way into the box");
+        game.selectItemIndex = -1;
+        room.Do(RIGHT_OF_BENCH);
+        Assert.True(22 == room.GroupOf("tap object 12"), "the side's screws need the screwdriver picked");
+        room.Pick(SCREWDRIVER);
+        room.Do("tap object 12", "wait 2");
+        Assert.Equal(23, game.messageGroup);
+        var sounds = new SoundLog(fx);
+        fx.Tap(room.Frame);
+        fx.Frames(2);
+        Assert.Equal(Stage45.SCREWDRIVER_ROW, game.messageNo);
+        room.Do("wait 3");
+        Assert.Equal(3, sounds.Count(s => s == "screwdriver"));
+        room.Do("advance", "close", "wait 0.6");
+        Assert.True(25 == room.GroupOf("tap object 12"), "the dials wait behind the cover taken off");
+    }
+
+    [Fact]
+    public void Bell_tower_lift_needs_the_fuse_and_the_fuse_waits_for_the_stopped_fan()
+    {
+        var room = withScrewdriver(open(45));
+        Assert.Equal(new[] { 13, 15, 5, 10 }, room.GroupsOf("tap object 9", "tap object 10", "tap object 1", "tap object 5"));
+        room.Do(RIGHT_OF_BENCH).Pick(SCREWDRIVER);
+        room.Do("tap object 12", "advance", "dial 7 9 8 6 4 3 5 1 2");
+        Assert.Equal(26, game.messageGroup);
+        room.Do("advance");
+        Assert.Equal(new[] { 24, 19, 20 }, room.GroupsOf("tap object 12", "tap object 11", "tap object 11"));
+        room.Pick(FUSE);
+        Assert.Equal(new[] { 16, 17 }, room.GroupsOf("tap object 10", "tap object 10"));
+        room.Do("tap object 9");
+        Assert.Equal(14, game.messageGroup);
+        Assert.True(game.clearFlg);
+    }
 }
