@@ -9,6 +9,19 @@ from palette import *
 from rooms import lamp_light
 
 
+def _boards(d, top, tones, seam, depth, shift, length):
+    """A floor of boards from the wall's foot down, wider towards the viewer, their ends staggered row by row."""
+    d.add(rect(0, top, 640, 1120 - top, fill=d.lin([(0, tones[0]), (1, tones[1])])))
+    y, row = top, 0
+    while y < 1120:
+        h = depth + row * 5
+        d.add(line(0, y, 640, y, stroke=seam, sw=2.5, op=0.55))
+        for x in range((row * shift) % length - length, 640, length):
+            d.add(line(x, y, x, y + h, stroke=seam, sw=2, op=0.45))
+        y += h
+        row += 1
+
+
 def statue_hall():
     """Room 41: a vaulted passage of mossy green-grey stone below the well, lit warm by one lantern by the
     iron door (object 0, about x 600) and a cold shaft of light from the well's hole (object 21, x 60)."""
@@ -66,16 +79,7 @@ def painters_archive():
     d.add(rect(0, 96, 640, 10, fill=WOOD_DEEP, stroke=OUTLINE, sw=3))
     d.add(rect(0, wall - 50, 640, 30, fill="#3A2336", stroke=OUTLINE, sw=3))
     d.add(rect(0, wall - 20, 640, 20, fill=WOOD_DEEP, stroke=OUTLINE, sw=3))
-    top = wall
-    d.add(rect(0, top, 640, 1120 - top, fill=d.lin([(0, "#8A4A3C"), (1, "#4E2A26")])))
-    y, row = top, 0
-    while y < 1120:
-        h = 30 + row * 5
-        d.add(line(0, y, 640, y, stroke=INK, sw=2, op=0.45))
-        for x in range((row * 97) % 160 - 160, 640, 160):
-            d.add(line(x, y, x, y + h, stroke=INK, sw=2, op=0.35))
-        y += h
-        row += 1
+    _boards(d, wall, ("#8A4A3C", "#4E2A26"), INK, 30, 97, 160)
     lamp_light(d, 320, 420, 300, op=0.26)
     return d
 
@@ -145,16 +149,7 @@ def bell_tower():
         d.add(rect(x, 90, 40, wall - 90, fill=WOOD_DEEP, stroke=OUTLINE, sw=3))
     d.add(rect(0, 90, 640, 22, fill=WOOD_DEEP, stroke=OUTLINE, sw=3))
     d.add(rect(0, wall - 24, 640, 24, fill=WOOD_DEEP, stroke=OUTLINE, sw=3))
-    top = wall
-    d.add(rect(0, top, 640, 1120 - top, fill=d.lin([(0, "#A88A62"), (1, "#6E5638")])))
-    y, row = top, 0
-    while y < 1120:
-        h = 28 + row * 5
-        d.add(line(0, y, 640, y, stroke=WOOD_DEEP, sw=2.5, op=0.6))
-        for x in range((row * 131) % 180 - 180, 640, 180):
-            d.add(line(x, y, x, y + h, stroke=WOOD_DEEP, sw=2, op=0.5))
-        y += h
-        row += 1
+    _boards(d, wall, ("#A88A62", "#6E5638"), WOOD_DEEP, 28, 131, 180)
     d.add(poly([(520, 290), (600, 290), (560, 800), (300, 800)], fill=GLOW, op=0.1))
     lamp_light(d, 560, 260, 260, op=0.2)
     return d
