@@ -600,9 +600,9 @@ def photo_tray(d, bath="developer"):
     d.add(poly([(7, 10), (W - 7, 10), (W - 9, H - 8), (9, H - 8)], fill=BATHS[bath]))
 
 
-@piece("film_shelf", 150, 60, "a small wall shelf with bottles of chemicals and a roll of film in a tin",
+@piece("chemical_shelf", 150, 60, "a small wall shelf with bottles of chemicals and a roll of film in a tin",
        settings={"film": (True, "the film tin is on it")})
-def film_shelf(d, film=True):
+def chemical_shelf(d, film=True):
     W, H = 150, 60
     d.add(rect(2, H - 16, W - 4, 10, 2, fill=WOOD, stroke=OUTLINE, sw=2.5))
     for x, c in ((16, "#6E4E30"), (40, "#3A5A4A"), (64, "#6E4E30")):
@@ -667,8 +667,8 @@ def wall_note(d):
         d.add(rect(9 + k * 4.7, 52, 4, 10, 1, fill=STONE, stroke=OUTLINE, sw=0.8))
 
 
-@piece("tower_window", 90, 120, "an arched opening in the tower wall onto the morning sky and far roofs (wall layer)")
-def tower_window(d):
+@piece("tower_arch", 90, 120, "an arched opening in the tower wall onto the morning sky and far roofs (wall layer)")
+def tower_arch(d):
     W, H = 90, 120
     d.add(path(f"M6,{H - 6} L6,40 Q{W / 2},-2 {W - 6},40 L{W - 6},{H - 6} Z", fill="#6C6A7C", stroke=OUTLINE, sw=OW))
     d.add(path(f"M14,{H - 12} L14,42 Q{W / 2},8 {W - 14},42 L{W - 14},{H - 12} Z", fill=d.lin([(0, "#9FC4E8"), (1, "#F7CD7D")])))
