@@ -153,7 +153,9 @@ public sealed class Stage42 : StageBase
         if (choice > 0)
         {
             var before = getPalletColor();
-            switch (game.messageGroup)
+            // the answer acts on the palette in the hand: were another item picked meanwhile, nothing is spent
+            var group = paletteSelected() ? game.messageGroup : 0;
+            switch (group)
             {
                 case 11 when choice is 1 or 2:
                     mix(before, choice == 1 ? (before is CanvasColor.NONE or CanvasColor.PURPLE ? 96 : FAILED_PALETTE)
@@ -168,7 +170,7 @@ public sealed class Stage42 : StageBase
                     selectPalette();
                     messageGroup(22);
                     break;
-                case 25 when choice is >= 1 and <= 3:
+                case 25 when choice is >= 1 and <= 3 && before != CanvasColor.NONE:
                     paint(choice - 1, before);
                     break;
             }
@@ -222,10 +224,12 @@ public sealed class Stage42 : StageBase
         else messageGroup(26);
     }
 
+    /// <summary>Uses up the palette in the hand (only a palette: no other item is spent by the paint).</summary>
     private static void consumeSelected()
     {
         var game = GameManager.instance;
-        if (game.selectItemIndex >= 0) game.useItem(game.itemNos[game.selectItemIndex], true);
+        var picked = game.selectItemIndex >= 0 ? game.itemNos[game.selectItemIndex] : 0;
+        if (picked >= EMPTY_PALETTE && picked <= FAILED_PALETTE) game.useItem(picked, true);
     }
 
     /// <summary>Selects the slot that holds the palette (the last one, should there be more).</summary>

@@ -188,6 +188,18 @@ public class Rooms41To45Tests : IDisposable
         Assert.Equal(palette, game.itemNos[game.selectItemIndex]);
     }
 
+    [Fact]
+    public void Archive_answer_spends_nothing_when_the_palette_is_no_longer_in_the_hand()
+    {
+        var room = withPalette(open(42));
+        game.itemNos[1] = 202;
+        room.Pick(EMPTY_PALETTE);
+        room.Do("tap object 7", "advance");
+        game.selectItemIndex = 1;
+        room.Do("choose 0", "wait 0.6");
+        Assert.Equal(new[] { EMPTY_PALETTE, 202 }, held);
+    }
+
     private static string frameText(Room room) => room.Frame.typewriter.GetComponent<Homeward.Platform.UiText>()!.Text;
 
     [Fact]
