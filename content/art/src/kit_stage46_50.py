@@ -435,9 +435,9 @@ def mobile(d, turning=False):
         d.add(circle(x + 10, y - 2, 5, fill=DEEP_BROWN))
 
 
-@piece("music_box", 90, 80, "a little wooden music box with a winding hole",
+@piece("music_box_lid", 90, 80, "a little wooden music box with a winding hole",
        settings={"open": (False, "its lid open, a ballerina inside")})
-def music_box(d, open=False):
+def music_box_lid(d, open=False):
     W, H = 90, 80
     foot_shadow(d, W / 2, H - 5, 40)
     slab(d, 8, 34, W - 16, 36, 8, front=WOOD, top=WOOD_LIGHT, edge=WOOD_DARK)
@@ -557,8 +557,8 @@ def stepping_stone(d):
     d.add(ellipse(W / 2 - 8, H / 2 - 3, 12, 3, fill=WHITE, op=0.3))
 
 
-@piece("cat_sitting", 70, 80, "a black cat sitting, its tail curled round, green eyes")
-def cat_sitting(d):
+@piece("cat_black", 70, 80, "a black cat sitting, its tail curled round, green eyes")
+def cat_black(d):
     W, H = 70, 80
     foot_shadow(d, W / 2, H - 5, 24)
     d.add(path("M20,74 Q14,44 28,34 Q35,30 42,34 Q56,44 50,74 Z", fill=INK, stroke=OUTLINE, sw=2.5))
