@@ -28,10 +28,30 @@ def _figure_files(prefix, draw, size):
     return out
 
 
+# the conductor of the concert hall: the mother's figure in black tails, white shirt front and silver hair
+BOSS_COLOURS = {LAVENDER: "#2E2A3A", LAVENDER_DEEP: "#1E1B28", SLATE: "#26232F", HAIR_MOTHER: "#C9C6D2",
+                HAIR_MOTHER_LIGHT: "#E4E2EA", GOLD: WHITE, BLUSH: SKIN_SHADE}
+
+
+class _Recoloured:
+    """A drawn figure written with some of its colours swapped."""
+
+    def __init__(self, doc, colours):
+        self.doc, self.colours = doc, colours
+
+    def text(self):
+        out = self.doc.text()
+        for old, new in self.colours.items():
+            out = out.replace(old, new)
+        return out
+
+
 def files():
     out = []
     out += _figure_files("girl", lambda v, p: girl(v, p), GIRL)
     out += _figure_files("mother", lambda v, p: mother(v, p), MOTHER)
+    out += [(name.replace("mother_", "boss_"), _Recoloured(d, BOSS_COLOURS))
+            for name, d in _figure_files("mother", lambda v, p: mother(v, p), MOTHER)]
     for e in FACES:
         d = Doc(80, 80)
         d.add(group(girl_head("front", e, cx=30, cy=30), transform="translate(-5,-8) scale(1.5)"))

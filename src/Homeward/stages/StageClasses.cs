@@ -55,6 +55,7 @@ public static class StageClasses
         ["Stage46"] = o => o.AddComponent<Stage46>(),
         ["Stage47"] = o => o.AddComponent<Stage47>(),
         ["Stage48"] = o => o.AddComponent<Stage48>(),
+        ["Stage49"] = o => o.AddComponent<Stage49>(),
         ["Stage50"] = o => o.AddComponent<Stage50>(),
     };
 
