@@ -31,7 +31,7 @@ public sealed class Stage49 : StageBase
     public static readonly Vector2 BOSS_ON_STAGE = new(0.7f, 1.5f);
 
     private const string MUSIC = "mysterious_palace";
-    private const int BATON = 168, HOUSE_KEY = 169;
+    private const int BATON = 168, HOUSE_KEY = 169, CONCERT_GROUP = 32;
 
     /// <summary>The lines that open the mixer's question, by its setting 0 to 3, and the reply to each choice.</summary>
     private static readonly int[] MIXER_GROUPS = { 3, 24, 27, 28 };
@@ -140,7 +140,7 @@ public sealed class Stage49 : StageBase
         if (flgs[DOOR] == 0 && ready && GameManager.instance.useItem(BATON, true))
         {
             gameScene.gameSceneFooter.buttonUpdate();
-            giveItem(HOUSE_KEY, 32);
+            giveItem(HOUSE_KEY, CONCERT_GROUP);
             flgs[DOOR] += 1;
         }
         else messageGroup(22);
@@ -189,16 +189,15 @@ public sealed class Stage49 : StageBase
     private void concert(GameManager _Game)
     {
         var row = _Game.messageNo;
-        if (row == MOTHER_ROW && !motherMoveFlg)
+        if (row == MOTHER_ROW && !motherMoveFlg) motherMoveDeltaTimeTemp += World.Time.DeltaTime;
+        // a row clicked on before the second has passed must not leave Mom singing from the seats
+        var concertGoesOn = _Game.messageGroup == CONCERT_GROUP && row > MOTHER_ROW && row <= BOSS_OUT_ROW;
+        if (!motherMoveFlg && (motherMoveDeltaTimeTemp >= 1f || concertGoesOn))
         {
-            motherMoveDeltaTimeTemp += World.Time.DeltaTime;
-            if (motherMoveDeltaTimeTemp >= 1f)
-            {
-                var camera = World.MainCamera;
-                gameScene.map.mapMultiDrag.setCameraPosition(0f, camera?.Transform.LocalPosition.Y ?? 0f);
-                motherMove(MOTHER_ON_STAGE, 0f);
-                motherMoveFlg = true;
-            }
+            var camera = World.MainCamera;
+            gameScene.map.mapMultiDrag.setCameraPosition(0f, camera?.Transform.LocalPosition.Y ?? 0f);
+            motherMove(MOTHER_ON_STAGE, 0f);
+            motherMoveFlg = true;
         }
         if (row == MUSIC_ROW && !bgmFlg)
         {
