@@ -8,7 +8,7 @@ namespace Homeward.Stages;
 /// <summary>
 /// The concert hall. The programme left on seat 14 tells how the stage is set for tonight's song: the mixer on
 /// the song, the left spotlight red as a sunset, the right one blue as the sea. With the baton from seat 12 raised
-/// at the podium, Mom sings on the stage, the conductor comes out, gives the house key and the door's number.
+/// at the podium, Mom sings on the stage and the hall's old conductor comes out with the house key and the door's number.
 /// </summary>
 public sealed class Stage49 : StageBase
 {
