@@ -27,8 +27,8 @@ public sealed class Stage49 : StageBase
 
     public static readonly Vector2 MOTHER_ON_STAGE = new(1.76f, 1.44f);
 
-    /// <summary>Where the conductor stands on the stage, left of Mom.</summary>
-    public static readonly Vector2 BOSS_ON_STAGE = new(0.7f, 1.5f);
+    /// <summary>Where the conductor stands on the stage, left of Mom and before the music stands.</summary>
+    public static readonly Vector2 BOSS_ON_STAGE = new(0.5f, 1.3f);
 
     private const string MUSIC = "mysterious_palace";
     private const int BATON = 168, HOUSE_KEY = 169, CONCERT_GROUP = 32;
@@ -69,6 +69,8 @@ public sealed class Stage49 : StageBase
         var boss = gameScene.boss;
         boss.setNavMeshAgentEnabled(false);
         boss.Transform.LocalPosition = new Vector3(BOSS_ON_STAGE, 0f);
+        // set down, not walked there: she faces the hall
+        boss.GetComponent<CharacterLook>()?.face("front");
         messageGroup(1);
     }
 
