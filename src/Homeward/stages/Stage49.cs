@@ -192,9 +192,8 @@ public sealed class Stage49 : StageBase
     {
         var row = _Game.messageNo;
         if (row == MOTHER_ROW && !motherMoveFlg) motherMoveDeltaTimeTemp += World.Time.DeltaTime;
-        // a row clicked on before the second has passed must not leave Mom singing from the seats
-        var concertGoesOn = _Game.messageGroup == CONCERT_GROUP && row > MOTHER_ROW && row <= BOSS_OUT_ROW;
-        if (!motherMoveFlg && (motherMoveDeltaTimeTemp >= 1f || concertGoesOn))
+        // a second into the row, while the screen is dark
+        if (!motherMoveFlg && motherMoveDeltaTimeTemp >= 1f)
         {
             var camera = World.MainCamera;
             gameScene.map.mapMultiDrag.setCameraPosition(0f, camera?.Transform.LocalPosition.Y ?? 0f);

@@ -34,16 +34,6 @@ public class Room49Tests : IDisposable
         return reply;
     }
 
-    private void playToRow(Room room, int row)
-    {
-        for (var i = 0; i < 600 && game.messageNo != row; i++)
-        {
-            if (!room.Frame.delayFlg && !room.Frame.messageEndFlg) fx.Tap(room.Frame.GameObject);
-            fx.Frames(1);
-        }
-        Assert.Equal(row, game.messageNo);
-    }
-
     [Fact]
     public void Seat_12_with_full_hands_keeps_the_baton_for_the_next_visit()
     {
@@ -88,7 +78,7 @@ public class Room49Tests : IDisposable
     }
 
     [Fact]
-    public void Concert_moves_Mom_even_when_clicked_through_and_the_conductor_comes_and_goes()
+    public void Concert_puts_Mom_on_the_stage_and_the_conductor_comes_and_goes()
     {
         var room = open();
         room.GroupOf("tap object 16");
@@ -99,15 +89,15 @@ public class Room49Tests : IDisposable
         Assert.True(13 == room.GroupOf("tap object 31"), "the door's dials are stuck before the concert");
         room.Pick(BATON);
         room.Do("tap object 39");
-        playToRow(room, Stage49.MOTHER_ROW + 1);
+        room.PlayToRow(Stage49.MOTHER_ROW + 1);
         fx.Frames(2);
         var mother = room.Scene.mother.Transform.LocalPosition;
         Assert.True(Vector2.Distance(new Vector2(mother.X, mother.Y), Stage49.MOTHER_ON_STAGE) < 0.01f, "Mom is on the stage");
         Assert.False(room.Scene.boss.GameObject.ActiveSelf);
-        playToRow(room, Stage49.BOSS_IN_ROW);
+        room.PlayToRow(Stage49.BOSS_IN_ROW);
         fx.Frames(2);
         Assert.True(room.Scene.boss.GameObject.ActiveSelf, "the conductor comes out");
-        playToRow(room, Stage49.BOSS_OUT_ROW);
+        room.PlayToRow(Stage49.BOSS_OUT_ROW);
         fx.Seconds(1.5f);
         Assert.False(room.Scene.boss.GameObject.ActiveSelf, "the conductor is gone");
 

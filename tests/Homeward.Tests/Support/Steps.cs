@@ -260,3 +260,15 @@ public static class RoomSteps
         }
     }
 }
+
+/// <summary>Steps for rooms whose logic acts on a row of a long scene.</summary>
+public static class SceneRowSteps
+{
+    /// <summary>Clicks the message frame on, row by row, until it shows the given row.</summary>
+    public static void PlayToRow(this Room room, int row)
+    {
+        for (var i = 0; i < 600 && GameManager.instance.messageNo != row; i++)
+            room.Do(room.Frame.delayFlg || room.Frame.messageEndFlg ? "wait 0.05" : "press MessageFrame");
+        Assert.Equal(row, GameManager.instance.messageNo);
+    }
+}
