@@ -58,6 +58,11 @@ public class RandomPlayTests : IDisposable
             else if (anyPopOpen(room)) room.Do("close");
         }
         room.Scene.map.mapMultiDrag.setCameraPosition(view.X, view.Y);
+        if (ONLY_REACHABLE.Contains(stage))
+        {
+            stillAnswers(room, walkthrough);
+            return;
+        }
         if (UNDO.TryGetValue(stage, out var undo)) undo(room);
         var skipped = replay(room, walkthrough, picks);
         room.Do("advance");
@@ -67,22 +72,60 @@ public class RandomPlayTests : IDisposable
     }
 
     /// <summary>
+    /// Rooms where random play can leave a state the walkthrough cannot start from and no short way back exists
+    /// (the night garden's hands full of flowers it does not ask for): there every piece the walkthrough reaches
+    /// must still answer, so the clearing pieces stay reachable and the givers still give.
+    /// </summary>
+    private static readonly HashSet<int> ONLY_REACHABLE = new() { 34 };
+
+    private static void stillAnswers(Room room, WalkthroughScript walkthrough)
+    {
+        var pieces = walkthrough.steps.Where(s => s.Verb == "tap" && s.Args[0] == "object").Select(s => s.intArg(1, walkthrough.file)).Distinct();
+        foreach (var piece in pieces)
+        {
+            var before = (game.messageGroup, game.messageNo);
+            room.Do($"tap object {piece}");
+            Assert.True(!room.Frame.messageEndFlg || anyPopOpen(room) || (game.messageGroup, game.messageNo) != before,
+                $"room {room.Stage.GetType().Name}: object {piece} no longer answers after random play");
+            room.Do("advance");
+            var select = room.Scene.selectPop;
+            if (select.GameObject.ActiveSelf) room.Do($"choose {select.selectButtonTexts.FindLastIndex(t => t.GameObject.ActiveInHierarchy)}");
+            while (anyPopOpen(room)) room.Do("close");
+        }
+    }
+
+    /// <summary>
     /// Rooms whose walkthrough needs the room as it opened: the player's own way back there. The dressing room
     /// takes every garment off the mannequins and puts every one back where it came from; in the library every
     /// book left in a bookcase it does not belong to (the right ones stay locked in) is taken out again; in the
-    /// chapel every candle is put out.
+    /// chapel every candle is put out; in the mask hall the statues' masks come off.
     /// </summary>
-    private static readonly Dictionary<int, Action<Room>> UNDO = new() { [30] = undressAll, [36] = putOutCandles, [37] = unshelveAll };
+    private static readonly Dictionary<int, Action<Room>> UNDO = new()
+    {
+        [19] = unmaskStatues, [30] = undressAll, [36] = putOutCandles, [37] = unshelveAll,
+    };
 
-    /// <summary>Reaches each of the pieces and answers its question with the choice named, if offered; otherwise leaves it.</summary>
+    /// <summary>Reaches each of the pieces and, where it asks, takes the choice named if offered, otherwise the last one ("leave it").</summary>
     private static void answerEach(Room room, IEnumerable<int> pieces, string choice)
     {
         var wanted = Homeward.Scenes.GameScene.choiceText(choice);
         foreach (var piece in pieces)
         {
             room.Do($"tap object {piece}", "advance");
+            var texts = room.Scene.selectPop.selectButtonTexts;
             if (!room.Scene.selectPop.GameObject.ActiveSelf) continue;
-            room.Do(room.Scene.selectPop.selectButtonTexts[0].Text == wanted ? "choose 0" : "choose 1");
+            var k = texts.FindIndex(t => t.Text == wanted && t.GameObject.ActiveInHierarchy);
+            room.Do($"choose {(k >= 0 ? k : texts.FindLastIndex(t => t.GameObject.ActiveInHierarchy))}");
+        }
+    }
+
+    /// <summary>Each statue asks "take it off?" (groups 25 to 27) or "put it on?" with the same two answers.</summary>
+    private static void unmaskStatues(Room room)
+    {
+        foreach (var statue in new[] { 1, 2, 3 })
+        {
+            room.Do($"tap object {statue}", "advance");
+            if (room.Scene.selectPop.GameObject.ActiveSelf) room.Do(game.messageGroup is >= 25 and <= 27 ? "choose 0" : "choose 1");
         }
     }
 

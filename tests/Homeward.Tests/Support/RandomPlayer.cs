@@ -15,8 +15,8 @@ namespace Homeward.Tests.Support;
 /// </summary>
 public sealed class RandomPlayer
 {
-    /// <summary>A filler the rooms never ask for, taking up the slots while the hands are "full".</summary>
-    public const int FILLER = 202;
+    /// <summary>A filler no room uses (the last row of the item table still unused), taking up the slots while the hands are "full".</summary>
+    private static readonly int FILLER = Enumerable.Range(1, 202).Last(n => game.itemData.cellOr(n, 1, "") == "（未定）");
 
     /// <summary>Frames a walk may stand still before it counts as stuck.</summary>
     private const int STILL_LIMIT = 60;
