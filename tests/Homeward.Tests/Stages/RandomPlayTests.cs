@@ -232,3 +232,53 @@ public class RandomPlayTests : IDisposable
         return skipped;
     }
 }
+
+/// <summary>What the random play found, pinned down where it happened.</summary>
+public class RandomPlayFindingsTests : IDisposable
+{
+    private readonly Fixture fx = new();
+
+    public void Dispose()
+    {
+        fx.EndRun();
+        fx.Dispose();
+    }
+
+    private static GameManager game => GameManager.instance;
+
+    private System.Numerics.Vector2 screenOf(Room room, int number)
+    {
+        var collider = room.Stage.objects[number].boxCollider2D;
+        var s = fx.World.MainCamera!.WorldToScreenPoint(collider.Transform.Position + new System.Numerics.Vector3(collider.Offset, 0));
+        return new System.Numerics.Vector2(s.X, s.Y);
+    }
+
+    [Fact]
+    public void An_item_card_open_while_the_walk_ends_in_the_items_use_closes_and_its_combine_does_nothing()
+    {
+        // the garden: the hammer, picked, is used up on the planks at the end of the walk
+        var room = Room.Open(fx, 39).Do("advance", "tap object 12", "advance").Pick(82);
+        fx.TapAt(screenOf(room, 14));
+        room.Do("select slot " + game.selectItemIndex);
+        Assert.True(room.Scene.itemPop.GameObject.ActiveSelf, "the card opens during the walk");
+        fx.FramesUntil(() => !game.existItem(82), because: "the planks take the hammer on arrival");
+        fx.Tap(room.Scene.itemPop.buttons[1]);
+        fx.Seconds(1);
+        Assert.False(room.Scene.itemPop.GameObject.ActiveSelf, "the card of a used item closes");
+        Assert.False(room.Scene.combinePop.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Garden_corner_behind_the_planks_says_so_and_a_terrace_tap_ends_the_walk_under_way(bool walking)
+    {
+        var room = Room.Open(fx, 39).Do("advance");
+        if (walking) fx.TapAt(screenOf(room, 16));
+        // the crate behind the boarded gap, then (while walking) the terrace's window
+        fx.TapAt(screenOf(room, walking ? 5 : 18));
+        fx.Frames(2);
+        Assert.Equal(walking ? 32 : 33, game.messageGroup);
+        Assert.False(room.Stage.walkingFlg, "no walk is left waiting for an arrival");
+    }
+}
