@@ -50,6 +50,11 @@ public sealed class HeadlessDevice : IDevice, IScriptedDevice
 
     public bool IsKeyPressed(Key key) => Pointer.IsKeyPressed(key);
 
+    public string TypedText => Pointer.TypedText;
+
+    /// <summary>A test sends the window behind (minimised or without focus) and back.</summary>
+    public bool InFront { get; set; } = true;
+
     public float WaitForNextFrame(int targetFrameRate) => FrameSeconds;
 
     public void Present(World world) => FramesPresented++;
