@@ -94,6 +94,26 @@ public class MessageFrameTests : IDisposable
         Assert.True(room.Frame.messageEndFlg);
     }
 
+    /// <summary>A tap on the room while a line shows goes to the line: an object (3) or the bare floor (-1).</summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(-1)]
+    public void A_tap_on_the_room_while_a_line_shows_advances_it_and_starts_no_walk(int objectNo)
+    {
+        var collider = objectNo >= 0 ? room.Stage.objects[objectNo].boxCollider2D : null;
+        var point = collider != null ? collider.Transform.Position + new System.Numerics.Vector3(collider.Offset, 0) : room.Scene.daughter.Transform.Position + new System.Numerics.Vector3(0.8f, 0, 0);
+        var screen = fx.World.MainCamera!.WorldToScreenPoint(point);
+        var start = room.Scene.daughter.Transform.Position;
+        room.Scene.setMessageGroup(8);
+        fx.Frames(2);
+        fx.TapAt(new System.Numerics.Vector2(screen.X, screen.Y));
+        Assert.True(room.Frame.textFeedableFlg, "the first tap shows the whole line");
+        fx.TapAt(new System.Numerics.Vector2(screen.X, screen.Y));
+        Assert.True(room.Frame.messageEndFlg, "the second tap ends it");
+        fx.Seconds(1);
+        Assert.Equal(start, room.Scene.daughter.Transform.Position);
+    }
+
     [Fact]
     public void Delay_holds_the_frame_empty_and_deaf_then_types_slowly_while_the_object_moves_keeping_x()
     {
