@@ -65,6 +65,30 @@ public class GameScenePanelTests : IDisposable
         Assert.False(scene.menuPop.GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void Esc_closes_the_hint_pop_and_the_interstitial_stand_in_and_a_question_keeps_asking()
+    {
+        scene.hintPop!.open();
+        fx.Seconds(0.6f);
+        fx.PressKey(Key.Escape);
+        fx.Frames();
+        Assert.Equal(BasePop.State.CLOSING, scene.hintPop.state);
+        fx.Seconds(0.6f);
+
+        var standIn = Homeward.Ads.AdManager.instance.staticInterstitial!;
+        standIn.open(false);
+        fx.PressKey(Key.Escape);
+        Assert.False(standIn.GameObject.ActiveSelf);
+        fx.Frames();
+        Assert.False(scene.menuPop.GameObject.ActiveSelf, "the key that closed the stand-in does not also open the menu");
+
+        scene.openPopByCommand(PopCommands.COMMAND_POP_SELECT_POP, new List<string> { "はい", "いいえ" });
+        fx.Seconds(0.6f);
+        fx.PressKey(Key.Escape);
+        fx.Seconds(0.6f);
+        Assert.Equal(BasePop.State.OPENED, scene.selectPop.state);
+    }
+
     [Theory]
     [InlineData("NumberKeyPop", "code 4721", "4721 enter")]
     [InlineData("PasswordPop", "code CAT", "CAT")]
