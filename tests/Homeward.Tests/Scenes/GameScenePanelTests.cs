@@ -109,6 +109,25 @@ public class GameScenePanelTests : IDisposable
         Assert.Equal(_Result, Result(pop));
     }
 
+    /// <summary>Typed text as the input method hands it over ('⌫' Backspace, '⏎' Enter), one frame each.</summary>
+    [Theory]
+    [InlineData("NumberKeyPop", "9|⌫|４7|21|⏎", "4721 enter")]
+    [InlineData("PasswordPop", "c|at", "CAT")]
+    [InlineData("PasswordPop_3", "おうち|x|へ", "おうちへ")]
+    [InlineData("PasswordPop2", "ねこ|ヤマ", "ネコヤマ")]
+    public void The_keyboard_types_on_the_pads_where_the_key_exists(string _Command, string _Typed, string _Result)
+    {
+        var pop = Open(_Command);
+        foreach (var part in _Typed.Split('|'))
+        {
+            if (part == "⌫") fx.Device.PressKey(Key.Backspace);
+            else if (part == "⏎") fx.Device.PressKey(Key.Enter);
+            else fx.Device.Pointer.Type(part);
+            fx.Frames(6);
+        }
+        Assert.Equal(_Result, Result(pop));
+    }
+
     /// <summary>A panel's result as a short text.</summary>
     private static string Result(BasePop _Pop) => _Pop switch
     {
