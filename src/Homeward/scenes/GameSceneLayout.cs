@@ -135,7 +135,7 @@ public static class GameSceneLayout
     {
         // lifted clear of the banner strip along the bottom edge
         var image = SceneKit.image("MessageFrame", footer, new Vector2(0, -32), new Vector2(620, 200), SceneStyle.BAR);
-        SceneKit.setFace(image, GameSceneMessageFrame.FRAME_MOTHER, SceneStyle.BAR);
+        SceneKit.setFace(image, GameSceneMessageFrame.FRAME_EMPTY, SceneStyle.BAR);
         var obj = image.GameObject;
         obj.AddComponent<UiButton>().TargetGraphic = image;
         obj.AddComponent<MouseInput>();
