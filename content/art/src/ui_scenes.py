@@ -317,6 +317,11 @@ def sound_button(d):
     icon_button(d, 88, 88, "sound")
 
 
+@sprite("image_button_sound_mute", 88, 88, "stage select and game scene: sound button while every volume is 0 (icon)")
+def sound_mute_button(d):
+    icon_button(d, 88, 88, "mute")
+
+
 @sprite("image_button_hint", 88, 88, "game scene: hint button (icon)", )
 def hint_button(d):
     icon_button(d, 88, 88, "hint", colour="amber")

@@ -72,6 +72,13 @@ public sealed class RecordingServices : IPlatformServices
     public List<string> OpenedUrls { get; } = new();
     public string? ClipboardText { get; private set; }
 
-    public void OpenUrl(string url) => OpenedUrls.Add(url);
+    /// <summary>A test takes the browser away to see what the player is told.</summary>
+    public bool BrowserOpens { get; set; } = true;
+
+    public bool OpenUrl(string url)
+    {
+        OpenedUrls.Add(url);
+        return BrowserOpens;
+    }
     public void SetClipboardText(string text) => ClipboardText = text;
 }

@@ -65,8 +65,8 @@ public interface IDevice
 /// <summary>Desktop stand-ins for the phone's services.</summary>
 public interface IPlatformServices
 {
-    /// <summary>Opens a web page in the system browser.</summary>
-    void OpenUrl(string url);
+    /// <summary>Opens a web page in the system browser; false when none could be opened.</summary>
+    bool OpenUrl(string url);
 
     void SetClipboardText(string text);
 }

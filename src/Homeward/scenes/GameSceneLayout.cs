@@ -107,7 +107,8 @@ public static class GameSceneLayout
         var header = bar.GameObject.AddComponent<GameSceneHeader>();
         var size = new Vector2(84, 84);
         header.menuButton = SceneKit.button("MenuButton", bar.GameObject, new Vector2(-268, 0), size, "image_button_menu", SceneStyle.BUTTON);
-        header.soundButton = SceneKit.button("SoundButton", bar.GameObject, new Vector2(178, 0), size, "image_button_sound", SceneStyle.BUTTON);
+        header.soundButton = SceneKit.button("SoundButton", bar.GameObject, new Vector2(178, 0), size, SpeakerIcon.FACE_SOUND, SceneStyle.BUTTON);
+        SpeakerIcon.attach(header.soundButton);
         header.hintButton = SceneKit.button("HintButton", bar.GameObject, new Vector2(268, 0), size, "image_button_hint", SceneStyle.BUTTON);
         header.stageNameText = SceneKit.label("StageName", bar.GameObject, new Vector2(-40, 0), new Vector2(340, 80), "", 28, SceneStyle.TEXT);
         return header;
