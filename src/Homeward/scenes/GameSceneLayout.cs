@@ -111,6 +111,8 @@ public static class GameSceneLayout
         SpeakerIcon.attach(header.soundButton);
         header.hintButton = SceneKit.button("HintButton", bar.GameObject, new Vector2(268, 0), size, "image_button_hint", SceneStyle.BUTTON);
         header.stageNameText = SceneKit.label("StageName", bar.GameObject, new Vector2(-40, 0), new Vector2(340, 80), "", 28, SceneStyle.TEXT);
+        header.stageNameText.SingleLine = true;
+        header.stageNameText.MinFontSize = 16;
         return header;
     }
 
@@ -126,7 +128,11 @@ public static class GameSceneLayout
         {
             var slot = SceneKit.button("ItemButton" + i, holder, new Vector2(-206 + 206 * i, 128), new Vector2(196, 76), GameSceneFooter.ITEM_WINDOW, SceneStyle.DEEP);
             footer.itemButtons.Add(slot);
-            footer.itemButtonTexts.Add(SceneKit.label("Label", slot.GameObject, Vector2.Zero, new Vector2(180, 70), "", 22, Color4.White));
+            // two lines at most, clear of the slot's frame: a long name gets smaller rather than spill
+            var label = SceneKit.label("Label", slot.GameObject, Vector2.Zero, new Vector2(176, 62), "", 22, Color4.White);
+            label.LineSpacing = 1.15f;
+            label.MinFontSize = 14;
+            footer.itemButtonTexts.Add(label);
         }
         footer.gameSceneMessageFrame = messageFrame(holder, scene);
         return footer;

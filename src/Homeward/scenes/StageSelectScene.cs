@@ -107,6 +107,9 @@ public sealed class StageSelectScene : BaseScene
         if (clear.Sprite == null) SceneKit.label("Mark", clear.GameObject, Vector2.Zero, new Vector2(84, 52), "CLEAR", 18, SceneStyle.DEEP).Bold = true;
         // the faces carry the girl's portrait on their left
         var label = SceneKit.label("StageText", obj, new Vector2(15, 0), new Vector2(330, 110), "", 24, Color4.White, TextAlignment.MiddleLeft);
+        // "Stage N" and the name stay on one line: a long English name makes the line smaller instead
+        label.SingleLine = true;
+        label.MinFontSize = 15;
         return (button, face, highlight, clear, label);
     }
 

@@ -42,4 +42,28 @@ public class TextLayoutTests
         var fixedSize = Set("Paper from the post", 180, 40, 24, 0, true);
         Assert.Equal(24, fixedSize.FontSize);
     }
+
+    private static IEnumerable<string[]> Rows(string _Table) =>
+        File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "content", "Text", _Table + ".tsv")).Skip(1).Select(l => l.Split('\t'));
+
+    /// <summary>
+    /// Every stage button line and item slot in both languages, set as the screens set them: each fits
+    /// without an ellipsis, at the floor at worst (the sizes are those of the stage select and the footer).
+    /// </summary>
+    [Fact]
+    public void Every_stage_name_and_item_name_fits_its_label_in_both_languages()
+    {
+        if (text == null) return;
+        var cut = new List<string>();
+        foreach (var row in Rows("stageData").Where(r => r.Length > 6 && int.TryParse(r[0], out _)))
+            foreach (var name in new[] { row[1], row[6] }.Where(n => n.Length > 0))
+            {
+                var line = $"Stage {row[0]}" + (row[0].Length > 1 ? "\u3000" : "\u3000\u3000") + name;
+                if (Set(line, 330, 110, 24, 15, true).Cut) cut.Add(line);
+            }
+        foreach (var row in Rows("itemData").Where(r => r.Length > 10 && r[1] != "（未定）"))
+            foreach (var name in new[] { row[1], row[10] }.Where(n => n.Length > 0))
+                if (text.Set(new UiText { Text = name, FontSize = 22, MinFontSize = 14, LineSpacing = 1.15f }, 176, 62).Cut) cut.Add(name);
+        Assert.Empty(cut);
+    }
 }
