@@ -66,8 +66,36 @@ public sealed class MapMultiDrag : Component
         if (!initComplete || camera == null || gameScene == null) return;
         readGesture();
         positionControl *= slideBrake;
-        if (touchState == MultiDrag.TouchState.DEFAULT) applyInertia();
+        if (touchState == MultiDrag.TouchState.DEFAULT)
+        {
+            applyInertia();
+            followDaughter();
+        }
         applyHardLimits();
+    }
+
+    /// <summary>How near the view's edge (a share of the screen) a walking daughter makes the view follow her.</summary>
+    public const float FOLLOW_EDGE = 0.2f;
+    /// <summary>The share of the way back to that line the view goes each frame: gently, not in a jump.</summary>
+    public const float FOLLOW_RATE = 0.12f;
+
+    /// <summary>
+    /// A room larger than the view follows the daughter while she walks near its edge, so that she never
+    /// walks off what is seen; a drag of the player's own stops it (this runs only while no finger is down).
+    /// </summary>
+    private void followDaughter()
+    {
+        var daughter = gameScene!.daughter;
+        if (daughter == null || !daughter.moveFlg || (!wide && !tall)) return;
+        var screen = camera!.WorldToScreenPoint(daughter.Transform.Position);
+        var w = World.Device.ScreenWidth;
+        var h = World.Device.ScreenHeight;
+        // the bars cover the bottom and the top of the screen: the room shows between them
+        var inside = new Vector2(Math.Clamp(screen.X, w * FOLLOW_EDGE, w * (1 - FOLLOW_EDGE)), Math.Clamp(screen.Y, h * (0.35f + FOLLOW_EDGE * 0.5f), h * (0.9f - FOLLOW_EDGE * 0.5f)));
+        var off = (new Vector2(screen.X, screen.Y) - inside) / camera.PixelsPerUnit;
+        if (!wide) off.X = 0;
+        if (!tall) off.Y = 0;
+        moveCamera(off * FOLLOW_RATE);
     }
 
     private void readGesture()
