@@ -39,6 +39,7 @@ public sealed class ResultPop : BasePop
         pop.stageNameText.MinFontSize = 24;
         pop.stageCommentText = SceneKit.label("StageComment", bg, new Vector2(0, 190), new Vector2(520, 130), "", 26, PopKit.INK);
         pop.stageCommentText.MinFontSize = 16;
+        pop.stageCommentText.PreferWholeLines = true;
         // the middle of the panel stays free for the medium rectangle
         var size = new Vector2(440, 92);
         pop.buttons.Add(SceneKit.button("RetryButton", bg, new Vector2(0, -360), size, "image_button_teal_wide", PopKit.BUTTON, "result.retry", 30));

@@ -152,6 +152,9 @@ public static class GameSceneLayout
         frame.characterNameText = SceneKit.label("CharacterName", obj, new Vector2(-205, 76), new Vector2(170, 40), "", 24, Color4.White);
         var text = SceneKit.label("Text", obj, new Vector2(0, -12), new Vector2(560, 112), "", 27, PopKit.INK, TextAlignment.TopLeft);
         text.LineSpacing = 1.45f;
+        // a line a few characters too long is set a little smaller rather than wrapped
+        text.MinFontSize = 24;
+        text.PreferWholeLines = true;
         frame.attach(text.GameObject.AddComponent<Typewriter>());
         frame.textFeedableImage = SceneKit.decor("TextFeedable", obj, new Vector2(278, -43), new Vector2(24, 18), "image_message_next", SceneStyle.LAMP);
         frame.textFeedableImage.GameObject.SetActive(false);

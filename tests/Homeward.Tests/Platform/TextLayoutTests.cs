@@ -66,4 +66,21 @@ public class TextLayoutTests
                 if (text.Set(new UiText { Text = name, FontSize = 22, MinFontSize = 14, LineSpacing = 1.15f }, 176, 62).Cut) cut.Add(name);
         Assert.Empty(cut);
     }
+
+    /// <summary>Every dialogue line of every room, in both languages, set as the message frame sets it: two lines at most, nothing cut.</summary>
+    [Fact]
+    public void Every_dialogue_line_fits_the_frame()
+    {
+        if (text == null) return;
+        var dir = Path.Combine(AppContext.BaseDirectory, "content", "Text");
+        var over = new List<string>();
+        foreach (var file in Directory.GetFiles(dir, "stage*MessageData.tsv"))
+            foreach (var row in File.ReadAllLines(file).Skip(1).Select(l => l.Split('\t')))
+                foreach (var column in new[] { 3, 6 }.Where(c => c < row.Length && row[c].Length > 0))
+                {
+                    var set = text.Set(new UiText { Text = row[column].Replace("\\n", "\n"), FontSize = 27, LineSpacing = 1.45f, MinFontSize = 24, PreferWholeLines = true }, 560, 112);
+                    if (set.Cut || set.Lines.Count > 2) over.Add($"{Path.GetFileName(file)} row {row[0]}: {string.Join(" / ", set.Lines)}");
+                }
+        Assert.Empty(over);
+    }
 }

@@ -108,14 +108,23 @@ public sealed class TextRasterizer : IDisposable
     {
         var full = regularFont.Size;
         var floor = label.MinFontSize > 0 ? Math.Min(full, full * label.MinFontSize / label.FontSize) : full;
+        var written = label.Text.Count(c => c == '\n') + 1;
+        (float Size, List<List<Piece>> Lines)? firstFit = null;
         for (var size = full; ; size = Math.Max(floor, size * ShrinkStep))
         {
             regularFont.Size = boldFont.Size = size;
             var lines = Layout(label, regularFont, boldFont, label.SingleLine ? float.MaxValue : maxWidth);
             if (floor >= full) return (size, lines, false);
             var fits = lines.Count * size * label.LineSpacing <= maxHeight + 0.5f && lines.All(l => l.Sum(p => p.Width) <= maxWidth + 0.5f);
-            if (fits) return (size, lines, false);
-            if (size <= floor) return (size, Cut(lines, label, regularFont, boldFont, maxWidth, maxHeight), true);
+            if (fits && (!label.PreferWholeLines || lines.Count <= written)) return (size, lines, false);
+            if (fits) firstFit ??= (size, lines);
+            if (size > floor) continue;
+            if (firstFit is { } fit)
+            {
+                regularFont.Size = boldFont.Size = fit.Size;
+                return (fit.Size, fit.Lines, false);
+            }
+            return (size, Cut(lines, label, regularFont, boldFont, maxWidth, maxHeight), true);
         }
     }
 

@@ -26,6 +26,12 @@ public sealed class UiText : UiGraphic
     /// </summary>
     public float MinFontSize { get; set; }
 
+    /// <summary>
+    /// With <see cref="MinFontSize"/>: the label would rather be a little smaller than wrap a written line
+    /// (a dialogue line a few characters too long keeps its words together).
+    /// </summary>
+    public bool PreferWholeLines { get; set; }
+
     /// <summary>The label never wraps: written line breaks aside, it stays on one line (with <see cref="MinFontSize"/>, shrinking).</summary>
     public bool SingleLine { get; set; }
 
