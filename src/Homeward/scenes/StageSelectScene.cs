@@ -159,11 +159,20 @@ public sealed class StageSelectScene : BaseScene
         onButtonNo = MouseInputManager.instance.getKey(_Event);
     }
 
-    /// <summary>A locked stage answers a tap: a beep, a shake, and a word on why.</summary>
+    /// <summary>How long a locked stage's button says why it is locked.</summary>
+    public const float LOCKED_WORD_SECONDS = 1.8f;
+
+    /// <summary>A locked stage answers a tap: a beep, a shake, and on its own button a word on why.</summary>
     private void lockedTapAnswer(int _Index)
     {
         GameManager.instance.playSE("beep", false, 0f);
-        PlayerNotice.postText("stageSelect.locked");
+        stageTexts[_Index].Text = Language.text("stageSelect.locked");
+        lockedWord?.Kill();
+        lockedWord = Tweens.DelayedCall(LOCKED_WORD_SECONDS, () =>
+        {
+            var n = stageNoOf(_Index);
+            if (n <= GameManager.STAGE_NUM) stageTexts[_Index].Text = stageLabel(n, n - 1 <= stageClearNum);
+        }, GameObject);
         var obj = stageButtons[_Index].GameObject;
         var rest = stageButtonPosition(_Index);
         lockedShake?.Kill();
@@ -171,7 +180,7 @@ public sealed class StageSelectScene : BaseScene
             obj.Transform.LocalPosition = new Vector3(rest.X + MathF.Sin(t * MathF.PI * 6f) * (1f - t) * 12f, rest.Y, 0f), obj);
     }
 
-    private Tween? lockedShake;
+    private Tween? lockedShake, lockedWord;
 
     /// <summary>The stage number a button of the current page stands for.</summary>
     public int stageNoOf(int _ButtonIndex) => _ButtonIndex + pageNo * PAGE_BUTTON_NUM - 4;

@@ -116,9 +116,11 @@ public class StageSelectSceneTests : IDisposable
         Assert.False(SceneController.instance.sceneChangingFlg);
         Assert.Contains("beep", sounds);
         Assert.NotEqual(rest, scene.stageButtons[4].Transform.LocalPosition);
-        Assert.Contains("ひとつ前のステージをクリア", Notice(scene));
+        Assert.Contains("前のステージをクリア", scene.stageTexts[4].Text);
         fx.Seconds(0.5f);
         Assert.Equal(rest, scene.stageButtons[4].Transform.LocalPosition);
+        fx.Seconds(StageSelectScene.LOCKED_WORD_SECONDS);
+        Assert.Equal("Stage 5", scene.stageTexts[4].Text);
 
         var speaker = SceneKit.faceOf(scene.stageSelectSceneHeader!.soundButton!)!;
         Assert.Equal(SpeakerIcon.FACE_SOUND, speaker.Sprite?.Name);
