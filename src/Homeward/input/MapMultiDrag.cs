@@ -80,22 +80,18 @@ public sealed class MapMultiDrag : Component
     public const float FOLLOW_RATE = 0.12f;
 
     /// <summary>
-    /// A room larger than the view follows the daughter while she walks near its edge, so that she never
+    /// A room wider than the view follows the daughter while she walks near its side, so that she never
     /// walks off what is seen; a drag of the player's own stops it (this runs only while no finger is down).
+    /// A tall room is looked up and down on purpose (its upper part is a place of its own) and keeps its view.
     /// </summary>
     private void followDaughter()
     {
         var daughter = gameScene!.daughter;
-        if (daughter == null || !daughter.moveFlg || (!wide && !tall)) return;
-        var screen = camera!.WorldToScreenPoint(daughter.Transform.Position);
+        if (daughter == null || !daughter.moveFlg || !wide) return;
+        var x = camera!.WorldToScreenPoint(daughter.Transform.Position).X;
         var w = World.Device.ScreenWidth;
-        var h = World.Device.ScreenHeight;
-        // the bars cover the bottom and the top of the screen: the room shows between them
-        var inside = new Vector2(Math.Clamp(screen.X, w * FOLLOW_EDGE, w * (1 - FOLLOW_EDGE)), Math.Clamp(screen.Y, h * (0.35f + FOLLOW_EDGE * 0.5f), h * (0.9f - FOLLOW_EDGE * 0.5f)));
-        var off = (new Vector2(screen.X, screen.Y) - inside) / camera.PixelsPerUnit;
-        if (!wide) off.X = 0;
-        if (!tall) off.Y = 0;
-        moveCamera(off * FOLLOW_RATE);
+        var off = (x - Math.Clamp(x, w * FOLLOW_EDGE, w * (1 - FOLLOW_EDGE))) / camera.PixelsPerUnit;
+        moveCamera(new Vector2(off * FOLLOW_RATE, 0));
     }
 
     private void readGesture()
