@@ -27,6 +27,10 @@ public sealed class ScriptedDevice(IDevice inner) : IScriptedDevice
 
     public bool IsKeyPressed(Key key) => Pointer.IsKeyPressed(key);
 
+    public string TypedText => Pointer.TypedText;
+
+    public bool InFront => inner.InFront;
+
     public float WaitForNextFrame(int targetFrameRate) => HeadlessDevice.FrameSeconds;
 
     public void Present(World world) => inner.Present(world);

@@ -13,13 +13,15 @@ public sealed class WindowDevice : IDevice, IDisposable
 {
     private const float Aspect = 1120f / 640f;
 
-    private readonly List<TouchPoint> touches = new();
+    private readonly InputLatch latch = new();
+    private readonly X11RawButtons? rawButtons;
+    private bool rawDown;
+    private readonly System.Diagnostics.Stopwatch clock = System.Diagnostics.Stopwatch.StartNew();
+    private double frameStart;
     private readonly RaylibGraphics graphics = new();
     private readonly RaylibAudio audio;
     private readonly Renderer renderer;
     private readonly string? fontProblem;
-    private bool wasDown;
-    private Vector2 lastPosition;
     private bool firstFrame = true;
     private CursorShape cursor;
 
@@ -46,6 +48,7 @@ public sealed class WindowDevice : IDevice, IDisposable
             fontProblem = "No Japanese font was found on this machine.\nInstall one (for example fonts-noto-cjk)\nor start the game with --font FILE.";
         renderer = new Renderer(graphics, typeface == null ? null : new TextRasterizer(typeface));
         Services = new DesktopServices(Raylib.SetClipboardText);
+        rawButtons = X11RawButtons.Open();
     }
 
     private Task<byte[]?>? icon;
@@ -69,8 +72,10 @@ public sealed class WindowDevice : IDevice, IDisposable
     public int ScreenHeight { get; }
     public float Dpi => 96f * Raylib.GetWindowScaleDPI().Y;
     public bool CloseRequested => Raylib.WindowShouldClose();
-    public IReadOnlyList<TouchPoint> Touches => touches;
-    public Vector2 PointerPosition { get; private set; }
+    public IReadOnlyList<TouchPoint> Touches => latch.Touches;
+    public Vector2 PointerPosition => latch.Position;
+    public string TypedText => latch.TypedText;
+    public bool InFront => Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
     public IPlatformServices Services { get; }
     public IAudioDevice Audio => audio;
 
@@ -89,46 +94,77 @@ public sealed class WindowDevice : IDevice, IDisposable
 
     public void PollInput()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        Sample();
+        latch.NextFrame();
+        if (latch.IsKeyPressed(Key.F11)) Raylib.ToggleBorderlessWindowed();
+    }
+
+    /// <summary>Hands what raylib saw in its last event poll to the latch; raylib itself keeps only states and one poll's keys.</summary>
+    private void Sample()
+    {
         var vp = CurrentViewport();
         var k = vp.Height / ScreenHeight;
         var raw = Raylib.GetTouchPointCount() > 0 ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
-        PointerPosition = new Vector2((raw.X - vp.X) / k, ScreenHeight - (raw.Y - vp.Y) / k);
-        var down = Raylib.GetTouchPointCount() > 0 || Raylib.IsMouseButtonDown(MouseButton.Left);
-        touches.Clear();
-        if (down && !wasDown) touches.Add(new TouchPoint(0, PointerPosition, TouchPhase.Began));
-        else if (down) touches.Add(new TouchPoint(0, PointerPosition, PointerPosition == lastPosition ? TouchPhase.Stationary : TouchPhase.Moved));
-        else if (wasDown) touches.Add(new TouchPoint(0, PointerPosition, TouchPhase.Ended));
-        wasDown = down;
-        lastPosition = PointerPosition;
+        var position = new Vector2((raw.X - vp.X) / k, ScreenHeight - (raw.Y - vp.Y) / k);
+        rawButtons?.Drain(pressed => RawChange(position, pressed));
+        bool button = rawButtons != null ? rawDown : Raylib.IsMouseButtonDown(MouseButton.Left);
+        latch.Pointer(position, button || Raylib.GetTouchPointCount() > 0);
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+            if (KeyOf((KeyboardKey)code) is { } key) latch.KeyDown(key);
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+            latch.Type(char.ConvertFromUtf32(c));
     }
 
-    public bool IsKeyPressed(Key key) => Raylib.IsKeyPressed(key switch
+    /// <summary>The server's events are for the whole screen: a press counts only over the window, its release always.</summary>
+    private void RawChange(Vector2 position, bool pressed)
     {
-        Key.Escape => KeyboardKey.Escape,
-        Key.Enter => KeyboardKey.Enter,
-        Key.Space => KeyboardKey.Space,
-        Key.Left => KeyboardKey.Left,
-        Key.Right => KeyboardKey.Right,
-        Key.Up => KeyboardKey.Up,
-        Key.Down => KeyboardKey.Down,
-        Key.F11 => KeyboardKey.F11,
-        Key.F1 => KeyboardKey.F1,
-        Key.Grave => KeyboardKey.Grave,
-        _ => KeyboardKey.Null,
-    });
+        if (pressed && !Raylib.IsCursorOnScreen()) return;
+        rawDown = pressed;
+        latch.Pointer(position, pressed);
+    }
 
+    private static Key? KeyOf(KeyboardKey code) => code switch
+    {
+        KeyboardKey.Escape => Key.Escape,
+        KeyboardKey.Enter or KeyboardKey.KpEnter => Key.Enter,
+        KeyboardKey.Space => Key.Space,
+        KeyboardKey.Left => Key.Left,
+        KeyboardKey.Right => Key.Right,
+        KeyboardKey.Up => Key.Up,
+        KeyboardKey.Down => Key.Down,
+        KeyboardKey.F11 => Key.F11,
+        KeyboardKey.F1 => Key.F1,
+        KeyboardKey.Grave => Key.Grave,
+        KeyboardKey.Backspace => Key.Backspace,
+        _ => null,
+    };
+
+    public bool IsKeyPressed(Key key) => latch.IsKeyPressed(key);
+
+    /// <summary>
+    /// Paces the frames itself and looks at the input about every millisecond while it waits: raylib reads
+    /// events once a frame and keeps only the button's state, so a click shorter than a frame was lost.
+    /// </summary>
     public float WaitForNextFrame(int targetFrameRate)
     {
+        var frame = 1.0 / targetFrameRate;
         if (firstFrame)
         {
-            Raylib.SetTargetFPS(targetFrameRate);
             firstFrame = false;
-            audio.Update(1f / targetFrameRate);
-            return 1f / targetFrameRate;
+            frameStart = clock.Elapsed.TotalSeconds;
+            audio.Update((float)frame);
+            return (float)frame;
         }
-        // raylib paced the previous frame inside EndDrawing
-        var dt = Raylib.GetFrameTime();
+        Sample();
+        while (clock.Elapsed.TotalSeconds - frameStart < frame - 0.001)
+        {
+            Thread.Sleep(1);
+            Raylib.PollInputEvents();
+            Sample();
+        }
+        var now = clock.Elapsed.TotalSeconds;
+        var dt = (float)(now - frameStart);
+        frameStart = now;
         audio.Update(dt);
         return dt;
     }
@@ -189,6 +225,7 @@ public sealed class WindowDevice : IDevice, IDisposable
     {
         renderer.Dispose();
         audio.Dispose();
+        rawButtons?.Dispose();
         Raylib.CloseWindow();
     }
 }
