@@ -268,6 +268,17 @@ public class RandomPlayFindingsTests : IDisposable
         Assert.False(room.Scene.combinePop.GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void A_walk_from_the_strip_above_the_boiler_reaches_the_pipe_behind_it()
+    {
+        // the boiler room: the floor between the wall and the boiler is just her width
+        var room = Room.Open(fx, 7).Do("advance");
+        room.Scene.daughter.warp(new System.Numerics.Vector2(2.0f, 0.6795f));
+        room.Do("tap object 6");
+        Assert.Equal(7, game.messageGroup);
+        Assert.False(room.Stage.walkingFlg);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
