@@ -50,6 +50,8 @@ public sealed class HeadlessDevice : IDevice, IScriptedDevice
 
     public bool IsKeyPressed(Key key) => Pointer.IsKeyPressed(key);
 
+    public bool IsKeyDown(Key key) => Pointer.IsKeyDown(key);
+
     public float WaitForNextFrame(int targetFrameRate) => FrameSeconds;
 
     public void Present(World world) => FramesPresented++;

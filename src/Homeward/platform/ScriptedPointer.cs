@@ -11,6 +11,7 @@ public sealed class ScriptedPointer
     private readonly List<TouchPoint> touches = new();
     private readonly HashSet<Key> keysThisFrame = new();
     private readonly HashSet<Key> queuedKeys = new();
+    private readonly HashSet<Key> heldKeys = new();
     private bool pointerDown;
     private bool wasDown;
     private Vector2 lastPosition;
@@ -29,6 +30,15 @@ public sealed class ScriptedPointer
     public void PressKey(Key key) => queuedKeys.Add(key);
 
     public bool IsKeyPressed(Key key) => keysThisFrame.Contains(key);
+
+    /// <summary>Holds a key down, or lets it go.</summary>
+    public void HoldKey(Key key, bool down)
+    {
+        if (down) heldKeys.Add(key);
+        else heldKeys.Remove(key);
+    }
+
+    public bool IsKeyDown(Key key) => heldKeys.Contains(key);
 
     public void Poll()
     {

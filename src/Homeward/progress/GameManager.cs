@@ -52,6 +52,13 @@ public sealed class GameManager : SingletonManager<GameManager>
     public int reviewFlg;
     public List<int> stageClearFlgs = Enumerable.Repeat(0, STAGE_NUM).ToList();
     public List<int> hintFlgs = Enumerable.Repeat(0, STAGE_NUM).ToList();
+    public readonly PlayerSettings settings = new();
+
+    /// <summary>Rows of the room in play shown so far, in order: what the backlog lists.</summary>
+    public readonly List<int> backlogRows = new();
+
+    /// <summary>Rows read to their end this run, per stage; only these may be fast-forwarded.</summary>
+    public readonly HashSet<(int Stage, int Row)> readRows = new();
 
     public long elapsedTime { get; private set; }
 
@@ -139,6 +146,7 @@ public sealed class GameManager : SingletonManager<GameManager>
         if (!Language.load(saveData.data.GetValueOrDefault(Language.SAVE_KEY)) && values.has(Language.SAVE_KEY)) values.damagedKeys.Add(Language.SAVE_KEY);
         stageClearFlgs = values.getIntList("stageClearFlgs", STAGE_NUM, 1);
         hintFlgs = values.getIntList("hintFlgs", STAGE_NUM, 2);
+        settings.read(values);
         if (values.damagedKeys.Count > 0) keepDamagedCopy(values.damagedKeys);
     }
 
@@ -174,6 +182,7 @@ public sealed class GameManager : SingletonManager<GameManager>
         stageClearFlgs = Enumerable.Repeat(0, STAGE_NUM).ToList();
         hintFlgs = Enumerable.Repeat(0, STAGE_NUM).ToList();
         Language.set(Language.Kind.JAPANESE);
+        settings.reset();
         dataSave();
     }
 
@@ -198,6 +207,7 @@ public sealed class GameManager : SingletonManager<GameManager>
         data["stageClearFlgs"] = saveTexts.of("stageClearFlgs", stageClearFlgs);
         data["hintFlgs"] = saveTexts.of("hintFlgs", hintFlgs);
         data[Language.SAVE_KEY] = Language.saveText;
+        settings.write(data);
     }
 
     /// <summary>Keeps the file as it was before the damaged values are overwritten, and tells the player.</summary>
@@ -223,7 +233,9 @@ public sealed class GameManager : SingletonManager<GameManager>
 
     protected internal override void LateUpdate()
     {
-        if (dataLoadComplete) dataSave();
+        if (!dataLoadComplete) return;
+        WindowComfort.frame(settings);
+        dataSave();
     }
 
     // ---- inventory ----

@@ -9,7 +9,7 @@ namespace Homeward.Platform.RaylibDevice;
 /// The real window: resizable, letterboxed to the 640 × 1120 aspect, F11 for full screen, the left mouse
 /// button (or the first touch) as the first finger. The logical screen keeps the viewport size of the start.
 /// </summary>
-public sealed class WindowDevice : IDevice, IDisposable
+public sealed class WindowDevice : IDevice, IWindowHost, IDisposable
 {
     private const float Aspect = 1120f / 640f;
 
@@ -22,6 +22,8 @@ public sealed class WindowDevice : IDevice, IDisposable
     private Vector2 lastPosition;
     private bool firstFrame = true;
     private CursorShape cursor;
+    private WindowPlacement windowed;
+    private float masterVolume = 1f;
 
     public WindowDevice(string title, Size? windowSize, SKTypeface? typeface)
     {
@@ -36,7 +38,8 @@ public sealed class WindowDevice : IDevice, IDisposable
         // the icon's first rasterisation costs as much as opening the window: it is made aside and set once ready
         icon = Task.Run(() => AppIcon.Png(64));
         if (windowSize == null) FitToMonitor();
-        Raylib.SetWindowMinSize(240, 420);
+        Raylib.SetWindowMinSize(WindowPlacement.MIN_WIDTH, WindowPlacement.MIN_HEIGHT);
+        windowed = CurrentWindow(false);
         var vp = ComputeViewport(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         ScreenWidth = Math.Max(1, (int)vp.Width);
         ScreenHeight = Math.Max(1, (int)vp.Height);
@@ -88,6 +91,8 @@ public sealed class WindowDevice : IDevice, IDisposable
     public void PollInput()
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        WheelMove = Raylib.GetMouseWheelMove();
+        if (!FullScreen && !Minimized) windowed = CurrentWindow(false);
         var vp = CurrentViewport();
         var k = vp.Height / ScreenHeight;
         var raw = Raylib.GetTouchPointCount() > 0 ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
@@ -101,7 +106,18 @@ public sealed class WindowDevice : IDevice, IDisposable
         lastPosition = PointerPosition;
     }
 
-    public bool IsKeyPressed(Key key) => Raylib.IsKeyPressed(key switch
+    public float WheelMove { get; private set; }
+
+    public bool IsKeyDown(Key key) => key == Key.Control
+        ? Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl)
+        : Raylib.IsKeyDown(KeyOf(key));
+
+    // '?' is Shift and the slash key on the usual layouts
+    public bool IsKeyPressed(Key key) => key == Key.Question
+        ? Raylib.IsKeyPressed(KeyboardKey.Slash) && (Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift))
+        : Raylib.IsKeyPressed(KeyOf(key));
+
+    private static KeyboardKey KeyOf(Key key) => key switch
     {
         Key.Escape => KeyboardKey.Escape,
         Key.Enter => KeyboardKey.Enter,
@@ -113,8 +129,50 @@ public sealed class WindowDevice : IDevice, IDisposable
         Key.F11 => KeyboardKey.F11,
         Key.F1 => KeyboardKey.F1,
         Key.Grave => KeyboardKey.Grave,
+        Key.F2 => KeyboardKey.F2,
+        Key.PageUp => KeyboardKey.PageUp,
+        Key.PageDown => KeyboardKey.PageDown,
         _ => KeyboardKey.Null,
-    });
+    };
+
+    private static bool FullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    public bool Focused => Raylib.IsWindowFocused();
+
+    public bool Minimized => Raylib.IsWindowMinimized();
+
+    public float MasterVolume
+    {
+        set
+        {
+            if (masterVolume.Equals(value)) return;
+            masterVolume = value;
+            Raylib.SetMasterVolume(value);
+        }
+    }
+
+    public WindowPlacement Placement => windowed with { FullScreen = FullScreen };
+
+    private static WindowPlacement CurrentWindow(bool fullScreen)
+    {
+        var p = Raylib.GetWindowPosition();
+        return new WindowPlacement((int)p.X, (int)p.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), fullScreen);
+    }
+
+    public void Place(WindowPlacement _Placement)
+    {
+        var screens = Enumerable.Range(0, Raylib.GetMonitorCount()).Select(i =>
+        {
+            var at = Raylib.GetMonitorPosition(i);
+            return new System.Drawing.Rectangle((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i));
+        }).ToList();
+        var place = _Placement.clampTo(screens);
+        if (FullScreen) Raylib.ToggleBorderlessWindowed();
+        Raylib.SetWindowSize(place.Width, place.Height);
+        Raylib.SetWindowPosition(place.X, place.Y);
+        windowed = place with { FullScreen = false };
+        if (place.FullScreen) Raylib.ToggleBorderlessWindowed();
+    }
 
     public float WaitForNextFrame(int targetFrameRate)
     {
@@ -133,6 +191,13 @@ public sealed class WindowDevice : IDevice, IDisposable
 
     public void Present(World world)
     {
+        if (Minimized)
+        {
+            // nothing can be seen: sleep instead of drawing, still hearing the window's events
+            Thread.Sleep(100);
+            Raylib.PollInputEvents();
+            return;
+        }
         graphics.Viewport = CurrentViewport();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
