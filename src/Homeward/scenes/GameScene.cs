@@ -89,6 +89,7 @@ public sealed partial class GameScene : BaseScene
         }
         setCharacterPositionCompleteFlg = false;
         game.selectItemIndex = -1;
+        game.backlogRows.Clear();
         gameSceneFooter.buttonUpdate();
     }
 
@@ -98,6 +99,7 @@ public sealed partial class GameScene : BaseScene
         footerUpdate();
         popsUpdate();
         keysUpdate();
+        fastForwardUpdate();
         var stage = map.stageBase;
         if (!map.GameObject.ActiveInHierarchy || stage == null) return;
         stageTapsUpdate(stage);
@@ -162,7 +164,13 @@ public sealed partial class GameScene : BaseScene
                 }
             }
         }
-        else if ((flg & GameSceneFooter.MESSAGE) != 0) advanceMessage();
+        // the release that ends a long press is not a click on the frame
+        else if ((flg & GameSceneFooter.MESSAGE) != 0 && !fastForward.longPressFlg) advanceMessage();
+        else if ((flg & GameSceneFooter.LOG) != 0)
+        {
+            playButtonSE();
+            backlogPop.open();
+        }
         gameSceneFooter.onButtonFlg = 0;
     }
 
@@ -175,10 +183,19 @@ public sealed partial class GameScene : BaseScene
         else frame.skip();
     }
 
-    /// <summary>Desktop keys: Esc closes the topmost pop or opens the menu; Space and Enter advance the dialogue.</summary>
+    /// <summary>
+    /// Desktop keys: Esc closes the topmost pop or opens the menu; Space and Enter advance the dialogue;
+    /// ? shows the key card; the wheel over the bottom bar opens the log.
+    /// </summary>
     private void keysUpdate()
     {
-        if (SceneKit.keyPressed(Key.Escape) && !PopOwner.escape(allPops()))
+        if (HelpPop.asked(false))
+        {
+            if (!helpPop.GameObject.ActiveSelf) helpPop.open();
+        }
+        else if (World.Current.Device.WheelMove != 0 && PopOwner.topmost(allPops()) == null && pointerOverFooter())
+            backlogPop.open();
+        else if (SceneKit.keyPressed(Key.Escape) && !PopOwner.escape(allPops()))
         {
             playButtonSE();
             menuPop.open(SceneNames.GAME);
@@ -258,8 +275,38 @@ public sealed partial class GameScene : BaseScene
         _ => "footstep_2",
     };
 
+    private readonly List<UiGraphic> pointerHits = new();
+
+    private bool pointerOverFooter()
+    {
+        UiRaycaster.RaycastAll(World.Current, World.Current.Device.PointerPosition, pointerHits);
+        for (var node = pointerHits.Count > 0 ? pointerHits[0].GameObject : null; node != null; node = node.Parent)
+            if (node == gameSceneFooter.GameObject) return true;
+        return false;
+    }
+
+    private readonly FastForward fastForward = new();
+
+    /// <summary>Ctrl held, or a long press, runs through lines already read, never through a new one.</summary>
+    private void fastForwardUpdate()
+    {
+        var device = World.Current.Device;
+        var pressed = device.Touches.Count > 0 && device.Touches[0].Phase is TouchPhase.Began or TouchPhase.Moved or TouchPhase.Stationary;
+        var game = GameManager.instance;
+        var frame = gameSceneFooter.gameSceneMessageFrame;
+        var playing = !frame.messageEndFlg && !frame.delayFlg && PopOwner.topmost(allPops()) == null;
+        var read = game.readRows.Contains((game.stageNo, game.messageNo));
+        switch (fastForward.step(World.Time.DeltaTime, device.IsKeyDown(Key.Control), pressed, playing && read, frame.textFeedableFlg))
+        {
+            case FastForward.Action.SKIP: frame.skip(); break;
+            case FastForward.Action.NEXT: nextMessage(); break;
+        }
+    }
+
     public void nextMessage()
     {
+        var game = GameManager.instance;
+        game.readRows.Add((game.stageNo, game.messageNo));
         GameManager.instance.messageNo += 1;
         gameSceneFooter.gameSceneMessageFrame.setText();
     }
