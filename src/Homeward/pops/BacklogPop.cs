@@ -37,10 +37,10 @@ public sealed class BacklogPop : BasePop
         var pop = PopKit.root<BacklogPop>("BacklogPop", _Parent);
         var root = pop.GameObject;
         PopKit.shade(root);
-        var height = VISIBLE * ENTRY + 250;
-        var panel = PopKit.panel(root, new Vector2(600, height), null, "image_pop_menu_bg");
+        var height = VISIBLE * ENTRY + 270;
+        var panel = PopKit.panel(root, new Vector2(600, height), null, "image_pop_notice_bg");
         var edge = height * 0.5f;
-        PopKit.title(panel, edge - 80, "backlog.title");
+        PopKit.title(panel, edge - 70, "backlog.title");
         for (var i = 0; i < VISIBLE; i++)
         {
             var y = edge - 130 - ENTRY * i;
@@ -50,8 +50,8 @@ public sealed class BacklogPop : BasePop
             pop.slots.Add((speaker, text));
         }
         pop.emptyText = PopKit.text(panel, new Vector2(0, 60), new Vector2(480, 120), "backlog.empty", 24);
-        pop.position = SceneKit.label("Position", panel, new Vector2(220, -edge + 70), new Vector2(100, 30), "", 18, PopKit.BUTTON_QUIET, TextAlignment.MiddleRight);
-        pop.buttons.Add(SceneKit.button("CloseButton", panel, new Vector2(0, -edge + 70), new Vector2(300, 80), "image_button_rose", PopKit.BUTTON_QUIET, "menu.close", 30));
+        pop.position = SceneKit.label("Position", panel, new Vector2(215, edge - 70), new Vector2(110, 30), "", 18, PopKit.BUTTON_QUIET, TextAlignment.MiddleRight);
+        pop.buttons.Add(SceneKit.button("CloseButton", panel, new Vector2(0, -edge + 85), new Vector2(300, 80), "image_button_rose", PopKit.BUTTON_QUIET, "menu.close", 30));
         return pop;
     }
 

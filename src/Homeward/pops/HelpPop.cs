@@ -6,7 +6,7 @@ using static Homeward.Input.MouseEvent;
 
 namespace Homeward.Pops;
 
-/// <summary>The card of keys (F1 in the title and the stage select, ? everywhere); its one button closes it.</summary>
+/// <summary>The card of keys (F1 or ? in every scene); its one button closes it.</summary>
 public sealed class HelpPop : BasePop
 {
     public const int CLOSE = 0x01;
@@ -23,17 +23,17 @@ public sealed class HelpPop : BasePop
         var pop = PopKit.root<HelpPop>("HelpPop", _Parent);
         var root = pop.GameObject;
         PopKit.shade(root);
-        var height = ROWS * ROW + 260;
-        var panel = PopKit.panel(root, new Vector2(600, height), null, "image_pop_menu_bg");
+        var height = ROWS * ROW + 280;
+        var panel = PopKit.panel(root, new Vector2(600, height), null, "image_pop_notice_bg");
         var top = height * 0.5f;
-        PopKit.title(panel, top - 80, "help.title");
+        PopKit.title(panel, top - 70, "help.title");
         for (var i = 1; i <= ROWS; i++)
         {
             var y = top - 130 - ROW * (i - 0.5f);
             SceneKit.localLabel("Key" + i, panel, new Vector2(-150, y), new Vector2(230, ROW), "help.key" + i, 22, PopKit.BUTTON, TextAlignment.MiddleLeft).Bold = true;
             SceneKit.localLabel("Does" + i, panel, new Vector2(110, y), new Vector2(310, ROW), "help.does" + i, 22, PopKit.INK, TextAlignment.MiddleLeft);
         }
-        pop.buttons.Add(SceneKit.button("CloseButton", panel, new Vector2(0, -top + 70), new Vector2(300, 80), "image_button_rose", PopKit.BUTTON_QUIET, "menu.close", 30));
+        pop.buttons.Add(SceneKit.button("CloseButton", panel, new Vector2(0, -top + 85), new Vector2(300, 80), "image_button_rose", PopKit.BUTTON_QUIET, "menu.close", 30));
         return pop;
     }
 
@@ -43,6 +43,6 @@ public sealed class HelpPop : BasePop
         MouseInputManager.instance.addEventListener(MouseEventType.CLICK, buttons[0], _ => onButtonFlg |= CLOSE);
     }
 
-    /// <summary>F1 (where the scene allows it) or ? opens the card; the owner closes it on its bit.</summary>
-    public static bool asked(bool _F1Flg) => SceneKit.keyPressed(Key.Question) || (_F1Flg && SceneKit.keyPressed(Key.F1));
+    /// <summary>F1 or ? asks for the card; the owner opens it and closes it on its bit.</summary>
+    public static bool asked() => SceneKit.keyPressed(Key.Question) || SceneKit.keyPressed(Key.F1);
 }

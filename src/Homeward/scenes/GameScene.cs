@@ -185,11 +185,11 @@ public sealed partial class GameScene : BaseScene
 
     /// <summary>
     /// Desktop keys: Esc closes the topmost pop or opens the menu; Space and Enter advance the dialogue;
-    /// ? shows the key card; the wheel over the bottom bar opens the log.
+    /// F1 or ? shows the key card; the wheel over the bottom bar opens the log.
     /// </summary>
     private void keysUpdate()
     {
-        if (HelpPop.asked(false))
+        if (HelpPop.asked())
         {
             if (!helpPop.GameObject.ActiveSelf) helpPop.open();
         }

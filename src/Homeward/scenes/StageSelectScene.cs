@@ -285,7 +285,7 @@ public sealed class StageSelectScene : BaseScene
     private void keyboard()
     {
         var pops = new BasePop?[] { menuPop, soundPop, helpPop };
-        if (HelpPop.asked(true))
+        if (HelpPop.asked())
         {
             if (!helpPop!.GameObject.ActiveSelf) helpPop.open();
             return;

@@ -190,7 +190,7 @@ public sealed class TitleScene : BaseScene
     private bool helpUpdate()
     {
         var help = helpPop!;
-        if (!help.GameObject.ActiveSelf && HelpPop.asked(true)) help.open();
+        if (!help.GameObject.ActiveSelf && HelpPop.asked()) help.open();
         if (!help.GameObject.ActiveSelf) return false;
         if (SceneKit.keyPressed(Key.Escape)) PopOwner.escape(new BasePop?[] { help });
         PopOwner.closeOnlyUpdate(help);

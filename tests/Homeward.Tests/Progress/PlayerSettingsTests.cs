@@ -1,0 +1,134 @@
+using System.Drawing;
+using Homeward.Core;
+using Homeward.Platform;
+using Homeward.Progress;
+using Homeward.Save;
+using Homeward.Tests.Support;
+
+namespace Homeward.Tests.Progress;
+
+public class PlayerSettingsTests : IDisposable
+{
+    private readonly Fixture fx = new();
+
+    public void Dispose()
+    {
+        SQLManager.closeAll();
+        PlayerNotice.clear();
+        fx.Dispose();
+    }
+
+    private static GameManager Start()
+    {
+        MainEngine.instance.init();
+        GameManager.instance.init();
+        return GameManager.instance;
+    }
+
+    [Fact]
+    public void A_save_from_before_the_new_settings_reads_as_the_defaults_without_damage_and_keeps_its_progress()
+    {
+        var gm = Start();
+        gm.stageClearFlgs[2] = 1;
+        gm.settings.textSpeed = TextSpeed.INSTANT;
+        gm.settings.quietUnfocusedFlg = false;
+        gm.settings.window = "10,20,480,840,1";
+        fx.Frames();
+        var data = MainEngine.instance.saveData.data;
+        foreach (var key in new[] { PlayerSettings.TEXT_SPEED_KEY, PlayerSettings.QUIET_UNFOCUSED_KEY, PlayerSettings.WINDOW_KEY }) data.Remove(key);
+        MainEngine.instance.saveData.dataSave();
+
+        fx.World.Shutdown();
+        SQLManager.closeAll();
+        var again = Start();
+        Assert.Equal(TextSpeed.NORMAL, again.settings.textSpeed);
+        Assert.True(again.settings.quietUnfocusedFlg);
+        Assert.Equal("", again.settings.window);
+        Assert.Equal(1, again.stageClearFlgs[2]);
+        Assert.Null(PlayerNotice.take());
+        Assert.Empty(Directory.GetFiles(fx.DataDir, "Homeward.db.damaged-*"));
+    }
+
+    [Fact]
+    public void The_settings_come_back_after_a_restart_and_a_damaged_one_takes_its_default()
+    {
+        var gm = Start();
+        gm.settings.textSpeed = TextSpeed.SLOW;
+        gm.settings.quietUnfocusedFlg = false;
+        gm.settings.window = "10,20,480,840,1";
+        fx.Frames();
+        fx.World.Shutdown();
+        SQLManager.closeAll();
+        var again = Start();
+        Assert.Equal(TextSpeed.SLOW, again.settings.textSpeed);
+        Assert.False(again.settings.quietUnfocusedFlg);
+        Assert.Equal(new WindowPlacement(10, 20, 480, 840, true), WindowPlacement.parse(again.settings.window));
+
+        MainEngine.instance.saveData.data[PlayerSettings.TEXT_SPEED_KEY] = "fast";
+        MainEngine.instance.saveData.dataSave();
+        fx.World.Shutdown();
+        SQLManager.closeAll();
+        Assert.Equal(TextSpeed.NORMAL, Start().settings.textSpeed);
+        Assert.Equal(PlayerNotice.SaveRepaired, PlayerNotice.take());
+    }
+
+    [Theory]
+    [InlineData(TextSpeed.SLOW, 0.05f, 0.1f)]
+    [InlineData(TextSpeed.NORMAL, 0.05f, 0.05f)]
+    [InlineData(TextSpeed.FAST, 0.05f, 0.02f)]
+    [InlineData(TextSpeed.INSTANT, 0.05f, 0f)]
+    [InlineData(TextSpeed.SLOW, 0.1f, 0.2f)] // a row's own slow delay stays slower than the usual one
+    [InlineData(TextSpeed.INSTANT, 0.1f, 0f)]
+    public void Text_speed_scales_a_rows_delay(TextSpeed speed, float rowDelay, float expected) =>
+        Assert.Equal(expected, PlayerSettings.printDelay(speed, rowDelay), 4);
+
+    private static readonly Rectangle Left = new(0, 0, 1920, 1080), Right = new(1920, 0, 1280, 1024);
+
+    public static TheoryData<string, Rectangle[], WindowPlacement> Placements => new()
+    {
+        { "inside stays", new[] { Left }, new(100, 50, 480, 840, false) },
+        { "past the right edge comes back", new[] { Left }, new(1800, 100, 480, 840, false) },
+        { "taller than the screen shrinks", new[] { Left }, new(100, -40, 640, 1400, true) },
+        { "on a screen that is gone moves to the first", new[] { Left }, new(2500, 100, 480, 840, false) },
+        { "across two screens goes to the one it covers most", new[] { Left, Right }, new(1700, 100, 480, 840, false) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Placements))]
+    public void A_remembered_window_is_clamped_to_a_screen_that_exists(string because, Rectangle[] screens, WindowPlacement saved)
+    {
+        var placed = saved.clampTo(screens);
+        var expected = because switch
+        {
+            "inside stays" => saved,
+            "past the right edge comes back" => saved with { X = 1920 - 480 },
+            "taller than the screen shrinks" => saved with { Y = 0, Height = 1080 },
+            "on a screen that is gone moves to the first" => saved with { X = 1920 - 480 },
+            _ => saved with { X = 1920 },
+        };
+        Assert.Equal(expected, placed);
+        Assert.True(screens.Any(s => s.Contains(placed.Bounds)), because);
+    }
+
+    [Theory]
+    [InlineData("10,20,480,840,0", true)]
+    [InlineData("-1200,5,480,840,1", true)]
+    [InlineData("", false)]
+    [InlineData("10,20,480", false)]
+    [InlineData("10,20,0,840,0", false)]
+    [InlineData("a,b,c,d,e", false)]
+    public void Window_text_reads_back_or_is_ignored(string text, bool readable)
+    {
+        var placement = WindowPlacement.parse(text);
+        Assert.Equal(readable, placement != null);
+        if (placement is { } p) Assert.Equal(text, p.toText());
+    }
+
+    [Theory]
+    [InlineData(true, true, false, 1f)]
+    [InlineData(true, false, false, WindowComfort.UNFOCUSED_VOLUME)]
+    [InlineData(true, false, true, 0f)]
+    [InlineData(false, false, true, 1f)]
+    public void Sound_is_lowered_in_the_background_only_when_asked(bool quiet, bool focused, bool minimized, float volume) =>
+        Assert.Equal(volume, WindowComfort.volumeFor(quiet, focused, minimized));
+}
