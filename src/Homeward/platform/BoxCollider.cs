@@ -13,6 +13,8 @@ public sealed class BoxCollider : Component
         var centre = Transform.Position;
         var scale = Transform.LossyScale;
         var half = new Vector2(MathF.Abs(Size.X * scale.X), MathF.Abs(Size.Y * scale.Y)) * 0.5f;
+        // a tap area of no size (a picture laid over another) is never hit, not even at its very centre
+        if (half.X <= 0f || half.Y <= 0f) return false;
         var c = new Vector2(centre.X + Offset.X * scale.X, centre.Y + Offset.Y * scale.Y);
         // a box of no size is no tap area at all, not a single point that a tap on its exact centre still hits
         if (half.X <= 0f || half.Y <= 0f) return false;

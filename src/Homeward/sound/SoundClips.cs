@@ -29,7 +29,7 @@ public static class SoundClips
 
     /// <summary>Renders a recipe; throws a content error naming the file and line when it is wrong.</summary>
     public static AudioClip render(string _Name, string _Text, bool _Urgent = true) =>
-        new(_Name, Synthesizer.Render(_Name, _Text, _Urgent), Synthesizer.SampleRate);
+        ClipCache.Get(_Name, _Text, Synthesizer.SampleRate, () => Synthesizer.Render(_Name, _Text, _Urgent));
 
     private static AudioClip? decode(string name, byte[] bytes, bool urgent)
     {

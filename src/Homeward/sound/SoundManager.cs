@@ -26,6 +26,8 @@ public sealed class SoundManager : SingletonManager<SoundManager>
     internal Dictionary<string, float> volumes = new();
     internal List<string> loadingAssetBundles = new();
     internal List<string> loadCompleteAssetBundles = new();
+    // bundles that could not be read: they stay "loading" for whoever waits to play from them
+    private readonly HashSet<string> brokenAssetBundles = new();
     internal bool bgmFadePlayingFlg;
     internal bool bgmFadeStoppingFlg;
     internal float bgmFadeInTime;
@@ -90,12 +92,17 @@ public sealed class SoundManager : SingletonManager<SoundManager>
 
     private IEnumerator loadAssetBundleRoutine(string bundle, Dictionary<string, AudioClip> clips, Func<string, byte[], AudioClip?> decode)
     {
+        // a track waits for the effects being made: a click must sound at once, and music made at the same time
+        // would hold the worker threads the effects need
+        if (clips == bgmAudioClips)
+            yield return new WaitUntil(() => !loadingAssetBundles.Contains(SoundClips.SE_BUNDLE_NAME) || brokenAssetBundles.Contains(SoundClips.SE_BUNDLE_NAME));
         var fileRequest = AssetBundle.LoadFromFileAsync(Path.Combine(AppPaths.StreamingData, bundle), SoundClips.KINDS);
         yield return new WaitUntil(() => fileRequest.IsDone);
         if (fileRequest.Error is { } openError)
         {
             // the bundle stays "loading", so whoever waits for it waits in silence rather than failing
             SoundClips.report($"sound bundle '{bundle}' could not be opened: {openError.Message}");
+            brokenAssetBundles.Add(bundle);
             yield break;
         }
         foreach (var (file, message) in fileRequest.Result.Problems) SoundClips.report($"{bundle}/{file}: {message}");
@@ -104,6 +111,7 @@ public sealed class SoundManager : SingletonManager<SoundManager>
         if (assetsRequest.Error is { } decodeError)
         {
             SoundClips.report($"sound bundle '{bundle}' could not be read: {decodeError.Message}");
+            brokenAssetBundles.Add(bundle);
             yield break;
         }
         foreach (var (name, clip) in assetsRequest.Result)

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Homeward.Input;
 using Homeward.Platform;
+using Homeward.Pops;
 using Homeward.Progress;
 using Homeward.Scenes;
 using static Homeward.Input.MouseEvent;
@@ -307,6 +308,15 @@ public abstract class StageBase : Component
     /// <summary>Starts a message group.</summary>
     protected void messageGroup(int _Group) => gameScene.setMessageGroup(_Group);
 
+    /// <summary>The panel is on screen and has finished opening, so what it shows can be judged.</summary>
+    protected static bool opened(BasePop? _Pop) => _Pop != null && _Pop.GameObject.ActiveSelf && _Pop.state == BasePop.State.OPENED;
+
+    /// <summary>The group started last has played to its end (the frame sets the row back to 0).</summary>
+    protected static bool finished(int _Group) => GameManager.instance.messageGroup == _Group && GameManager.instance.messageNo == 0;
+
+    /// <summary>Stops a watcher from firing again on the group that has just finished.</summary>
+    protected static void stopWatching() => GameManager.instance.messageGroup = 0;
+
     /// <summary>The open select pop's taken choice (1-based), or 0 while it is closed, fading or unanswered.</summary>
     protected int selectChoice()
     {
@@ -354,5 +364,27 @@ public abstract class StageBase : Component
     {
         for (var i = _First; i <= _Last; i++)
             if (i != _Except) objectFade(i, true, 1f);
+    }
+
+    // ---- helpers for rooms that act when a group ends or a question is answered ----
+
+    /// <summary>The group started last has played to its end (it stays current until another starts).</summary>
+    protected static bool groupFinished(int _Group) =>
+        GameManager.instance.messageGroup == _Group && GameManager.instance.messageNo == 0;
+
+    /// <summary>The choice taken on the open select pop (1 for the first button), or 0 while none is.</summary>
+    protected int selectAnswer()
+    {
+        var pop = gameScene?.selectPop;
+        if (pop == null || !pop.GameObject.ActiveSelf || pop.state != Pops.BasePop.State.OPENED) return 0;
+        return pop.selectFlg;
+    }
+
+    /// <summary>After any answer: the item bar shows what changed, the question closes and the frame empties.</summary>
+    protected void closeQuestion()
+    {
+        gameScene.gameSceneFooter.buttonUpdate();
+        gameScene.selectPop.close();
+        gameScene.gameSceneFooter.gameSceneMessageFrame.clear();
     }
 }

@@ -29,6 +29,9 @@ public sealed class StageSettings
 
     public int number(string _Key) => read(_Key, JsonValueKind.Number).GetInt32();
 
+    /// <summary>A setting that may have a fraction (a distance in map units).</summary>
+    public float measure(string _Key) => read(_Key, JsonValueKind.Number).GetSingle();
+
     public List<int> numbers(string _Key) => read(_Key, JsonValueKind.Array).EnumerateArray().Select(e => e.GetInt32()).ToList();
 
     public List<string> texts(string _Key) => read(_Key, JsonValueKind.Array).EnumerateArray().Select(e => e.GetString() ?? "").ToList();

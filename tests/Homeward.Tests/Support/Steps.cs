@@ -231,4 +231,32 @@ public static class RoomSteps
         if (game.selectItemIndex == slot) game.selectItemIndex = -1;
         room.Scene.gameSceneFooter.buttonUpdate();
     }
+
+    /// <summary>
+    /// Plays the step and lets every group it starts play out (a group a watcher starts when another ends
+    /// included); returns the groups in the order they started, empty when the step started none.
+    /// </summary>
+    public static int[] Played(this Room room, string step)
+    {
+        var recorder = room.Scene.GameObject.GetComponent<GroupRecorder>() ?? room.Scene.GameObject.AddComponent<GroupRecorder>();
+        recorder.started.Clear();
+        room.Do(step, "wait 0.1");
+        for (var i = 0; i < 20 && GameManager.instance.messageNo != 0; i++) room.Do("advance", "wait 0.1");
+        return recorder.started.ToArray();
+    }
+
+    /// <summary>Notes each message group as it starts, frame by frame.</summary>
+    public sealed class GroupRecorder : Component
+    {
+        public readonly List<int> started = new();
+        private int lastGroup, lastRow;
+
+        protected internal override void Update()
+        {
+            var game = GameManager.instance;
+            if (game.messageNo != 0 && (game.messageGroup != lastGroup || lastRow == 0)) started.Add(game.messageGroup);
+            lastGroup = game.messageGroup;
+            lastRow = game.messageNo;
+        }
+    }
 }

@@ -16,6 +16,8 @@ public static class BenchCommand
         var command = new Command("bench", "Measure the per-frame costs (save store, a room, navigation) and print medians");
         command.Options.Add(iterations);
         command.Options.Add(rooms);
+        var soundCache = new Option<string?>("--sound-cache") { Description = "Keep rendered sound in this folder as the game does in its cache (empty: the first start; run again: a later start)" };
+        command.Options.Add(soundCache);
         var bare = new Option<bool>("--bare-window") { Description = "Open a bare window with the game's flags and time its first frame (the yardstick for start-up)" };
         command.Options.Add(bare);
         command.Options.Add(RunOptions.Window);
@@ -29,6 +31,7 @@ public static class BenchCommand
             if (result.GetValue(rooms) is { } list)
                 return ScratchData.run(result, () =>
                 {
+                    ClipCache.Folder = result.GetValue(soundCache);
                     RoomEntryBench.run(roomList(list), RunOptions.windowSize(result.GetValue(RunOptions.Window)));
                     return 0;
                 });

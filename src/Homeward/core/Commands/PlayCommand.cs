@@ -20,6 +20,7 @@ public static class PlayCommand
         _Root.SetAction(result =>
         {
             RunOptions.apply(result);
+            ClipCache.Folder = Path.Combine(AppPaths.CachePath, "sound");
             var typeface = FontLocator.Find(result.GetValue(RunOptions.Font));
             if (typeface == null) Console.Error.WriteLine("No Japanese font was found. Install one (for example fonts-noto-cjk) or pass --font FILE.");
             var size = RunOptions.windowSize(result.GetValue(RunOptions.Window));

@@ -26,9 +26,15 @@ public static class RoomEntryBench
         Console.WriteLine($"start-up: {sinceProcessStart():F0} ms from the process's start to the first title frame (window open {opened:F0} ms, first frame {firstTitle:F0} ms after the bench began); memory {Process.GetCurrentProcess().WorkingSet64 / 1048576.0:F0} MiB");
         // unpaced from here: a frame's time is its work, not the wait for the next tick
         Raylib_cs.Raylib.SetTargetFPS(0);
-        var titleFrames = 1;
-        for (; device.PendingArt > 0 && titleFrames < 300; titleFrames++) world.RunFrame(device.WaitForNextFrame(world.TargetFrameRate));
-        Console.WriteLine($"start-up: the title's pictures all drawn {sinceProcessStart():F0} ms after the process's start ({titleFrames} frames)");
+        // the title's pictures come from the workers and the effects from the synthesis: note when each is there
+        double? pictures = null, effects = null;
+        for (var i = 0; i < 3000 && (pictures == null || effects == null); i++)
+        {
+            if (pictures == null && device.PendingArt == 0) pictures = sinceProcessStart();
+            if (effects == null && GameManager.instance.isLoadCompleteAssetBundleSE()) effects = sinceProcessStart();
+            world.RunFrame(device.WaitForNextFrame(world.TargetFrameRate));
+        }
+        Console.WriteLine($"start-up: the title's pictures all drawn {pictures:F0} ms, the sound effects ready {effects:F0} ms after the process's start, on {Environment.ProcessorCount} cores");
         for (var i = 0; i < GameManager.STAGE_NUM; i++) GameManager.instance.stageClearFlgs[i] = 1;
         try
         {

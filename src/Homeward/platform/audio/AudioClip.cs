@@ -24,6 +24,16 @@ public sealed class AudioClip
         SampleRate = sampleRate;
     }
 
+    private AudioClip(string name, short[] samples, int sampleRate)
+    {
+        Name = name;
+        this.samples = samples;
+        SampleRate = sampleRate;
+    }
+
+    /// <summary>A clip of samples already stored as 16-bit (the sound cache); the clip keeps the array.</summary>
+    internal static AudioClip FromStored(string name, short[] samples, int sampleRate) => new(name, samples, sampleRate);
+
     public string Name { get; }
     public int SampleRate { get; }
     public int SampleCount => samples.Length;

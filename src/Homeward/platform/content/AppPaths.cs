@@ -45,6 +45,24 @@ public static class AppPaths
     /// <summary>Where the player's folder is, without making it (it may be unwritable, or a file).</summary>
     public static string PersistentDataPath => persistentData ??= DefaultPersistentData();
 
+    /// <summary>
+    /// The per-user cache folder for things the game can make again (rendered sound): safe to delete, never
+    /// made until something is written there.
+    /// </summary>
+    public static string CachePath
+    {
+        get
+        {
+            if (OperatingSystem.IsWindows())
+                return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), ProductName, "Cache");
+            var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+            if (OperatingSystem.IsMacOS())
+                return Path.Combine(home, "Library", "Caches", ProductName);
+            var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+            return Path.Combine(string.IsNullOrEmpty(xdg) ? Path.Combine(home, ".cache") : xdg, ProductName);
+        }
+    }
+
     private static string DefaultPersistentData()
     {
         if (OperatingSystem.IsWindows())

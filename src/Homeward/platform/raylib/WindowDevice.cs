@@ -32,11 +32,13 @@ public sealed class WindowDevice : IDevice, IWindowHost, IDisposable
         // no multisampling: every picture is rasterised (antialiased) before it is drawn, and with software GL
         // the multisampled back buffer doubled the start-up of the window and the idle cost of a frame
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        // the first drawing and the first text cost as much as opening the window: both are made aside while it
+        // opens (the icon is set once ready, the text only warms the font's glyphs)
+        icon = Task.Run(() => AppIcon.Png(64));
+        if (typeface != null) Task.Run(() => TextRasterizer.Warm(typeface));
         // open small first: the monitor size is known only once a window exists
         Raylib.InitWindow(windowSize?.Width ?? 640, windowSize?.Height ?? 1120, title);
         Raylib.SetExitKey(KeyboardKey.Null);
-        // the icon's first rasterisation costs as much as opening the window: it is made aside and set once ready
-        icon = Task.Run(() => AppIcon.Png(64));
         if (windowSize == null) FitToMonitor();
         Raylib.SetWindowMinSize(WindowPlacement.MIN_WIDTH, WindowPlacement.MIN_HEIGHT);
         windowed = CurrentWindow(false);

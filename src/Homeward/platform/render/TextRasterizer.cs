@@ -19,6 +19,16 @@ public sealed class TextRasterizer : IDisposable
 
     private sealed record Piece(string Text, bool Bold, float Width);
 
+    /// <summary>Draws a few characters once, off screen, so that the font's first use is paid before the first frame.</summary>
+    public static void Warm(SKTypeface typeface)
+    {
+        using var bitmap = new SKBitmap(64, 64);
+        using var canvas = new SKCanvas(bitmap);
+        using var font = new SKFont(typeface, 24);
+        using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
+        canvas.DrawText("おうちへかえろう Homeward 0123", 0, 40, SKTextAlign.Left, font, paint);
+    }
+
     /// <summary>Draws the label into a white-on-transparent premultiplied bitmap of the given pixel size.</summary>
     public SKBitmap Render(UiText label, int pixelWidth, int pixelHeight, float pixelsPerUnit)
     {
