@@ -1,10 +1,8 @@
 using System.Numerics;
 using Homeward.Core;
-using Homeward.Input;
 using Homeward.Platform;
 using Homeward.Progress;
 using Homeward.Scenes;
-using static Homeward.Input.MouseEvent;
 
 namespace Homeward.Pops;
 
@@ -12,14 +10,11 @@ namespace Homeward.Pops;
 /// The log of the room in play: every line shown so far with its speaker, in the language in use, the newest
 /// at the bottom. The wheel, the arrow keys and Page Up / Page Down scroll it; Esc or its button close it.
 /// </summary>
-public sealed class BacklogPop : BasePop
+public sealed class BacklogPop : CardPop
 {
-    public const int CLOSE = 0x01;
     public const int VISIBLE = 6;
 
     private const float ENTRY = 104f;
-
-    public override bool closesOnEscape => true;
 
     private readonly List<(UiText Speaker, UiText Text)> slots = new();
     private UiText? emptyText;
@@ -35,12 +30,9 @@ public sealed class BacklogPop : BasePop
     public static BacklogPop build(GameObject _Parent)
     {
         var pop = PopKit.root<BacklogPop>("BacklogPop", _Parent);
-        var root = pop.GameObject;
-        PopKit.shade(root);
         var height = VISIBLE * ENTRY + 270;
-        var panel = PopKit.panel(root, new Vector2(600, height), null, "image_pop_notice_bg");
+        var panel = card(pop, height, "backlog.title");
         var edge = height * 0.5f;
-        PopKit.title(panel, edge - 70, "backlog.title");
         for (var i = 0; i < VISIBLE; i++)
         {
             var y = edge - 130 - ENTRY * i;
@@ -51,7 +43,6 @@ public sealed class BacklogPop : BasePop
         }
         pop.emptyText = PopKit.text(panel, new Vector2(0, 60), new Vector2(480, 120), "backlog.empty", 24);
         pop.position = SceneKit.label("Position", panel, new Vector2(215, edge - 70), new Vector2(110, 30), "", 18, PopKit.BUTTON_QUIET, TextAlignment.MiddleRight);
-        pop.buttons.Add(SceneKit.button("CloseButton", panel, new Vector2(0, -edge + 85), new Vector2(300, 80), "image_button_rose", PopKit.BUTTON_QUIET, "menu.close", 30));
         return pop;
     }
 
@@ -60,12 +51,6 @@ public sealed class BacklogPop : BasePop
         _Rows.Where(r => r > 0 && r < _Table.Count)
             .Select(r => (Language.pick(_Table, r, 2, StageTexts.SPEAKER_EN), Language.pick(_Table, r, 3, StageTexts.TEXT_EN).Replace("\\n", "\n")))
             .ToList();
-
-    protected override void create()
-    {
-        base.create();
-        MouseInputManager.instance.addEventListener(MouseEventType.CLICK, buttons[0], _ => onButtonFlg |= CLOSE);
-    }
 
     public override void open()
     {

@@ -94,8 +94,8 @@ public sealed partial class GameScene
     {
         PopOwner.menuPopUpdate(menuPop, quitPop);
         PopOwner.quitQuestionUpdate(quitPop);
-        PopOwner.closeOnlyUpdate(helpPop);
-        PopOwner.closeOnlyUpdate(backlogPop);
+        PopOwner.cardPopUpdate(helpPop);
+        PopOwner.cardPopUpdate(backlogPop);
         PopOwner.soundPopUpdate(soundPop);
         PopOwner.reviewPopsUpdate(reviewPop1, reviewPop2, reviewPop3);
         hintsUpdate();

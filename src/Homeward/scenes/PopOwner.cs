@@ -78,11 +78,11 @@ public static class PopOwner
         _Pop.onButtonFlg = 0;
     }
 
-    /// <summary>A pop whose only bit 0x01 closes it (the help card, the log).</summary>
-    public static void closeOnlyUpdate(BasePop _Pop)
+    /// <summary>A card's one bit closes it (the key card, the log).</summary>
+    public static void cardPopUpdate(CardPop _Pop)
     {
         if (!_Pop.GameObject.ActiveSelf) return;
-        if ((_Pop.onButtonFlg & 0x01) != 0)
+        if ((_Pop.onButtonFlg & CardPop.CLOSE) != 0)
         {
             playButtonSE();
             _Pop.close();

@@ -275,7 +275,7 @@ public sealed class StageSelectScene : BaseScene
 
         PopOwner.menuPopUpdate(menuPop!);
         PopOwner.soundPopUpdate(soundPop!);
-        PopOwner.closeOnlyUpdate(helpPop!);
+        PopOwner.cardPopUpdate(helpPop!);
     }
 
     /// <summary>

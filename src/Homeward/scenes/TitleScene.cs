@@ -193,7 +193,7 @@ public sealed class TitleScene : BaseScene
         if (!help.GameObject.ActiveSelf && HelpPop.asked()) help.open();
         if (!help.GameObject.ActiveSelf) return false;
         if (SceneKit.keyPressed(Key.Escape)) PopOwner.escape(new BasePop?[] { help });
-        PopOwner.closeOnlyUpdate(help);
+        PopOwner.cardPopUpdate(help);
         onButtonFlg = 0;
         return true;
     }
