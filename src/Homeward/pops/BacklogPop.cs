@@ -36,9 +36,9 @@ public sealed class BacklogPop : CardPop
         for (var i = 0; i < VISIBLE; i++)
         {
             var y = edge - 130 - ENTRY * i;
-            var speaker = SceneKit.label("Speaker" + i, panel, new Vector2(0, y - 14), new Vector2(500, 28), "", 20, PopKit.BUTTON, TextAlignment.MiddleLeft);
+            var speaker = SceneKit.label("Speaker" + i, panel, new Vector2(0, y - 14), new Vector2(540, 28), "", 20, PopKit.BUTTON, TextAlignment.MiddleLeft);
             speaker.Bold = true;
-            var text = SceneKit.label("Line" + i, panel, new Vector2(0, y - 60), new Vector2(500, 68), "", 22, PopKit.INK, TextAlignment.TopLeft);
+            var text = SceneKit.label("Line" + i, panel, new Vector2(0, y - 60), new Vector2(540, 68), "", 22, PopKit.INK, TextAlignment.TopLeft);
             pop.slots.Add((speaker, text));
         }
         pop.emptyText = PopKit.text(panel, new Vector2(0, 60), new Vector2(480, 120), "backlog.empty", 24);
@@ -46,11 +46,17 @@ public sealed class BacklogPop : CardPop
         return pop;
     }
 
-    /// <summary>The lines of the given rows of a room's table, as the player reads them now.</summary>
-    public static List<(string Speaker, string Text)> entriesOf(TextTable _Table, IEnumerable<int> _Rows) =>
-        _Rows.Where(r => r > 0 && r < _Table.Count)
-            .Select(r => (Language.pick(_Table, r, 2, StageTexts.SPEAKER_EN), Language.pick(_Table, r, 3, StageTexts.TEXT_EN).Replace("\\n", "\n")))
+    /// <summary>
+    /// The lines of the given rows of a room's table, as the player reads them now. A row's own line break
+    /// is dropped (a space in English): the log's lines are wider than the frame's and wrap by themselves.
+    /// </summary>
+    public static List<(string Speaker, string Text)> entriesOf(TextTable _Table, IEnumerable<int> _Rows)
+    {
+        var join = Language.englishFlg ? " " : "";
+        return _Rows.Where(r => r > 0 && r < _Table.Count)
+            .Select(r => (Language.pick(_Table, r, 2, StageTexts.SPEAKER_EN), Language.pick(_Table, r, 3, StageTexts.TEXT_EN).Replace("\n", join)))
             .ToList();
+    }
 
     public override void open()
     {

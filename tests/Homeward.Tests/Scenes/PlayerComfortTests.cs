@@ -14,7 +14,7 @@ public class PlayerComfortTests : IDisposable
         "no\tgroup\tname\ttext\tcommand\tnameEn\ttextEn\n" +
         "1\t1\t母\tはじめ\t\tMother\tStart\n" +
         "2\t51\t娘\tひとつめ\tplaySEboiler\tMe\tOne\n" +
-        "3\t0\t母\tふたつめ\tstopSEboiler,printDelay0.1\tMom\tTwo\n" +
+        "3\t0\t母\tふた\\nつめ\tstopSEboiler,printDelay0.1\tMom\tTwo\\nlines\n" +
         "4\t0\t娘\tみっつめ\tpopSelectPopはい_いいえ\tMe\tThree\n" +
         "5\t52\t母\tつぎの組\t\tMom\tNext\n" +
         "6\t0\t母\t二十文字ほどのながい一行をゆっくりと書く\t\tMom\tA long line typed slowly\n";
@@ -89,6 +89,7 @@ public class PlayerComfortTests : IDisposable
         fx.Frames(2);
         Assert.Equal(new[] { "Me", "Mom", "Me", "Mom", "Mom" }, log.entries.Select(e => e.Speaker));
         Assert.Equal("One", log.entries[0].Text);
+        Assert.Equal("Two lines", log.entries[1].Text);
         Assert.Equal(0, log.top);
         log.scroll(-3);
         Assert.Equal(0, log.top);
