@@ -48,7 +48,7 @@ public sealed class SoundPop : BasePop
 
         var bgmBar = bar(panel, "BGM", 74, "sound.bgm", out pop.bgmVolumeMeter, out pop.bgmVolumeControl);
         var seBar = bar(panel, "SE", -66, "sound.se", out pop.seVolumeMeter, out pop.seVolumeControl);
-        var quiet = SceneKit.button("QuietButton", panel, new Vector2(0, -186), new Vector2(440, 72), "image_button_teal", PopKit.BUTTON_QUIET, "sound.quiet", 24, Color4.White);
+        var quiet = SceneKit.button("QuietButton", panel, new Vector2(0, -170), new Vector2(440, 72), "image_button_teal", PopKit.BUTTON_QUIET, "sound.quiet", 24, Color4.White);
         // the buttons stay in front of the drag surface
         close.GameObject.SetAsLastSibling();
         quiet.GameObject.SetAsLastSibling();
