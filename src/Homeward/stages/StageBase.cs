@@ -149,6 +149,11 @@ public abstract class StageBase : Component
             }
         }
         gameScene.setDaughterTargetPosition(points[best].MapPosition, true);
+        if (gameScene.daughter.walkEnd != null && cannotReach(_ObjectNo))
+        {
+            gameScene.daughter.stop();
+            yield break;
+        }
         yield return new WaitUntil(daughterArrived);
         daughterMoveComplete(_ObjectNo, best);
     }
@@ -170,6 +175,12 @@ public abstract class StageBase : Component
         }
         return list;
     }
+
+    /// <summary>
+    /// The object's stand point lies beyond what blocks the walk. A room that can be blocked says why and
+    /// returns true, and the daughter stays where she is; by default she walks as near as she can.
+    /// </summary>
+    protected virtual bool cannotReach(int _ObjectNo) => false;
 
     private bool daughterArrived() =>
         Vector2.Distance(local2(gameScene.daughter.GameObject), local2(gameScene.daughterTarget)) <= ARRIVAL_DISTANCE;
@@ -386,5 +397,41 @@ public abstract class StageBase : Component
         gameScene.gameSceneFooter.buttonUpdate();
         gameScene.selectPop.close();
         gameScene.gameSceneFooter.gameSceneMessageFrame.clear();
+    }
+
+    /// <summary>The room's question once answered (1, 2 or 3), closed and cleared from the frame so the reply
+    /// starts on an empty frame; 0 while it is unanswered.</summary>
+    protected int takeSelectAnswer()
+    {
+        var answer = selectChoice();
+        if (answer > 0) closeSelectPop();
+        return answer;
+    }
+
+    // ---- word locks ----
+
+    /// <summary>
+    /// While the word lock is open: true once its display holds the answer ("correct" plays and the lock
+    /// closes). A wrong word beeps once as soon as it is as long as the answer, and clearing arms the beep
+    /// again: waiting for a full display would leave a short wrong word without any answer.
+    /// </summary>
+    protected static bool wordLockSolved(PasswordPop? _Pop, string _Answer, ref bool _BeepFlg)
+    {
+        if (_Pop == null || !_Pop.GameObject.ActiveSelf || _Pop.state != BasePop.State.OPENED) return false;
+        var typed = _Pop.displayText.Text;
+        var game = GameManager.instance;
+        if (typed == _Answer)
+        {
+            game.playSE("correct", false, 0f);
+            _Pop.close();
+            return true;
+        }
+        if (PanelData.characters(typed).Count < PanelData.characters(_Answer).Count) _BeepFlg = false;
+        else if (!_BeepFlg)
+        {
+            game.playSE("beep", false, 0f);
+            _BeepFlg = true;
+        }
+        return false;
     }
 }
