@@ -292,11 +292,13 @@ public sealed partial class GameScene : BaseScene
     {
         var device = World.Current.Device;
         var pressed = device.Touches.Count > 0 && device.Touches[0].Phase is TouchPhase.Began or TouchPhase.Moved or TouchPhase.Stationary;
+        var ctrl = device.IsKeyDown(Key.Control);
         var game = GameManager.instance;
         var frame = gameSceneFooter.gameSceneMessageFrame;
-        var playing = !frame.messageEndFlg && !frame.delayFlg && PopOwner.topmost(allPops()) == null;
-        var read = game.readRows.Contains((game.stageNo, game.messageNo));
-        switch (fastForward.step(World.Time.DeltaTime, device.IsKeyDown(Key.Control), pressed, playing && read, frame.textFeedableFlg))
+        // the pops are looked at only while something is held: a frame of plain play stays free of allocations
+        var may = (ctrl || pressed) && !frame.messageEndFlg && !frame.delayFlg && game.readRows.Contains((game.stageNo, game.messageNo))
+                  && PopOwner.topmost(allPops()) == null;
+        switch (fastForward.step(World.Time.DeltaTime, ctrl, pressed, may, frame.textFeedableFlg))
         {
             case FastForward.Action.SKIP: frame.skip(); break;
             case FastForward.Action.NEXT: nextMessage(); break;
