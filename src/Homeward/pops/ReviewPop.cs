@@ -17,13 +17,14 @@ public sealed class ReviewPop : BasePop
     /// <summary>Esc gives the first answer where the question allows it (the quit question's "keep playing").</summary>
     public override bool closesOnEscape => escapeFlg;
 
-    public static ReviewPop build(GameObject _Parent, string _Name, string _QuestionKey, string _Answer1Key, string? _Answer2Key, bool _EscapeFlg = false)
+    public static ReviewPop build(GameObject _Parent, string _Name, string _QuestionKey, string _Answer1Key, string? _Answer2Key,
+        bool _EscapeFlg = false, string _PanelSprite = "image_pop_review_bg")
     {
         var pop = PopKit.root<ReviewPop>(_Name, _Parent);
         pop.escapeFlg = _EscapeFlg;
         var root = pop.GameObject;
         PopKit.shade(root);
-        var panel = PopKit.panel(root, new Vector2(520, 440), null, "image_pop_review_bg");
+        var panel = PopKit.panel(root, new Vector2(520, 440), null, _PanelSprite);
         PopKit.text(panel, new Vector2(0, 40), new Vector2(460, 170), _QuestionKey, 30);
         if (_Answer2Key == null)
         {

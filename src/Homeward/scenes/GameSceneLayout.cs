@@ -40,7 +40,7 @@ public static class GameSceneLayout
         _Scene.buildPanels(pops);
         // in front of every other pop: the log and the key card open over anything, the question over the menu
         _Scene.backlogPop = BacklogPop.build(pops);
-        _Scene.quitPop = ReviewPop.build(pops, "QuitPop", "quit.question", "quit.stay", "quit.quit", true);
+        _Scene.quitPop = ReviewPop.build(pops, "QuitPop", "quit.question", "quit.stay", "quit.quit", true, "image_pop_notice_bg");
         _Scene.helpPop = HelpPop.build(pops);
         var fg = SceneKit.canvas("FgCanvas", _Root, FG_ORDER).GameObject;
         var cover = SceneKit.image("GameSceneFg", fg, Vector2.Zero, new Vector2(2400, 2400), SceneStyle.DEEP);
