@@ -102,9 +102,7 @@ public sealed class MapMultiDrag : Component
             touchPositions.Add(position);
             if (touchPositions.Count >= 2)
             {
-                // stage positions grow downwards, the map's y upwards: a finger moving up shows what lies below
                 var d = touchPositions[0] - touchPositions[1];
-                d.Y = -d.Y;
                 if (MathF.Abs(d.X) >= TOUCH_MOVE_DISTANCE_MIN || MathF.Abs(d.Y) >= TOUCH_MOVE_DISTANCE_MIN)
                 {
                     positionControl = d / -100f;

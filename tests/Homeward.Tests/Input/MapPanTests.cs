@@ -35,6 +35,24 @@ public class MapPanTests : IDisposable
         Assert.True(Vector3.Distance(before, camera.LocalPosition) < 1e-3f, $"the camera moved to {camera.LocalPosition}");
     }
 
+    [Theory]
+    [InlineData(2, 120, 0)] // a wide room: the finger goes right, the view to the left
+    [InlineData(11, 0, 120)] // a tall room: the finger goes up, the view down
+    [InlineData(11, 0, -120)]
+    public void The_map_follows_the_finger_on_both_axes(int stage, float dx, float dy)
+    {
+        var room = Room.Open(fx, stage);
+        room.Do("advance");
+        var camera = fx.World.MainCamera!.Transform;
+        // from the middle of the travel, so that a bound stops neither way
+        room.Scene.map.mapMultiDrag.setCameraPosition(0, 0);
+        var before = camera.LocalPosition;
+        Drag(fx.ScreenOfStagePoint(new Vector2(0, -50)), new Vector2(dx, dy), 6);
+        var moved = camera.LocalPosition - before;
+        // screen y grows upwards like the map's: the camera moves against the finger, so the map moves with it
+        Assert.True(moved.X * dx <= 0 && moved.Y * dy <= 0 && moved.Length() > 0.05f, $"the camera moved by {moved} for a drag of ({dx}, {dy})");
+    }
+
     [Fact]
     public void Bounds_follow_the_stage_type_and_a_drag_while_a_message_plays_does_nothing()
     {

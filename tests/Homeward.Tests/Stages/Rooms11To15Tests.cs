@@ -34,9 +34,9 @@ public class Rooms11To15Tests : IDisposable
         return Homeward.Stages.Stage11.PILLAR_OBJECTS[numbers.IndexOf(stars)];
     }
 
-    private static void lookDown(Room room) => room.Do("drag 0 -450", "drag 0 -450");
+    private static void lookDown(Room room) => room.Do("drag 0 450", "drag 0 450");
 
-    private static void lookUp(Room room) => room.Do("drag 0 450", "drag 0 450");
+    private static void lookUp(Room room) => room.Do("drag 0 -450", "drag 0 -450");
 
     /// <summary>Reaches the pillar and answers its question; returns the group the answer started.</summary>
     private static int press(Room room, int stars, int choice = 0)

@@ -321,7 +321,7 @@ public class Rooms21To25Tests : IDisposable
     {
         var room = open(23);
         // the green board hangs higher than the first view shows
-        if (obj == 28) room.Do("drag 0 300");
+        if (obj == 28) room.Do("drag 0 -300");
         Assert.Equal(new[] { 8, failure }, board(room, obj));
         Assert.Equal(1f, room.Stage.objects[obj + 3].spriteRenderer.Color.A, 2);
         FillHands();
@@ -353,13 +353,13 @@ public class Rooms21To25Tests : IDisposable
     public void Tower_top_wakes_only_when_all_three_clocks_run_and_the_panel_wants_the_plate_pattern()
     {
         var room = open(23);
-        room.Do("drag 0 700");
+        room.Do("drag 0 -700");
         Assert.Equal(new[] { 14, 16, 18 }, room.GroupsOf("tap object 32", "tap object 33", "tap object 34"));
         Assert.NotEqual(BasePop.State.OPENED, room.Scene.controlPanelPop_2.state);
-        room.Do("drag 0 -700");
+        room.Do("drag 0 700");
         giveAllHands(room);
         Assert.Equal(13, game.messageGroup);
-        room.Do("drag 0 700");
+        room.Do("drag 0 -700");
         Assert.Equal(new[] { 17, 19 }, room.GroupsOf("tap object 33", "tap object 34"));
         Assert.Equal(15, room.GroupOf("tap object 32"));
         fx.FramesUntil(() => room.Scene.controlPanelPop_2.state == BasePop.State.OPENED);
