@@ -147,7 +147,7 @@ public sealed class WindowDevice : IDevice, IWindowHost, IDisposable
     {
         set
         {
-            if (masterVolume.Equals(value)) return;
+            if (masterVolume.Equals(value) || !audio.HasOutput) return;
             masterVolume = value;
             Raylib.SetMasterVolume(value);
         }
