@@ -57,8 +57,8 @@ public sealed class GameManager : SingletonManager<GameManager>
     /// <summary>Rows of the room in play shown so far, in order: what the backlog lists.</summary>
     public readonly List<int> backlogRows = new();
 
-    /// <summary>Rows read to their end this run, per stage; only these may be fast-forwarded.</summary>
-    public readonly HashSet<(int Stage, int Row)> readRows = new();
+    /// <summary>Rows read to their end, per stage; only these may be fast-forwarded.</summary>
+    public readonly ReadLines readLines = new();
 
     public long elapsedTime { get; private set; }
 
@@ -146,7 +146,7 @@ public sealed class GameManager : SingletonManager<GameManager>
         if (!Language.load(saveData.data.GetValueOrDefault(Language.SAVE_KEY)) && values.has(Language.SAVE_KEY)) values.damagedKeys.Add(Language.SAVE_KEY);
         stageClearFlgs = values.getIntList("stageClearFlgs", STAGE_NUM, 1);
         hintFlgs = values.getIntList("hintFlgs", STAGE_NUM, 2);
-        settings.read(values);
+        settings.read(values, readLines);
         if (values.damagedKeys.Count > 0) keepDamagedCopy(values.damagedKeys);
     }
 
@@ -183,6 +183,7 @@ public sealed class GameManager : SingletonManager<GameManager>
         hintFlgs = Enumerable.Repeat(0, STAGE_NUM).ToList();
         Language.set(Language.Kind.JAPANESE);
         settings.reset();
+        readLines.clear();
         dataSave();
     }
 
@@ -207,7 +208,7 @@ public sealed class GameManager : SingletonManager<GameManager>
         data["stageClearFlgs"] = saveTexts.of("stageClearFlgs", stageClearFlgs);
         data["hintFlgs"] = saveTexts.of("hintFlgs", hintFlgs);
         data[Language.SAVE_KEY] = Language.saveText;
-        settings.write(data);
+        settings.write(data, readLines);
     }
 
     /// <summary>Keeps the file as it was before the damaged values are overwritten, and tells the player.</summary>

@@ -6,14 +6,15 @@ public enum TextSpeed { SLOW, NORMAL, FAST, INSTANT }
 
 /// <summary>
 /// The player's comforts, saved beside the sound settings under keys of their own: text speed, sound kept
-/// low while the window is in the background, and where the window was. A save written before these keys
-/// existed simply reads as the defaults.
+/// low while the window is in the background, where the window was, and the dialogue already read. A save
+/// written before these keys existed simply reads as the defaults.
 /// </summary>
 public sealed class PlayerSettings
 {
     public const string TEXT_SPEED_KEY = "textSpeedSetting";
     public const string QUIET_UNFOCUSED_KEY = "quietUnfocusedSetting";
     public const string WINDOW_KEY = "windowSetting";
+    public const string READ_LINES_KEY = "readLines";
 
     public TextSpeed textSpeed = TextSpeed.NORMAL;
     public bool quietUnfocusedFlg = true;
@@ -38,16 +39,18 @@ public sealed class PlayerSettings
     }
 
     /// <summary>Missing keys keep the defaults; a damaged one is reported like any other saved value.</summary>
-    internal void read(SaveValues _Values)
+    internal void read(SaveValues _Values, ReadLines _ReadLines)
     {
         reset();
         if (_Values.has(TEXT_SPEED_KEY)) textSpeed = (TextSpeed)Math.Clamp(_Values.getInt(TEXT_SPEED_KEY, (int)TextSpeed.NORMAL), 0, (int)TextSpeed.INSTANT);
         if (_Values.has(QUIET_UNFOCUSED_KEY)) quietUnfocusedFlg = _Values.getBool(QUIET_UNFOCUSED_KEY, true);
         if (_Values.has(WINDOW_KEY)) window = _Values.getText(WINDOW_KEY);
+        if (!_ReadLines.load(_Values.getText(READ_LINES_KEY))) _Values.damagedKeys.Add(READ_LINES_KEY);
     }
 
-    internal void write(Dictionary<string, string?> _Data)
+    internal void write(Dictionary<string, string?> _Data, ReadLines _ReadLines)
     {
+        _Data[READ_LINES_KEY] = _ReadLines.text;
         _Data[TEXT_SPEED_KEY] = TEXT_SPEED_TEXTS[(int)textSpeed];
         _Data[QUIET_UNFOCUSED_KEY] = quietUnfocusedFlg ? "True" : "False";
         _Data[WINDOW_KEY] = window;

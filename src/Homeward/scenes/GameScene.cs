@@ -296,7 +296,7 @@ public sealed partial class GameScene : BaseScene
         var game = GameManager.instance;
         var frame = gameSceneFooter.gameSceneMessageFrame;
         // the pops are looked at only while something is held: a frame of plain play stays free of allocations
-        var may = (ctrl || pressed) && !frame.messageEndFlg && !frame.delayFlg && game.readRows.Contains((game.stageNo, game.messageNo))
+        var may = (ctrl || pressed) && !frame.messageEndFlg && !frame.delayFlg && game.readLines.has(game.stageNo, game.messageNo)
                   && PopOwner.topmost(allPops()) == null;
         switch (fastForward.step(World.Time.DeltaTime, ctrl, pressed, may, frame.textFeedableFlg))
         {
@@ -308,7 +308,7 @@ public sealed partial class GameScene : BaseScene
     public void nextMessage()
     {
         var game = GameManager.instance;
-        game.readRows.Add((game.stageNo, game.messageNo));
+        game.readLines.add(game.stageNo, game.messageNo);
         GameManager.instance.messageNo += 1;
         gameSceneFooter.gameSceneMessageFrame.setText();
     }

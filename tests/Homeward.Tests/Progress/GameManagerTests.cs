@@ -92,7 +92,7 @@ public class GameManagerTests : IDisposable
         gm.settings.window = "10,20,480,840,1";
         fx.Frames();
         var data = MainEngine.instance.saveData.data;
-        foreach (var key in new[] { PlayerSettings.TEXT_SPEED_KEY, PlayerSettings.QUIET_UNFOCUSED_KEY, PlayerSettings.WINDOW_KEY }) data.Remove(key);
+        foreach (var key in new[] { PlayerSettings.TEXT_SPEED_KEY, PlayerSettings.QUIET_UNFOCUSED_KEY, PlayerSettings.WINDOW_KEY, PlayerSettings.READ_LINES_KEY }) data.Remove(key);
         MainEngine.instance.saveData.dataSave();
 
         fx.World.Shutdown();
@@ -113,6 +113,7 @@ public class GameManagerTests : IDisposable
         gm.settings.textSpeed = TextSpeed.SLOW;
         gm.settings.quietUnfocusedFlg = false;
         gm.settings.window = "10,20,480,840,1";
+        foreach (var (stage, row) in new[] { (12, 1), (3, 7), (3, 2), (3, 7) }) gm.readLines.add(stage, row);
         fx.Frames();
         fx.World.Shutdown();
         SQLManager.closeAll();
@@ -120,12 +121,17 @@ public class GameManagerTests : IDisposable
         Assert.Equal(TextSpeed.SLOW, again.settings.textSpeed);
         Assert.False(again.settings.quietUnfocusedFlg);
         Assert.Equal(new WindowPlacement(10, 20, 480, 840, true), WindowPlacement.parse(again.settings.window));
+        Assert.Equal("3:2,7;12:1", MainEngine.instance.saveData.data[PlayerSettings.READ_LINES_KEY]);
+        Assert.True(again.readLines.has(3, 7) && again.readLines.has(12, 1) && !again.readLines.has(3, 1));
 
         MainEngine.instance.saveData.data[PlayerSettings.TEXT_SPEED_KEY] = "fast";
+        MainEngine.instance.saveData.data[PlayerSettings.READ_LINES_KEY] = "3:2,x";
         MainEngine.instance.saveData.dataSave();
         fx.World.Shutdown();
         SQLManager.closeAll();
-        Assert.Equal(TextSpeed.NORMAL, Start().settings.textSpeed);
+        var damaged = Start();
+        Assert.Equal(TextSpeed.NORMAL, damaged.settings.textSpeed);
+        Assert.False(damaged.readLines.has(3, 2), "a damaged list of read lines is dropped whole");
         Assert.Equal(PlayerNotice.SaveRepaired, PlayerNotice.take());
     }
 
