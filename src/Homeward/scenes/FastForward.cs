@@ -13,20 +13,26 @@ public sealed class FastForward
 
     private float pressTemp;
     private float stepTemp;
+    private bool pressActedFlg;
 
-    /// <summary>The current press has lasted long enough to fast-forward; its release is no click.</summary>
-    public bool longPressFlg => pressTemp >= LONG_PRESS;
+    /// <summary>The current press has fast-forwarded something: its release is no click on the frame.</summary>
+    public bool swallowReleaseFlg => pressActedFlg;
+
+    private bool longPressFlg => pressTemp >= LONG_PRESS;
 
     /// <param name="_MayFlg">a line of the dialogue is up, nothing covers it, and it was read before</param>
     public Action step(float _DeltaTime, bool _CtrlFlg, bool _PressedFlg, bool _MayFlg, bool _ShownFlg)
     {
-        // the press time outlives the release by one frame, so the release's click is still told apart
+        // what the press did outlives its release by one frame, so the release's click is still told apart;
+        // a slow click on a new line is a click like any other
         pressTemp = _PressedFlg ? pressTemp + _DeltaTime : 0f;
+        if (!_PressedFlg) pressActedFlg = false;
         if (!(_CtrlFlg || longPressFlg) || !_MayFlg)
         {
             stepTemp = 0f;
             return Action.NONE;
         }
+        if (longPressFlg) pressActedFlg = true;
         if (!_ShownFlg) return Action.SKIP;
         stepTemp += _DeltaTime;
         if (stepTemp < STEP) return Action.NONE;

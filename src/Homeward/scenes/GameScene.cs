@@ -164,8 +164,8 @@ public sealed partial class GameScene : BaseScene
                 }
             }
         }
-        // the release that ends a long press is not a click on the frame
-        else if ((flg & GameSceneFooter.MESSAGE) != 0 && !fastForward.longPressFlg) advanceMessage();
+        // the release that ends a fast-forwarding press is not a click on the frame
+        else if ((flg & GameSceneFooter.MESSAGE) != 0 && !fastForward.swallowReleaseFlg) advanceMessage();
         else if ((flg & GameSceneFooter.LOG) != 0)
         {
             playButtonSE();

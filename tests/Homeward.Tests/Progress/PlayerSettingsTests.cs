@@ -2,6 +2,7 @@ using System.Drawing;
 using Homeward.Core;
 using Homeward.Platform;
 using Homeward.Progress;
+using Homeward.Scenes;
 
 namespace Homeward.Tests.Progress;
 
@@ -67,4 +68,31 @@ public class PlayerSettingsTests
     [InlineData(false, false, true, 1f)]
     public void Sound_is_lowered_in_the_background_only_when_asked(bool quiet, bool focused, bool minimized, float volume) =>
         Assert.Equal(volume, WindowComfort.volumeFor(quiet, focused, minimized));
+
+    /// <summary>Runs frames of a held press (or Ctrl) and lists what fast-forward did in each.</summary>
+    private static List<FastForward.Action> Hold(FastForward ff, int frames, bool ctrl, bool pressed, bool may, Func<int, bool> shown) =>
+        Enumerable.Range(0, frames).Select(i => ff.step(1 / 30f, ctrl, pressed, may, shown(i))).ToList();
+
+    [Fact]
+    public void Fast_forward_acts_on_read_lines_only_and_eats_the_release_only_of_a_press_that_acted()
+    {
+        var ff = new FastForward();
+        // a slow click on a new line: nothing happens while held, and its release is a click like any other
+        Assert.All(Hold(ff, 25, false, true, false, _ => false), a => Assert.Equal(FastForward.Action.NONE, a));
+        Assert.False(ff.swallowReleaseFlg);
+        ff.step(1 / 30f, false, false, false, false);
+
+        // held on a read line: after half a second the line is shown whole, then the next one follows
+        var actions = Hold(ff, 25, false, true, true, i => i > 15);
+        Assert.Equal(FastForward.Action.NONE, actions[13]);
+        Assert.Equal(FastForward.Action.SKIP, actions[14]);
+        Assert.Contains(FastForward.Action.NEXT, actions);
+        Assert.True(ff.swallowReleaseFlg, "the release after fast-forwarding is not a click");
+        ff.step(1 / 30f, false, false, true, true);
+        Assert.False(ff.swallowReleaseFlg);
+
+        // Ctrl acts at once, and a shown line waits a short beat before the next
+        var ctrl = Hold(ff, 5, true, false, true, i => i > 0);
+        Assert.Equal(new[] { FastForward.Action.SKIP, FastForward.Action.NONE, FastForward.Action.NONE, FastForward.Action.NONE, FastForward.Action.NEXT }, ctrl);
+    }
 }
