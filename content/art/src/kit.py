@@ -24,6 +24,9 @@ def piece(name, w, h, note, settings=None):
     "set": {...} (and "looks": {"name": {...}} for looks the room's logic switches to), and the build draws each
     variant asked for under variant_name()."""
     def wrap(fn):
+        # two modules drawing under one name would silently overwrite each other's picture
+        if name in PIECES and PIECES[name][3].__module__ != fn.__module__:
+            raise ValueError(f"kit piece '{name}' is defined twice ({PIECES[name][3].__module__} and {fn.__module__})")
         PIECES[name] = (w, h, note, fn)
         if settings:
             SETTINGS[name] = settings

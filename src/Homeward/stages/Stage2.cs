@@ -37,11 +37,10 @@ public sealed class Stage2 : StageBase
     protected internal override void Update()
     {
         var dial = gameScene?.dialPop;
-        if (dial == null || !dial.GameObject.ActiveSelf || dial.state != BasePop.State.OPENED) return;
-        if (!dial.dialNumbers.SequenceEqual(combination)) return;
+        if (!dialShows(dial, combination)) return;
         var game = GameManager.instance;
         game.playSE("correct", false, 0f);
-        dial.close();
+        dial!.close();
         messageGroup(16);
         game.clearFlg = true;
     }

@@ -117,21 +117,10 @@ public sealed class Stage9 : StageBase
     protected internal override void Update()
     {
         var pop = gameScene?.passwordPop2;
-        if (pop == null || !pop.GameObject.ActiveSelf || pop.state != BasePop.State.OPENED) return;
-        var cells = pop.displayTexts.Select(c => c.Text).ToList();
-        var game = GameManager.instance;
-        if (cells.SequenceEqual(word))
-        {
-            game.playSE("correct", false, 0f);
-            pop.close();
-            messageGroup(20);
-            flgs[BED] = 2;
-        }
-        else if (cells.Any(c => c.Length == 0)) beepFlg = false;
-        else if (!beepFlg)
-        {
-            pop.wrongEntry();
-            beepFlg = true;
-        }
+        if (!characterLockSolved(pop, word, ref beepFlg)) return;
+        GameManager.instance.playSE("correct", false, 0f);
+        pop!.close();
+        messageGroup(20);
+        flgs[BED] = 2;
     }
 }

@@ -434,4 +434,28 @@ public abstract class StageBase : Component
         }
         return false;
     }
+
+    // ---- helpers for rooms that watch a lock ----
+
+    /// <summary>True while the given dial lock is open and its wheels show the combination.</summary>
+    protected static bool dialShows(DialPop? _Dial, List<int> _Combination) =>
+        opened(_Dial) && _Dial!.dialNumbers.SequenceEqual(_Combination);
+
+    /// <summary>
+    /// Judges an open character lock: true once its cells spell the word. A full wrong word is answered once
+    /// (beep and shake) until a cell is emptied again; <paramref name="_BeepFlg"/> remembers that answer.
+    /// </summary>
+    protected static bool characterLockSolved(PasswordPop2? _Pop, List<string> _Word, ref bool _BeepFlg)
+    {
+        if (!opened(_Pop)) return false;
+        var cells = _Pop!.displayTexts.Select(c => c.Text).ToList();
+        if (cells.SequenceEqual(_Word)) return true;
+        if (cells.Any(c => c.Length == 0)) _BeepFlg = false;
+        else if (!_BeepFlg)
+        {
+            _Pop.wrongEntry();
+            _BeepFlg = true;
+        }
+        return false;
+    }
 }

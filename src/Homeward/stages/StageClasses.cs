@@ -47,6 +47,11 @@ public static class StageClasses
         ["Stage38"] = o => o.AddComponent<Stage38>(),
         ["Stage39"] = o => o.AddComponent<Stage39>(),
         ["Stage40"] = o => o.AddComponent<Stage40>(),
+        ["Stage41"] = o => o.AddComponent<Stage41>(),
+        ["Stage42"] = o => o.AddComponent<Stage42>(),
+        ["Stage43"] = o => o.AddComponent<Stage43>(),
+        ["Stage44"] = o => o.AddComponent<Stage44>(),
+        ["Stage45"] = o => o.AddComponent<Stage45>(),
     };
 
     public static IEnumerable<string> names => Classes.Keys;

@@ -46,6 +46,16 @@ public class HandsFullTests : IDisposable
                       "select slot 2", "select slot 2", "press ItemPop/Background", "wait 0.6", "tap object 13", "advance",
                       "select slot 0", "tap object 10", "advance", "select slot 1", "tap object 12", "advance", "tap object 15", "advance" },
             "tap object 10", 22, 28 },
+        { 41, new[] { "tap object 10", "advance", "tap object 12", "advance", "tap object 13", "advance",
+                      "select slot 1", "tap object 8", "advance", "choose 0", "advance", "select slot 2", "tap object 9", "advance", "choose 0", "advance",
+                      "select slot 0", "tap object 12", "advance", "choose 0", "advance" }, "tap object 22", 107, 17 },
+        { 42, new string[0], "tap object 8", 95, 15 },
+        { 43, new[] { "tap object 2", "advance", "code むすめ", "advance" }, "tap object 8", 109, 14 },
+        { 43, new[] { "tap object 2", "advance", "code むすめ", "advance", "tap object 2", "advance", "code 5", "advance" }, "tap object 7", 110, 12 },
+        { 44, new string[0], "tap object 13", 111, 24 },
+        { 45, new string[0], "tap object 5", 117, 9 },
+        { 45, new[] { "tap object 5", "advance", "select slot 0", "tap object 1", "advance", "select slot 0", "tap map 2.8 -1.0", "tap object 12", "advance",
+                      "dial 7 9 8 6 4 3 5 1 2", "advance" }, "tap object 11", 119, 19 },
     };
 
     [Theory]

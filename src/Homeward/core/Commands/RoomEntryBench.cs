@@ -76,12 +76,16 @@ public static class RoomEntryBench
 
     private static double enter(World _World, WindowDevice _Device, int _Room)
     {
+        var longest = 0.0;
+        // a scene change waits until the loading picture of the last one is gone, as a player's tap would
+        for (var i = 0; i < 600 && SceneController.instance.loading is { } l && l.GameObject.ActiveSelf; i++) longest = Math.Max(longest, frames(_World, _Device, 1));
+        var before = SceneController.instance.currentScene;
         GameManager.instance.stageNo = _Room;
         SceneController.instance.sceneChange(SceneNames.GAME);
-        var longest = 0.0;
-        // through the fade and the build until the room stands, then its first pictures
-        for (var i = 0; i < 600 && !(SceneController.instance.currentScene is GameScene { setCharacterPositionCompleteFlg: true } g && g.map.stageBase != null); i++)
-            longest = Math.Max(longest, frames(_World, _Device, 1));
+        // through the fade and the build until the new room stands, then its first pictures
+        bool standing() => SceneController.instance.currentScene is GameScene { setCharacterPositionCompleteFlg: true } g && g != before && g.map.stageBase != null;
+        for (var i = 0; i < 600 && !standing(); i++) longest = Math.Max(longest, frames(_World, _Device, 1));
+        if (!standing()) throw new InvalidOperationException($"room {_Room} did not open");
         return Math.Max(longest, frames(_World, _Device, FramesPerEntry));
     }
 
