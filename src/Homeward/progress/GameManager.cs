@@ -152,7 +152,7 @@ public sealed class GameManager : SingletonManager<GameManager>
 
     /// <summary>
     /// The save could be read only after play had begun without it: its progress is taken up and what was
-    /// gained meanwhile added to it (clears and hints kept from both, play time summed), so the defaults the
+    /// gained meanwhile added to it (clears, hints and lines read kept from both, play time summed), so the defaults the
     /// game started on never overwrite it.
     /// </summary>
     private void mergeLateLoad(IReadOnlyDictionary<string, string?> _Disk)
@@ -162,7 +162,9 @@ public sealed class GameManager : SingletonManager<GameManager>
         var hints = hintFlgs;
         var playTime = elapsedTime;
         var review = reviewFlg;
+        var read = readLines.text;
         readProgress();
+        readLines.merge(read);
         stageClearFlgs = stageClearFlgs.Zip(clears, Math.Max).ToList();
         hintFlgs = hintFlgs.Zip(hints, Math.Max).ToList();
         elapsedTime += playTime;

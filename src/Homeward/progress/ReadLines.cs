@@ -28,6 +28,15 @@ public sealed class ReadLines
 
     public string text => textTemp ??= string.Join(";", rows.Select(p => p.Key.ToString(CultureInfo.InvariantCulture) + ":" + string.Join(",", p.Value)));
 
+    /// <summary>Adds the rows of another saved text (a damaged one adds nothing).</summary>
+    public void merge(string _Text)
+    {
+        var other = new ReadLines();
+        if (!other.load(_Text)) return;
+        foreach (var (stage, set) in other.rows)
+            foreach (var row in set) add(stage, row);
+    }
+
     /// <summary>Reads the saved text; false (and nothing read) when it is damaged.</summary>
     public bool load(string _Text)
     {
