@@ -47,7 +47,9 @@ public sealed class TitleScene : BaseScene
         var root = new GameObject(SceneNames.TITLE);
         var camera = SceneKit.camera(root);
         root.AddComponent<HandCursor>();
-        SceneController.instance.loading = SceneKit.loadingOverlay();
+        // the overlay of the first start serves the whole run; a second one, built when the title comes back
+        // after the ending, would stay up over the title and swallow the start tap
+        if (SceneController.instance.loading == null) SceneController.instance.loading = SceneKit.loadingOverlay();
         var ads = AdManager.instance;
         ads.bannerViewHolder = BannerViewHolder.build();
         ads.rewardedAdLoading = RewardedAdLoading.build();

@@ -25,6 +25,13 @@ public sealed class CharacterLook : Component
         lastPosition = Transform.LocalPosition;
     }
 
+    /// <summary>Turns the figure to face a way while it stands (a figure set down somewhere faces where it went).</summary>
+    public void face(string _Facing)
+    {
+        facing = _Facing;
+        lastPosition = Transform.LocalPosition;
+    }
+
     protected internal override void LateUpdate()
     {
         var position = Transform.LocalPosition;

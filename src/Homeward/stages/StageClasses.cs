@@ -52,6 +52,10 @@ public static class StageClasses
         ["Stage43"] = o => o.AddComponent<Stage43>(),
         ["Stage44"] = o => o.AddComponent<Stage44>(),
         ["Stage45"] = o => o.AddComponent<Stage45>(),
+        ["Stage46"] = o => o.AddComponent<Stage46>(),
+        ["Stage47"] = o => o.AddComponent<Stage47>(),
+        ["Stage48"] = o => o.AddComponent<Stage48>(),
+        ["Stage50"] = o => o.AddComponent<Stage50>(),
     };
 
     public static IEnumerable<string> names => Classes.Keys;
