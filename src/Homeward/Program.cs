@@ -1,6 +1,8 @@
 using System.CommandLine;
 using Homeward.Core.Commands;
+using Homeward.Platform;
 
+HeapTuning.apply();
 var root = new RootCommand("おうちへかえろう — Homeward, an escape-puzzle game");
 root.Options.Add(RunOptions.DataDir);
 root.Options.Add(RunOptions.Font);

@@ -1604,8 +1604,9 @@ def clock_tall_seven(d):
     clock_tall(d, clock="7:00")
 
 
-@piece("table_small", 180, 130, "a small table with one drawer under its top")
-def table_small(d):
+@piece("table_small", 180, 130, "a small table with one drawer under its top",
+       settings={"sugar": (False, "a white sugar pot standing on its top")})
+def table_small(d, sugar=False):
     W, H = 180, 130
     foot_shadow(d, W / 2, H - 6, 82, 8)
     for x in (24, W - 36):
@@ -1617,6 +1618,11 @@ def table_small(d):
     d.add(circle(W / 2, 55, 4.5, fill=GOLD, stroke=OUTLINE, sw=2))
     slab(d, 2, 6, W - 4, 14, 24, front=WOOD, top=WOOD_LIGHT, edge=WOOD_DARK)
     wood_grain(d, 2, 8, W - 4, 22, 2, WOOD, 0.7)
+    if sugar:
+        # a lidded pot on the top's back edge, small enough to stay within the picture
+        d.add(rect(W / 2 + 18, 3, 26, 16, 6, fill=WHITE, stroke=OUTLINE, sw=2.5))
+        d.add(ellipse(W / 2 + 31, 3.5, 12, 2.5, fill=WHITE, stroke=OUTLINE, sw=2))
+        d.add(line(W / 2 + 22, 11, W / 2 + 40, 11, stroke=ROSE, sw=2))
 
 
 @piece("shelf_low_books", 150, 160, "a low open shelf holding just two picture books")

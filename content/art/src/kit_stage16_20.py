@@ -234,7 +234,9 @@ def tool_pegboard(d, sickle=True):
     for x in (30, 60, 90):
         d.add(circle(x, 20, 4, fill=WOOD_DEEP, stroke=OUTLINE, sw=2))
     d.add(line(30, 20, 30, 136, stroke=WOOD_LIGHT, sw=6))
-    d.add(rect(18, 124, 24, 16, 2, fill=STONE, stroke=OUTLINE, sw=2.5))
+    d.add(rect(14, 122, 32, 7, 2, fill=STONE, stroke=OUTLINE, sw=2.5))            # the rake's head and its teeth
+    for x in (17, 24, 31, 38, 44):
+        d.add(line(x, 129, x, 141, stroke=OUTLINE, sw=3))
     d.add(line(90, 20, 90, 110, stroke=WOOD_LIGHT, sw=6))
     d.add(path("M76,110 L104,110 L100,140 L80,140 Z", fill=STONE, stroke=OUTLINE, sw=2.5))
     if sickle:

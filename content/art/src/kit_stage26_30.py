@@ -311,12 +311,14 @@ def glass_case_empty(d):
     _glass_case(d, False)
 
 
-@piece("window_dawn", 100, 70, "a small high window, the sky paling towards dawn (wall layer)")
-def window_dawn(d):
+@piece("window_high_night", 100, 70, "a small high window onto the night: stars, and a bird on the wing (wall layer)")
+def window_high_night(d):
     d.add(rect(4, 4, 92, 60, 6, fill=WOOD_DARK, stroke=OUTLINE, sw=OW))
-    d.add(rect(12, 12, 76, 44, 3, fill=d.lin([(0, "#6A4E8E"), (1, "#F0A88C")]), stroke=OUTLINE, sw=2.5))
+    d.add(rect(12, 12, 76, 44, 3, fill=d.lin([(0, NIGHT), (1, DUSK)]), stroke=OUTLINE, sw=2.5))
+    for x, y in ((24, 20), (72, 24), (80, 44)):
+        d.add(circle(x, y, 2.2, fill=FROST))
     d.add(line(50, 12, 50, 56, stroke=WOOD_DARK, sw=4))
-    d.add(path("M22,30 Q26,26 30,30 Q34,26 38,30", stroke=OUTLINE, sw=2.5))
+    d.add(path("M20,36 Q24,32 28,36 Q32,32 36,36", stroke=MIST, sw=2.5))
 
 
 @piece("fridge_small", 100, 150, "a small round-cornered refrigerator")
@@ -472,11 +474,11 @@ def flag_board(d):
             d.add(circle(x + 16, 100 - j * 9, 3, fill=GOLD, stroke=OUTLINE, sw=2))
 
 
-@piece("window_canal", 170, 200, "a window onto the canal at first light, the moon still up and mirrored in the water (wall layer)")
+@piece("window_canal", 170, 200, "a window onto the canal at night, the moon up and mirrored in the water (wall layer)")
 def window_canal(d):
     W, H = 170, 200
     d.add(rect(6, 6, W - 12, H - 30, 6, fill=WOOD_DARK, stroke=OUTLINE, sw=OW))
-    d.add(rect(20, 20, W - 40, H - 58, 3, fill=d.lin([(0, "#3A3E78"), (1, "#B88A9C")]), stroke=OUTLINE, sw=2.5))
+    d.add(rect(20, 20, W - 40, H - 58, 3, fill=d.lin([(0, NIGHT), (1, "#3A3E78")]), stroke=OUTLINE, sw=2.5))
     d.add(rect(20, 110, W - 40, 32, 0, fill="#1E3A50"))
     d.add(circle(110, 50, 12, fill=FROST))
     for y in (118, 126, 134):

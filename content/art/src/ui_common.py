@@ -88,11 +88,15 @@ def icon(kind, cx, cy, s, col=WHITE, shade=OUTLINE):
     if kind == "menu":
         for dy in (-0.55, 0, 0.55):
             out.append(line(cx - s * 0.7, cy + dy * s, cx + s * 0.7, cy + dy * s, stroke=col, sw=max(2.0, sw * 1.1)))
-    elif kind == "sound":
+    elif kind in ("sound", "mute"):
         out.append(path(f"M{f(cx - s * 0.85)},{f(cy - s * 0.3)} L{f(cx - s * 0.45)},{f(cy - s * 0.3)} L{f(cx + s * 0.05)},{f(cy - s * 0.75)} "
                         f"L{f(cx + s * 0.05)},{f(cy + s * 0.75)} L{f(cx - s * 0.45)},{f(cy + s * 0.3)} L{f(cx - s * 0.85)},{f(cy + s * 0.3)} Z",
                         fill=col, stroke=col, sw=max(2.0, sw * 0.5)))
-        for k in (0.45, 0.8):
+        if kind == "mute":
+            # a cross where the waves would be: every volume is at nothing
+            for dy in (-1, 1):
+                out.append(line(cx + s * 0.3, cy - dy * s * 0.35, cx + s * 1.0, cy + dy * s * 0.35, stroke=col, sw=max(2.0, sw * 0.8)))
+        for k in (0.45, 0.8) if kind == "sound" else ():
             a = 0.75
             out.append(path(f"M{f(cx + s * 0.15 + s * k * math.cos(a))},{f(cy - s * k * math.sin(a))} "
                             f"A{f(s * k)},{f(s * k)} 0 0 1 {f(cx + s * 0.15 + s * k * math.cos(a))},{f(cy + s * k * math.sin(a))}",

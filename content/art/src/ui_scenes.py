@@ -317,6 +317,11 @@ def sound_button(d):
     icon_button(d, 88, 88, "sound")
 
 
+@sprite("image_button_sound_mute", 88, 88, "stage select and game scene: sound button while every volume is 0 (icon)")
+def sound_mute_button(d):
+    icon_button(d, 88, 88, "mute")
+
+
 @sprite("image_button_hint", 88, 88, "game scene: hint button (icon)", )
 def hint_button(d):
     icon_button(d, 88, 88, "hint", colour="amber")
@@ -378,6 +383,8 @@ def _message_window(d, who):
     tab = ROSE if who == "daughter" else LAVENDER
     tab_deep = ROSE_DEEP if who == "daughter" else LAVENDER_DEEP
     panel(d, 4, 30, W - 8, H - 40, r=26)
+    if who is None:
+        return
     # the speaker's name tab on the top left
     d.add(rect(22, 4, 168, 50, 18, fill=tab_deep, stroke=OUTLINE, sw=3.5))
     d.add(rect(22, 2, 168, 46, 18, fill=d.lin([(0, tab), (1, tab_deep)]), stroke=OUTLINE, sw=3.5))
@@ -402,6 +409,11 @@ def msg_mother(d):
 @sprite("image_message_window_daughter", 616, 210, "game scene: message frame for the daughter (rose name tab)")
 def msg_daughter(d):
     _message_window(d, "daughter")
+
+
+@sprite("image_message_window_empty", 616, 210, "game scene: message frame between lines, with no speaker's tab")
+def msg_empty(d):
+    _message_window(d, None)
 
 
 @sprite("image_message_next", 36, 30, "game scene: marker that invites the next tap in the message frame")

@@ -40,7 +40,7 @@ public sealed class AdManager : SingletonManager<AdManager>
     public bool mediumRectangleViewPlayFlg { get; set; }
     public string idfa { get; private set; } = "";
 
-    /// <summary>False while the application is paused; the desktop host sends no first notice, so it starts true.</summary>
+    /// <summary>False while the application is paused (the window minimised or without focus).</summary>
     public bool isActive { get; private set; } = true;
 
     public SynchronizationContext? mainThreadSynchronizationContext { get; private set; }
@@ -186,6 +186,8 @@ public sealed class AdManager : SingletonManager<AdManager>
 
     protected internal override void Update()
     {
+        // the desktop window has no pause notice of its own: minimising it or leaving it is the pause
+        if (World.Device.InFront != isActive) onApplicationPause(!World.Device.InFront);
         if (!isActive || !rewardedAdLoadingFlg) return;
         rewardedAdLoadingDeltaTimeTemp += World.Time.DeltaTime;
         if (rewardedAdLoadingDeltaTimeTemp < REWARDED_AD_LOADING_TIME_OUT_TIME) return;

@@ -46,6 +46,12 @@ public class BaseStaticInterstitial : Component
         ads.playMediumRectangleView(AdManager.BannerViewPosition.CENTER);
     }
 
+    /// <summary>Esc closes the stand-in as its button does; late, so the scene behind does not take the same key.</summary>
+    protected internal override void LateUpdate()
+    {
+        if (closeButton != null && World.Device.IsKeyPressed(Key.Escape)) close();
+    }
+
     public virtual void close()
     {
         GameObject.SetActive(false);

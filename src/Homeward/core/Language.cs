@@ -43,15 +43,25 @@ public static class Language
     public static TextTable uiText => uiTextTemp ??= Utility.textLoad("uiText", Utility.TextType.TAB);
 
     /// <summary>The fixed text for a key in the current language; the key itself when the table lacks it.</summary>
-    public static string text(string _Key)
+    public static string text(string _Key) => uiTextRow(_Key) is { } r ? pick(uiText, r, 1, 2) : _Key;
+
+    /// <summary>The fixed text in Japanese, a line break, then English: the form of the player's notices.</summary>
+    public static string bothLanguages(string _Key)
+    {
+        if (uiTextRow(_Key) is not { } r) return _Key;
+        var ja = uiText.cellOr(r, 1, _Key);
+        var en = uiText.cellOr(r, 2, "");
+        return ja + "\n" + (en.Length > 0 ? en : ja);
+    }
+
+    private static int? uiTextRow(string _Key)
     {
         if (uiTextRows == null)
         {
             uiTextRows = new Dictionary<string, int>();
             for (var row = 1; row < uiText.Count; row++) uiTextRows.TryAdd(uiText[row][0], row);
         }
-        if (!uiTextRows.TryGetValue(_Key, out var r)) return _Key;
-        return pick(uiText, r, 1, 2);
+        return uiTextRows.TryGetValue(_Key, out var r) ? r : null;
     }
 
     /// <summary>

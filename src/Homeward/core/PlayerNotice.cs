@@ -16,6 +16,9 @@ public static class PlayerNotice
     public static string saveUnavailable(string _Path) =>
         $"セーブデータを書き込めません。このまま遊べます（書き込みは試し続けます）。 {_Path}\nThe game cannot be saved right now. Play on: it keeps trying. {_Path}";
 
+    /// <summary>A screen text of the uiText table as a notice, "{0}" filled in (a path, an address).</summary>
+    public static void postText(string _Key, string _Detail = "") => post(Language.bothLanguages(_Key).Replace("{0}", _Detail));
+
     private static readonly Queue<string> pending = new();
 
     public static void post(string _Message)

@@ -157,11 +157,19 @@ public static class Utility
 
     private static IPlatformServices Services => World.Current.Device.Services;
 
-    public static void privacyPolicy() => Services.OpenUrl(GameSettings.privacyPolicyUrl);
+    public static void privacyPolicy() => openPage(GameSettings.privacyPolicyUrl);
 
-    public static void line() => Services.OpenUrl(GameSettings.chatAccountUrl);
+    public static void line() => openPage(GameSettings.chatAccountUrl);
 
-    public static void review() => Services.OpenUrl(MainEngine.instance.systemData[0][2]);
+    public static void review() => openPage(MainEngine.instance.systemData[0][2]);
+
+    /// <summary>Opens a page; where no browser opens, the address goes to the clipboard and the player is told.</summary>
+    private static void openPage(string _Url)
+    {
+        if (Services.OpenUrl(_Url)) return;
+        Services.SetClipboardText(_Url);
+        PlayerNotice.postText("menu.pageCopied", _Url);
+    }
 
     /// <summary>
     /// Writes the picture to the data folder and hands the text to the clipboard (the desktop's share).
@@ -178,12 +186,14 @@ public static class Utility
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NullReferenceException)
         {
+            PlayerNotice.postText("menu.shareFailed", e.Message);
             return;
         }
         if (!File.Exists(path)) return;
         var text = _ShareString.Length > 0 ? _ShareString : defaultShareText();
         Services.SetClipboardText(text);
         SharedPicturePath = path;
+        PlayerNotice.postText("menu.shared", path);
     }
 
     /// <summary>Where the last shared picture was written.</summary>

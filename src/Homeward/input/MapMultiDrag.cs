@@ -66,8 +66,32 @@ public sealed class MapMultiDrag : Component
         if (!initComplete || camera == null || gameScene == null) return;
         readGesture();
         positionControl *= slideBrake;
-        if (touchState == MultiDrag.TouchState.DEFAULT) applyInertia();
+        if (touchState == MultiDrag.TouchState.DEFAULT)
+        {
+            applyInertia();
+            followDaughter();
+        }
         applyHardLimits();
+    }
+
+    /// <summary>How near the view's edge (a share of the screen) a walking daughter makes the view follow her.</summary>
+    public const float FOLLOW_EDGE = 0.2f;
+    /// <summary>The share of the way back to that line the view goes each frame: gently, not in a jump.</summary>
+    public const float FOLLOW_RATE = 0.12f;
+
+    /// <summary>
+    /// A room wider than the view follows the daughter while she walks near its side, so that she never
+    /// walks off what is seen; a drag of the player's own stops it (this runs only while no finger is down).
+    /// A tall room is looked up and down on purpose (its upper part is a place of its own) and keeps its view.
+    /// </summary>
+    private void followDaughter()
+    {
+        var daughter = gameScene!.daughter;
+        if (daughter == null || !daughter.moveFlg || !wide) return;
+        var x = camera!.WorldToScreenPoint(daughter.Transform.Position).X;
+        var w = World.Device.ScreenWidth;
+        var off = (x - Math.Clamp(x, w * FOLLOW_EDGE, w * (1 - FOLLOW_EDGE))) / camera.PixelsPerUnit;
+        moveCamera(new Vector2(off * FOLLOW_RATE, 0));
     }
 
     private void readGesture()

@@ -8,22 +8,31 @@ namespace Homeward.Platform;
 /// </summary>
 public sealed class DesktopServices(Action<string> setClipboard) : IPlatformServices
 {
-    public void OpenUrl(string url)
+    // a launcher that finds no browser gives up at once; one still running after this has handed the page on
+    private const int LauncherVerdictMilliseconds = 700;
+
+    public bool OpenUrl(string url)
     {
         if (!IsWebAddress(url))
         {
             Console.Error.WriteLine($"Not opening '{url}': only http and https addresses are opened.");
-            return;
+            return false;
         }
         var start = new ProcessStartInfo(BrowserLauncher()) { UseShellExecute = false };
         start.ArgumentList.Add(url);
         try
         {
             using var process = Process.Start(start);
+            if (process == null) return false;
+            if (!process.WaitForExit(LauncherVerdictMilliseconds)) return true;
+            if (process.ExitCode == 0) return true;
+            Console.Error.WriteLine($"Could not open a browser for {url}: the launcher ended with {process.ExitCode}");
+            return false;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
             Console.Error.WriteLine($"Could not open a browser for {url}: {e.Message}");
+            return false;
         }
     }
 

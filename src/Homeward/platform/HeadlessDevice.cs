@@ -52,6 +52,11 @@ public sealed class HeadlessDevice : IDevice, IScriptedDevice
 
     public bool IsKeyDown(Key key) => Pointer.IsKeyDown(key);
 
+    public string TypedText => Pointer.TypedText;
+
+    /// <summary>A test sends the window behind (minimised or without focus) and back.</summary>
+    public bool InFront { get; set; } = true;
+
     public float WaitForNextFrame(int targetFrameRate) => FrameSeconds;
 
     public void Present(World world) => FramesPresented++;
@@ -69,6 +74,13 @@ public sealed class RecordingServices : IPlatformServices
     public List<string> OpenedUrls { get; } = new();
     public string? ClipboardText { get; private set; }
 
-    public void OpenUrl(string url) => OpenedUrls.Add(url);
+    /// <summary>A test takes the browser away to see what the player is told.</summary>
+    public bool BrowserOpens { get; set; } = true;
+
+    public bool OpenUrl(string url)
+    {
+        OpenedUrls.Add(url);
+        return BrowserOpens;
+    }
     public void SetClipboardText(string text) => ClipboardText = text;
 }

@@ -8,7 +8,7 @@ public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }
 public readonly record struct TouchPoint(int FingerId, Vector2 Position, TouchPhase Phase);
 
 /// <summary>Keys the game listens to.</summary>
-public enum Key { Escape, Enter, Space, Left, Right, Up, Down, F11, F1, Grave, F2, Question, Control, PageUp, PageDown }
+public enum Key { Escape, Enter, Space, Left, Right, Up, Down, F11, F1, Grave, Backspace, F2, Question, Control, PageUp, PageDown }
 
 public enum CursorShape { Arrow, Hand }
 
@@ -41,6 +41,12 @@ public interface IDevice
     /// <summary>The key went down this frame.</summary>
     bool IsKeyPressed(Key key);
 
+    /// <summary>Text typed since the previous frame, as the input method hands it over.</summary>
+    string TypedText { get; }
+
+    /// <summary>The window is in front: not minimised and holding the focus.</summary>
+    bool InFront { get; }
+
     /// <summary>The key is held down now (a device without held keys says no).</summary>
     bool IsKeyDown(Key key) => false;
 
@@ -65,8 +71,8 @@ public interface IDevice
 /// <summary>Desktop stand-ins for the phone's services.</summary>
 public interface IPlatformServices
 {
-    /// <summary>Opens a web page in the system browser.</summary>
-    void OpenUrl(string url);
+    /// <summary>Opens a web page in the system browser; false when none could be opened.</summary>
+    bool OpenUrl(string url);
 
     void SetClipboardText(string text);
 }

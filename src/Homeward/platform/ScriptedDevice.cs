@@ -29,6 +29,10 @@ public sealed class ScriptedDevice(IDevice inner) : IScriptedDevice
 
     public bool IsKeyDown(Key key) => Pointer.IsKeyDown(key);
 
+    public string TypedText => Pointer.TypedText;
+
+    public bool InFront => inner.InFront;
+
     public float WaitForNextFrame(int targetFrameRate) => HeadlessDevice.FrameSeconds;
 
     public void Present(World world) => inner.Present(world);

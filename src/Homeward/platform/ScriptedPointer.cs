@@ -4,32 +4,26 @@ namespace Homeward.Platform;
 
 /// <summary>
 /// A pointer and keyboard moved by a program: tests and walkthroughs put the pointer somewhere, pressed or
-/// not, and the next poll turns that into the touch phases a real finger would give.
+/// not, and the next poll turns that into the touch phases a real finger would give. Presses and releases
+/// between two polls are latched as the window latches them.
 /// </summary>
 public sealed class ScriptedPointer
 {
-    private readonly List<TouchPoint> touches = new();
-    private readonly HashSet<Key> keysThisFrame = new();
-    private readonly HashSet<Key> queuedKeys = new();
+    private readonly InputLatch latch = new();
     private readonly HashSet<Key> heldKeys = new();
-    private bool pointerDown;
-    private bool wasDown;
-    private Vector2 lastPosition;
 
-    public IReadOnlyList<TouchPoint> Touches => touches;
-    public Vector2 Position { get; private set; }
+    public IReadOnlyList<TouchPoint> Touches => latch.Touches;
+    public Vector2 Position => latch.Position;
+    public string TypedText => latch.TypedText;
 
     /// <summary>Puts the pointer at a screen position (pixels, origin bottom-left), pressed or not.</summary>
-    public void Set(Vector2 screenPosition, bool down)
-    {
-        Position = screenPosition;
-        pointerDown = down;
-    }
+    public void Set(Vector2 screenPosition, bool down) => latch.Pointer(screenPosition, down);
 
-    /// <summary>The key reads as pressed during the next frame.</summary>
-    public void PressKey(Key key) => queuedKeys.Add(key);
+    /// <summary>The key reads as pressed during the next frame (or a later one if it is already queued).</summary>
+    public void PressKey(Key key) => latch.KeyDown(key);
 
-    public bool IsKeyPressed(Key key) => keysThisFrame.Contains(key);
+    /// <summary>Text as the input method would hand it over before the next frame.</summary>
+    public void Type(string text) => latch.Type(text);
 
     /// <summary>Holds a key down, or lets it go.</summary>
     public void HoldKey(Key key, bool down)
@@ -40,16 +34,7 @@ public sealed class ScriptedPointer
 
     public bool IsKeyDown(Key key) => heldKeys.Contains(key);
 
-    public void Poll()
-    {
-        keysThisFrame.Clear();
-        keysThisFrame.UnionWith(queuedKeys);
-        queuedKeys.Clear();
-        touches.Clear();
-        if (pointerDown && !wasDown) touches.Add(new TouchPoint(0, Position, TouchPhase.Began));
-        else if (pointerDown) touches.Add(new TouchPoint(0, Position, Position == lastPosition ? TouchPhase.Stationary : TouchPhase.Moved));
-        else if (wasDown) touches.Add(new TouchPoint(0, Position, TouchPhase.Ended));
-        wasDown = pointerDown;
-        lastPosition = Position;
-    }
+    public bool IsKeyPressed(Key key) => latch.IsKeyPressed(key);
+
+    public void Poll() => latch.NextFrame();
 }

@@ -10,6 +10,7 @@ namespace Homeward.Pops;
 public sealed class AnswerPop : BasePop
 {
     public const int BG = 0x01, REWARDED_AD = 0x02;
+    public override bool closesOnEscape => true;
 
     public static AnswerPop build(GameObject _Parent)
     {

@@ -28,7 +28,7 @@ public sealed class CombinePop : BasePop
         var pop = PopKit.root<CombinePop>("CombinePop", _Parent);
         var root = pop.GameObject;
         pop.buttons.Add(SceneKit.button("Background", root, Vector2.Zero, new Vector2(2400, 2400), null, PopKit.SHADE));
-        var panel = SceneKit.decor("Panel", root, Vector2.Zero, new Vector2(560, 360), "image_pop_combine_bg", PopKit.PANEL).GameObject;
+        var panel = PanelKit.board(root, "image_pop_combine_bg", new Vector2(560, 360), PopKit.PANEL).GameObject;
         pop.combineText = SceneKit.label("CombineText", panel, new Vector2(0, 64), new Vector2(480, 80), "", 26, PopKit.INK);
         var first = SceneKit.button("Candidate1", panel, new Vector2(-105, -60), new Vector2(200, 88), "image_button_teal", PopKit.BUTTON);
         var second = SceneKit.button("Candidate2", panel, new Vector2(105, -60), new Vector2(200, 88), "image_button_teal", PopKit.BUTTON);

@@ -15,6 +15,7 @@ namespace Homeward.Pops;
 public sealed class HintPop : BasePop
 {
     public const int BG = 0x01, REWARDED_AD = 0x02;
+    public override bool closesOnEscape => true;
 
     public const string FRAME_SPRITE = "image_pop_hint_bg", FRAME_SPRITE_SMALL = "image_pop_hint_bg_small";
     public static readonly Vector2 FRAME_SIZE = new(560, 600);

@@ -22,7 +22,8 @@ public sealed class ItemPop : BasePop
         var pop = PopKit.root<ItemPop>("ItemPop", _Parent);
         var root = pop.GameObject;
         pop.buttons.Add(SceneKit.button("Background", root, Vector2.Zero, new Vector2(2400, 2400), null, PopKit.SHADE));
-        var panel = SceneKit.decor("Card", root, new Vector2(0, 60), new Vector2(560, 680), "image_pop_item_bg", PopKit.PANEL).GameObject;
+        // a tap on the card keeps it open: only a tap beside it closes
+        var panel = PanelKit.board(root, "image_pop_item_bg", new Vector2(560, 680), PopKit.PANEL, new Vector2(0, 60)).GameObject;
         pop.itemNameText = SceneKit.label("Name", panel, new Vector2(0, 265), new Vector2(480, 60), "", 34, PopKit.INK);
         // the card's ruled lines: a heading left of the margin, the value right of it
         var rows = new[] { ("item.place", 105f), ("item.form", 30f), ("item.size", -46f), ("item.weight", -121f), ("item.other", -214f) };

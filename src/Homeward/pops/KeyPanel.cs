@@ -81,6 +81,37 @@ public abstract class KeyPanel : BasePop
 
     private void onBg(MouseEvent _Event) => onButtonFlg |= BG;
 
+    private readonly Queue<int> typedKeys = new();
+
+    /// <summary>The pad's key for a keyboard key (Enter, Backspace), or -1.</summary>
+    protected virtual int keyOf(Key _Key) => -1;
+
+    /// <summary>The pad's key for one typed character, or -1 where the pad has no such key.</summary>
+    protected virtual int keyOf(string _Typed) => -1;
+
+    /// <summary>
+    /// The keyboard works the pad as taps on its keys would, one key a frame: an input method may hand over a
+    /// whole word at once.
+    /// </summary>
+    protected internal override void Update()
+    {
+        base.Update();
+        if (state != State.OPENED)
+        {
+            typedKeys.Clear();
+            return;
+        }
+        var device = World.Device;
+        foreach (var key in new[] { Key.Backspace, Key.Enter })
+            if (device.IsKeyPressed(key) && keyOf(key) is >= 0 and var no) typedKeys.Enqueue(no);
+        var typed = System.Globalization.StringInfo.GetTextElementEnumerator(device.TypedText);
+        while (typed.MoveNext())
+            if (keyOf((string)typed.Current) is >= 0 and var no) typedKeys.Enqueue(no);
+        if (typedKeys.Count == 0 || (onButtonFlg & KEY) != 0) return;
+        onButtonFlg |= KEY;
+        onButtonNo = typedKeys.Dequeue();
+    }
+
     private void onKey(MouseEvent _Event)
     {
         onButtonFlg |= KEY;

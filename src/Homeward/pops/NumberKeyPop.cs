@@ -47,6 +47,14 @@ public sealed class NumberKeyPop : KeyPanel
         return pop;
     }
 
+    protected override int keyOf(Key _Key) => _Key switch { Key.Enter => ENTER_KEY_NO, Key.Backspace => CLEAR_KEY_NO, _ => -1 };
+
+    protected override int keyOf(string _Typed)
+    {
+        var digit = _Typed.Normalize(System.Text.NormalizationForm.FormKC);
+        return digit.Length == 1 && char.IsAsciiDigit(digit[0]) ? digit[0] - '0' : -1;
+    }
+
     protected override void reset()
     {
         // the enter flag belongs to the room, which resets it after judging

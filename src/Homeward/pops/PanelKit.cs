@@ -99,6 +99,27 @@ public static class PanelKit
     public const int TEXT_PAD_CLEAR_KEY_NO = 12;
 
     /// <summary>Number of characters the player sees in a text.</summary>
+    /// <summary>
+    /// The character key a typed character stands for: full-width and half-width forms, capitals and small
+    /// letters, hiragana and katakana count as the same; -1 where the pad has no such key.
+    /// </summary>
+    public static int keyTyped(List<UiText> _KeyTexts, string _Typed, int _ClearKeyNo)
+    {
+        var typed = foldTyped(_Typed);
+        for (var i = 0; i < _KeyTexts.Count; i++)
+            if (i != _ClearKeyNo && _KeyTexts[i].Text.Length > 0 && foldTyped(_KeyTexts[i].Text) == typed) return i;
+        return -1;
+    }
+
+    private static string foldTyped(string _Text)
+    {
+        var chars = _Text.Normalize(System.Text.NormalizationForm.FormKC).ToUpperInvariant().ToCharArray();
+        // katakana ァ to ヶ sit 0x60 above their hiragana
+        for (var i = 0; i < chars.Length; i++)
+            if (chars[i] is >= '\u30A1' and <= '\u30F6') chars[i] = (char)(chars[i] - 0x60);
+        return new string(chars);
+    }
+
     public static int length(string _Text) => new System.Globalization.StringInfo(_Text).LengthInTextElements;
 
     /// <summary>Registers a tap handler on each control and gives it its index as key number.</summary>

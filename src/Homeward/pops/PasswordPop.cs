@@ -33,6 +33,10 @@ public sealed class PasswordPop : KeyPanel
         return pop;
     }
 
+    protected override int keyOf(Key _Key) => _Key == Key.Backspace ? CLEAR_KEY_NO : -1;
+
+    protected override int keyOf(string _Typed) => PanelKit.keyTyped(keyTexts, _Typed, CLEAR_KEY_NO);
+
     protected override void reset()
     {
         displayText.Text = "";

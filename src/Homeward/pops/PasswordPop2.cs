@@ -38,6 +38,10 @@ public sealed class PasswordPop2 : KeyPanel
         return pop;
     }
 
+    protected override int keyOf(Key _Key) => _Key == Key.Backspace ? CLEAR_KEY_NO : -1;
+
+    protected override int keyOf(string _Typed) => PanelKit.keyTyped(keyTexts, _Typed, CLEAR_KEY_NO);
+
     protected override void reset()
     {
         foreach (var cell in displayTexts) cell.Text = "";

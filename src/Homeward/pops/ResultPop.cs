@@ -35,7 +35,11 @@ public sealed class ResultPop : BasePop
         var bg = pop.bg.GameObject;
         pop.stageClearText = SceneKit.label("StageClear", bg, new Vector2(0, 396), new Vector2(340, 60), "", 38, Color4.White);
         pop.stageNameText = SceneKit.label("StageName", bg, new Vector2(0, 300), new Vector2(500, 70), "", 40, PopKit.INK);
+        pop.stageNameText.SingleLine = true;
+        pop.stageNameText.MinFontSize = 24;
         pop.stageCommentText = SceneKit.label("StageComment", bg, new Vector2(0, 190), new Vector2(520, 130), "", 26, PopKit.INK);
+        pop.stageCommentText.MinFontSize = 16;
+        pop.stageCommentText.PreferWholeLines = true;
         // the middle of the panel stays free for the medium rectangle
         var size = new Vector2(440, 92);
         pop.buttons.Add(SceneKit.button("RetryButton", bg, new Vector2(0, -360), size, "image_button_teal_wide", PopKit.BUTTON, "result.retry", 30));
@@ -82,6 +86,24 @@ public sealed class ResultPop : BasePop
         ads.stopBannerView();
     }
 
+    /// <summary>Where the comment's space ends at the top: just under the stage name.</summary>
+    public const float COMMENT_TOP = 262f;
+    private const float COMMENT_GAP = 10f;
+
+    /// <summary>
+    /// The comment takes the space between the stage name and the medium rectangle centred on the screen,
+    /// whose size is fixed in device points: on a small or dense screen it reaches higher.
+    /// </summary>
+    public void fitCommentAboveMediumRectangle()
+    {
+        var canvas = Canvas.Of(bg.GameObject);
+        var halfHeight = canvas == null ? 0f : Homeward.Ads.HouseAds.HouseAdSize.MediumRectangle.Height * World.Device.Dpi / 160f / canvas.Scale * 0.5f;
+        var bottom = Math.Clamp(halfHeight + COMMENT_GAP, 0f, COMMENT_TOP - 60f);
+        var comment = stageCommentText.Transform;
+        comment.LocalPosition = new Vector3(0, (COMMENT_TOP + bottom) * 0.5f, 0);
+        comment.Size = comment.Size with { Y = COMMENT_TOP - bottom };
+    }
+
     public void uiUpdate(bool _ClearFlg)
     {
         var game = GameManager.instance;
@@ -97,6 +119,7 @@ public sealed class ResultPop : BasePop
         stageNameText.Text = Language.pick(game.stageData, game.stageNo, 1, StageTexts.NAME_EN);
         var row = _ClearFlg ? Utility.getRandomInt(1, 5) : Utility.getRandomInt(11, 13);
         stageCommentText.Text = Language.pick(game.stageCommentData, row, 1, StageTexts.COMMENT_EN);
+        fitCommentAboveMediumRectangle();
         foreach (var hidden in new[] { stageNameText.GameObject, stageCommentText.GameObject, buttons[0].GameObject, buttons[1].GameObject, buttons[2].GameObject })
             hidden.SetActive(false);
         resultSequence?.Kill();

@@ -10,6 +10,7 @@ namespace Homeward.Pops;
 public sealed class RewardedAdFailedPop : BasePop
 {
     public const int BG = 0x01;
+    public override bool closesOnEscape => true;
 
     public static RewardedAdFailedPop build(GameObject _Parent)
     {

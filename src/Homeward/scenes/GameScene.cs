@@ -210,14 +210,10 @@ public sealed partial class GameScene : BaseScene
         var game = GameManager.instance;
         var frame = gameSceneFooter.gameSceneMessageFrame;
         var open = !game.clearFlg && frame.messageEndFlg;
-        if ((stage.onButtonFlg & 1) != 0)
-        {
-            if (open) stage.clickObject(-1, pressToMap(stage.onButtonPosition));
-        }
-        else if ((stage.onButtonFlg & 2) != 0)
-        {
-            if (open) stage.clickObject(stage.onButtonNo, pressToMap(stage.onButtonPosition));
-        }
+        var tapped = (stage.onButtonFlg & 3) != 0;
+        // while a line shows, a tap anywhere on the room is a tap on the frame, and starts no walk
+        if (tapped && !frame.messageEndFlg) advanceMessage();
+        else if (tapped && open) stage.clickObject((stage.onButtonFlg & 1) != 0 ? -1 : stage.onButtonNo, pressToMap(stage.onButtonPosition));
         stage.onButtonFlg = 0;
     }
 

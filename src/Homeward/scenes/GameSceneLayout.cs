@@ -111,9 +111,12 @@ public static class GameSceneLayout
         var header = bar.GameObject.AddComponent<GameSceneHeader>();
         var size = new Vector2(84, 84);
         header.menuButton = SceneKit.button("MenuButton", bar.GameObject, new Vector2(-268, 0), size, "image_button_menu", SceneStyle.BUTTON);
-        header.soundButton = SceneKit.button("SoundButton", bar.GameObject, new Vector2(178, 0), size, "image_button_sound", SceneStyle.BUTTON);
+        header.soundButton = SceneKit.button("SoundButton", bar.GameObject, new Vector2(178, 0), size, SpeakerIcon.FACE_SOUND, SceneStyle.BUTTON);
+        SpeakerIcon.attach(header.soundButton);
         header.hintButton = SceneKit.button("HintButton", bar.GameObject, new Vector2(268, 0), size, "image_button_hint", SceneStyle.BUTTON);
         header.stageNameText = SceneKit.label("StageName", bar.GameObject, new Vector2(-40, 0), new Vector2(340, 80), "", 28, SceneStyle.TEXT);
+        header.stageNameText.SingleLine = true;
+        header.stageNameText.MinFontSize = 16;
         return header;
     }
 
@@ -129,7 +132,11 @@ public static class GameSceneLayout
         {
             var slot = SceneKit.button("ItemButton" + i, holder, new Vector2(-206 + 206 * i, 128), new Vector2(196, 76), GameSceneFooter.ITEM_WINDOW, SceneStyle.DEEP);
             footer.itemButtons.Add(slot);
-            footer.itemButtonTexts.Add(SceneKit.label("Label", slot.GameObject, Vector2.Zero, new Vector2(180, 70), "", 22, Color4.White));
+            // two lines at most, clear of the slot's frame: a long name gets smaller rather than spill
+            var label = SceneKit.label("Label", slot.GameObject, Vector2.Zero, new Vector2(176, 62), "", 22, Color4.White);
+            label.LineSpacing = 1.15f;
+            label.MinFontSize = 14;
+            footer.itemButtonTexts.Add(label);
         }
         footer.gameSceneMessageFrame = messageFrame(holder, scene);
         // beside the frame's top edge, clear of the item slots and the speaker's name
@@ -141,7 +148,7 @@ public static class GameSceneLayout
     {
         // lifted clear of the banner strip along the bottom edge
         var image = SceneKit.image("MessageFrame", footer, new Vector2(0, -32), new Vector2(620, 200), SceneStyle.BAR);
-        SceneKit.setFace(image, GameSceneMessageFrame.FRAME_MOTHER, SceneStyle.BAR);
+        SceneKit.setFace(image, GameSceneMessageFrame.FRAME_EMPTY, SceneStyle.BAR);
         var obj = image.GameObject;
         obj.AddComponent<UiButton>().TargetGraphic = image;
         obj.AddComponent<MouseInput>();
@@ -151,6 +158,9 @@ public static class GameSceneLayout
         frame.characterNameText = SceneKit.label("CharacterName", obj, new Vector2(-205, 76), new Vector2(170, 40), "", 24, Color4.White);
         var text = SceneKit.label("Text", obj, new Vector2(0, -12), new Vector2(560, 112), "", 27, PopKit.INK, TextAlignment.TopLeft);
         text.LineSpacing = 1.45f;
+        // a line a few characters too long is set a little smaller rather than wrapped
+        text.MinFontSize = 24;
+        text.PreferWholeLines = true;
         frame.attach(text.GameObject.AddComponent<Typewriter>());
         frame.textFeedableImage = SceneKit.decor("TextFeedable", obj, new Vector2(278, -43), new Vector2(24, 18), "image_message_next", SceneStyle.LAMP);
         frame.textFeedableImage.GameObject.SetActive(false);

@@ -18,6 +18,7 @@ public sealed class GameSceneMessageFrame : MessageFrame
     public const string CHARACTER_NAME_DAUGHTER = "娘";
     public const string FRAME_MOTHER = "image_message_window_me";
     public const string FRAME_DAUGHTER = "image_message_window_daughter";
+    public const string FRAME_EMPTY = "image_message_window_empty";
 
     private static readonly Vector3 MarkerPosition = new(278, -43, 0);
 
@@ -27,6 +28,8 @@ public sealed class GameSceneMessageFrame : MessageFrame
     private UiImage? messageFrameImageTemp;
     private Tween? textFeedableImageSequence;
     private Routine? playback;
+    private int shownRow;
+    private int shownLanguage;
 
     public bool messageEndFlg { get; private set; } = true;
     public bool delayFlg { get; private set; }
@@ -53,8 +56,22 @@ public sealed class GameSceneMessageFrame : MessageFrame
     {
         base.clear();
         characterNameText.Text = "";
+        // between groups the frame shows no speaker's tab, rather than an empty one
+        SceneKit.setFace(messageFrameImage, FRAME_EMPTY, SceneStyle.BAR);
         textFeedableImageSequence?.Kill();
         textFeedableImage.GameObject.SetActive(false);
+    }
+
+    /// <summary>A language switched while a line shows: the line and its speaker again, whole, in the new language.</summary>
+    protected internal override void Update()
+    {
+        if (messageEndFlg || delayFlg || shownRow <= 0 || shownLanguage == Language.version) return;
+        shownLanguage = Language.version;
+        var game = GameManager.instance;
+        var table = game.stageMessageDatas[game.stageNo - 1];
+        if (shownRow >= table.Count) return;
+        characterNameText.Text = Language.pick(table, shownRow, 2, StageTexts.SPEAKER_EN);
+        typeText(Language.pick(table, shownRow, 3, StageTexts.TEXT_EN), 0f);
     }
 
     /// <summary>Restarts the playback at the current row.</summary>
@@ -89,6 +106,8 @@ public sealed class GameSceneMessageFrame : MessageFrame
             var rowDelay = timing.printDelay < 0 ? defaultPrintDelay : timing.printDelay;
             typeText(Language.pick(table, r, 3, StageTexts.TEXT_EN), PlayerSettings.printDelay(game.settings.textSpeed, rowDelay));
             game.backlogRows.Add(r);
+            shownRow = r;
+            shownLanguage = Language.version;
             textFeedableImage.GameObject.SetActive(false);
             yield break;
         }

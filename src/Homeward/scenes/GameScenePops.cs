@@ -110,7 +110,13 @@ public sealed partial class GameScene
     {
         if (!itemPop.GameObject.ActiveSelf) return;
         var flg = itemPop.onButtonFlg;
-        if ((flg & ItemPop.BG) != 0) itemPop.close();
+        // an arrival may use the item while its card is open: the card goes with it
+        if (GameManager.instance.selectItemIndex < 0)
+        {
+            if (itemPop.state != BasePop.State.CLOSING) itemPop.close();
+            if (combinePop.GameObject.ActiveSelf && combinePop.state != BasePop.State.CLOSING) combinePop.close();
+        }
+        else if ((flg & ItemPop.BG) != 0) itemPop.close();
         else if ((flg & ItemPop.COMBINE) != 0)
         {
             playButton();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Homeward.Ads;
 using Homeward.Core;
 using Homeward.Input;
 using Homeward.Platform;
@@ -111,11 +112,13 @@ public static class SceneKit
         _Image.Color = found != null ? Color4.White : _Fallback;
     }
 
-    /// <summary>A key went down this frame and no scene change covers the screen.</summary>
+    /// <summary>A key went down this frame and no scene change or full-screen ad covers the screen.</summary>
     public static bool keyPressed(Key _Key)
     {
         var loading = SceneController.exists ? SceneController.instance.loading : null;
         if (loading != null && loading.GameObject.ActiveSelf) return false;
+        // the ad in front takes Esc itself, after the scenes had their turn (LateUpdate)
+        if (AdManager.exists && (AdManager.instance.isPlayingInterstitialAd || AdManager.instance.isPlayingRewardedAd)) return false;
         return World.Current.Device.IsKeyPressed(_Key);
     }
 

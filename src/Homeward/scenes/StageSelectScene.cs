@@ -16,7 +16,7 @@ namespace Homeward.Scenes;
 public sealed class StageSelectScene : BaseScene
 {
     public const int PAGE_BUTTON_NUM = 5;
-    public const int STAGE_TAP = 0x01;
+    public const int STAGE_TAP = 0x01, LOCKED_TAP = 0x02;
     public const string FACE_LOCKED = "image_stage_select_cannot";
     public const string FACE_NEW = "image_stage_select_can_new_base";
     public const string FACE_CLEARED = "image_stage_select_can";
@@ -26,6 +26,9 @@ public sealed class StageSelectScene : BaseScene
 
     public Canvas? uiCanvas;
     public List<MouseInput> stageButtons = new();
+
+    /// <summary>Behind each stage button: takes the tap a locked button lets through, to answer it.</summary>
+    public List<MouseInput> lockedTaps = new();
     public List<UiImage> currentStageImages = new();
     public List<UiImage> clearImages = new();
     public List<UiImage> stageFaces = new();
@@ -57,7 +60,12 @@ public sealed class StageSelectScene : BaseScene
 
         var stages = new GameObject("StageButtons", content);
         var buttons = new List<(MouseInput, UiImage, UiImage, UiImage, UiText)>();
-        for (var i = 0; i < PAGE_BUTTON_NUM; i++) buttons.Add(stageButton(stages, i));
+        var lockedTaps = new List<MouseInput>();
+        for (var i = 0; i < PAGE_BUTTON_NUM; i++)
+        {
+            lockedTaps.Add(SceneKit.button("LockedTap" + (i + 1), stages, stageButtonPosition(i), STAGE_BUTTON_SIZE, null, Color4.Clear));
+            buttons.Add(stageButton(stages, i));
+        }
         var header = StageSelectSceneHeader.build(content);
         var footer = StageSelectSceneFooter.build(content);
 
@@ -78,6 +86,7 @@ public sealed class StageSelectScene : BaseScene
             scene.clearImages.Add(clear);
             scene.stageTexts.Add(label);
         }
+        scene.lockedTaps = lockedTaps;
         scene.stageSelectSceneHeader = header;
         scene.stageSelectSceneFooter = footer;
         scene.menuPop = menu;
@@ -86,10 +95,13 @@ public sealed class StageSelectScene : BaseScene
         scene.setUp();
     }
 
+    private static readonly Vector2 STAGE_BUTTON_SIZE = new(560, 140);
+
+    private static Vector2 stageButtonPosition(int _Index) => new(0, 315 - 150 * _Index);
+
     private static (MouseInput, UiImage, UiImage, UiImage, UiText) stageButton(GameObject _Parent, int _Index)
     {
-        var size = new Vector2(560, 140);
-        var button = SceneKit.button("StageButton" + (_Index + 1), _Parent, new Vector2(0, 315 - 150 * _Index), size, null, SceneStyle.LOCKED);
+        var button = SceneKit.button("StageButton" + (_Index + 1), _Parent, stageButtonPosition(_Index), STAGE_BUTTON_SIZE, null, SceneStyle.LOCKED);
         var obj = button.GameObject;
         var face = SceneKit.faceOf(button)!;
         var highlight = SceneKit.decor("CurrentStageImage", obj, Vector2.Zero, new Vector2(584, 164), "image_stage_select_highlight", SceneStyle.LAMP.WithAlpha(0.45f));
@@ -98,6 +110,9 @@ public sealed class StageSelectScene : BaseScene
         if (clear.Sprite == null) SceneKit.label("Mark", clear.GameObject, Vector2.Zero, new Vector2(84, 52), "CLEAR", 18, SceneStyle.DEEP).Bold = true;
         // the faces carry the girl's portrait on their left
         var label = SceneKit.label("StageText", obj, new Vector2(15, 0), new Vector2(330, 110), "", 24, Color4.White, TextAlignment.MiddleLeft);
+        // "Stage N" and the name stay on one line: a long English name makes the line smaller instead
+        label.SingleLine = true;
+        label.MinFontSize = 15;
         return (button, face, highlight, clear, label);
     }
 
@@ -109,6 +124,8 @@ public sealed class StageSelectScene : BaseScene
         {
             mouse.addEventListener(MouseEventType.CLICK, stageButtons[i], onStageButton);
             mouse.setKey(stageButtons[i], i);
+            mouse.addEventListener(MouseEventType.CLICK, lockedTaps[i], onLockedTap);
+            mouse.setKey(lockedTaps[i], i);
         }
         stageClearNum = GameManager.instance.stageClearFlgs.Count(f => f > 0);
         pageNo = 1;
@@ -138,6 +155,35 @@ public sealed class StageSelectScene : BaseScene
         onButtonFlg |= STAGE_TAP;
         onButtonNo = MouseInputManager.instance.getKey(_Event);
     }
+
+    private void onLockedTap(MouseEvent _Event)
+    {
+        onButtonFlg |= LOCKED_TAP;
+        onButtonNo = MouseInputManager.instance.getKey(_Event);
+    }
+
+    /// <summary>How long a locked stage's button says why it is locked.</summary>
+    public const float LOCKED_WORD_SECONDS = 1.8f;
+
+    /// <summary>A locked stage answers a tap: a beep, a shake, and on its own button a word on why.</summary>
+    private void lockedTapAnswer(int _Index)
+    {
+        GameManager.instance.playSE("beep", false, 0f);
+        stageTexts[_Index].Text = Language.text("stageSelect.locked");
+        lockedWord?.Kill();
+        lockedWord = Tweens.DelayedCall(LOCKED_WORD_SECONDS, () =>
+        {
+            var n = stageNoOf(_Index);
+            if (n <= GameManager.STAGE_NUM) stageTexts[_Index].Text = stageLabel(n, n - 1 <= stageClearNum);
+        }, GameObject);
+        var obj = stageButtons[_Index].GameObject;
+        var rest = stageButtonPosition(_Index);
+        lockedShake?.Kill();
+        lockedShake = Tweens.Value(0f, 1f, 0.4f, t =>
+            obj.Transform.LocalPosition = new Vector3(rest.X + MathF.Sin(t * MathF.PI * 6f) * (1f - t) * 12f, rest.Y, 0f), obj);
+    }
+
+    private Tween? lockedShake, lockedWord;
 
     /// <summary>The stage number a button of the current page stands for.</summary>
     public int stageNoOf(int _ButtonIndex) => _ButtonIndex + pageNo * PAGE_BUTTON_NUM - 4;
@@ -189,6 +235,9 @@ public sealed class StageSelectScene : BaseScene
             stageTexts[i].Text = s < GameManager.STAGE_NUM ? stageLabel(n, !lockedFlg) : "";
             stageTexts[i].Color = lockedFlg ? SceneStyle.GREY : Color4.White;
             button.button.Interactable = !lockedFlg;
+            // the locked button itself takes nothing; the tap goes on to the area behind it
+            button.mouseEventBubbleFlg = lockedFlg;
+            lockedTaps[i].GameObject.SetActive(lockedFlg && s < GameManager.STAGE_NUM);
         }
     }
 
@@ -237,6 +286,7 @@ public sealed class StageSelectScene : BaseScene
             GameManager.instance.playStageStartSE();
             SceneController.instance.sceneChange(SceneNames.GAME);
         }
+        else if ((onButtonFlg & LOCKED_TAP) != 0) lockedTapAnswer(onButtonNo);
         onButtonFlg = 0;
 
         var header = stageSelectSceneHeader!;

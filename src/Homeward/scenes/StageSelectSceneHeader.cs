@@ -25,7 +25,8 @@ public sealed class StageSelectSceneHeader : Component
         SceneKit.localLabel("Title", obj, Vector2.Zero, new Vector2(340, 60), "stageSelect.title", 34, SceneStyle.TEXT);
         var header = obj.AddComponent<StageSelectSceneHeader>();
         header.menuButton = iconButton(obj, "MenuButton", -250, "image_button_menu", "header.menu");
-        header.soundButton = iconButton(obj, "SoundButton", 250, "image_button_sound", "header.sound");
+        header.soundButton = iconButton(obj, "SoundButton", 250, SpeakerIcon.FACE_SOUND, "header.sound");
+        SpeakerIcon.attach(header.soundButton);
         header.register();
         return header;
     }

@@ -47,13 +47,13 @@ public sealed class TitleScene : BaseScene
         var root = new GameObject(SceneNames.TITLE);
         var camera = SceneKit.camera(root);
         root.AddComponent<HandCursor>();
-        // the overlay of the first start serves the whole run; a second one, built when the title comes back
-        // after the ending, would stay up over the title and swallow the start tap
-        if (SceneController.instance.loading == null) SceneController.instance.loading = SceneKit.loadingOverlay();
+        // the overlays outlive every scene: a title entered again (after the ending) keeps the first ones, and
+        // a second loading overlay built here would cover the title with nothing to hide it
+        SceneController.instance.loading ??= SceneKit.loadingOverlay();
         var ads = AdManager.instance;
-        ads.bannerViewHolder = BannerViewHolder.build();
-        ads.rewardedAdLoading = RewardedAdLoading.build();
-        ads.staticInterstitial = StaticInterstitial.build();
+        ads.bannerViewHolder ??= BannerViewHolder.build();
+        ads.rewardedAdLoading ??= RewardedAdLoading.build();
+        ads.staticInterstitial ??= StaticInterstitial.build();
         MainEngine.instance.init();
         var scene = root.AddComponent<TitleScene>();
         scene.uiCamera = camera;

@@ -40,6 +40,14 @@ public sealed class Stage34 : StageBase
     /// <summary>The objects beyond the brook, out of reach until the bridge has turned.</summary>
     private static readonly HashSet<int> FAR_BANK = new() { 11, 12, 13, 14, 23, 24, 25, 26, 43, 44, 45, 46, 47, 48, 49, 50, 51, 52, 53, 54, 55, 56, 57 };
 
+    /// <summary>The view's centre pans between -CAMERA_MAX_X and CAMERA_MAX_X (world units; the garden is wider than the screen).</summary>
+    private const float CAMERA_MAX_X = 2.9f;
+
+    /// <summary>Each bank fits the screen: the view shows the one the daughter walks on once she nears its side.</summary>
+    private const float FOLLOW_SLACK = 2.2f, FOLLOW_SPEED = 9f, BROOK_X = -0.05f;
+
+    private float? panTo;
+
     public GameObject bridge = null!;
     public FlowerColor selectFlowerColor;
     public int selectFlowerpotPlaceObjectNo;
@@ -57,7 +65,7 @@ public sealed class Stage34 : StageBase
         game.playSE("akinomushi", true, 0f);
         game.playSE("seseragi", true, 0f);
         var camera = World.MainCamera;
-        gameScene.map.mapMultiDrag.setCameraPosition(2.9f, camera?.Transform.LocalPosition.Y ?? 0f);
+        gameScene.map.mapMultiDrag.setCameraPosition(CAMERA_MAX_X, camera?.Transform.LocalPosition.Y ?? 0f);
         bridge = objects[BRIDGE_OBJECT].GameObject;
         objectVisible(0, true);
         objectVisible(1, true);
@@ -97,6 +105,27 @@ public sealed class Stage34 : StageBase
             pendingFadeOut = -1;
         }
         turnBridge(row);
+        followDaughter();
+    }
+
+    /// <summary>While the daughter walks, the view keeps her in sight: over the bridge it pans to the far bank.</summary>
+    private void followDaughter()
+    {
+        var camera = World.MainCamera;
+        if (camera == null) return;
+        var drag = gameScene.map.mapMultiDrag;
+        if (drag.touchState == Homeward.Input.MultiDrag.TouchState.SWIPE)
+        {
+            panTo = null;
+            return;
+        }
+        var c = camera.Transform.LocalPosition;
+        var x = gameScene.daughter.Transform.LocalPosition.X;
+        if (gameScene.daughter.moveFlg && MathF.Abs(x - c.X) > FOLLOW_SLACK) panTo = x < BROOK_X ? -CAMERA_MAX_X : CAMERA_MAX_X;
+        if (panTo is not { } to) return;
+        var step = FOLLOW_SPEED * World.Time.DeltaTime;
+        drag.setCameraPosition(c.X + Math.Clamp(to - c.X, -step, step), c.Y);
+        if (MathF.Abs(to - c.X) <= step) panTo = null;
     }
 
     /// <summary>Once its row has started it, the bridge turns on to lie across the brook, even if the row is read quickly.</summary>

@@ -57,12 +57,27 @@ public sealed class Stage39 : StageBase
         // the terrace cannot be reached while the chain closes the railing's gap: say so instead of walking
         if ((onTerrace(_ObjectNo) || _ObjectNo == HOOK) && flgs[NO_ENTRY_4] < 2)
         {
+            // a walk already on its way ends here too, or it would wait for ever for an arrival
+            objectPositionRoutineVar?.Stop();
             gameScene.daughter.stop();
             messageGroup(32);
             return;
         }
+        // the far corner lies past the boarded gap in the fence: until the planks are down, say so instead of walking to the fence
+        if (beyondBoard(_ObjectNo) && objects[BOARD].boxCollider2D.Enabled)
+        {
+            objectPositionRoutineVar?.Stop();
+            gameScene.daughter.stop();
+            messageGroup(BOARD_IN_THE_WAY_GROUP);
+            return;
+        }
         base.clickObject(_ObjectNo, _Position);
     }
+
+    /// <summary>The boarded gap, and the pieces whose stand points lie behind it.</summary>
+    private const int BOARD = 14, BOARD_IN_THE_WAY_GROUP = 33;
+
+    private static bool beyondBoard(int _ObjectNo) => _ObjectNo is 15 or 18 or (>= 31 and <= 35) or 38 or 43 or 44;
 
     public override void daughterMoveComplete(int _ObjectNo, int _PositionNo)
     {

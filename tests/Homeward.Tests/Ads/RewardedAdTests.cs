@@ -133,7 +133,7 @@ public class RewardedAdTests : IDisposable
     }
 
     [Fact]
-    public void A_video_that_never_loads_times_out_after_thirty_seconds_of_active_waiting()
+    public void A_video_that_never_loads_times_out_after_thirty_seconds_while_the_window_is_in_front()
     {
         settings.hangLoad.Add(HouseAdFormat.Rewarded);
         fx.BootTitle();
@@ -143,9 +143,11 @@ public class RewardedAdTests : IDisposable
 
         ads.playRewardedAd("hint");
         fx.Seconds(20);
-        ads.onApplicationPause(true);
+        // minimised or left: the window's state reaches the pause notice
+        fx.Device.InFront = false;
         fx.Seconds(60);
-        ads.onApplicationPause(false);
+        Assert.False(ads.isActive);
+        fx.Device.InFront = true;
         fx.Seconds(9.5f);
         Assert.Empty(results);
         Assert.True(ads.rewardedAdLoading!.GameObject.ActiveSelf);

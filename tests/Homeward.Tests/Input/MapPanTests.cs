@@ -64,4 +64,30 @@ public class MapPanTests : IDisposable
         fx.DragTo(fx.ScreenOfStagePoint(new Vector2(50, -150)));
         Assert.Equal(MultiDrag.TouchState.DEFAULT, pan.touchState);
     }
+
+    [Fact]
+    public void A_wide_room_follows_the_walking_daughter_near_its_edge_and_a_drag_still_wins()
+    {
+        var room = Room.Open(fx, 2);
+        room.Do("advance");
+        var camera = fx.World.MainCamera!.Transform;
+        var start = camera.LocalPosition.X;
+        var daughter = room.Scene.daughter;
+        float ScreenX() => fx.World.MainCamera!.WorldToScreenPoint(daughter.Transform.Position).X / fx.Device.ScreenWidth;
+
+        room.Scene.setDaughterTargetPosition(new Vector2(3.2f, daughter.Transform.LocalPosition.Y), true);
+        fx.FramesUntil(() => daughter.moveFlg, limit: 30);
+        fx.FramesUntil(() => !daughter.moveFlg, limit: 600);
+        Assert.True(camera.LocalPosition.X > start + 0.5f, $"the view stayed at {camera.LocalPosition.X:F2}");
+        Assert.InRange(ScreenX(), 0.1f, 0.9f);
+
+        // she walks back left while the player holds the view dragged to the left part
+        var followed = camera.LocalPosition.X;
+        room.Scene.setDaughterTargetPosition(new Vector2(-3.2f, daughter.Transform.LocalPosition.Y), true);
+        var from = fx.ScreenOfStagePoint(new Vector2(-100, 0));
+        fx.PressAt(from);
+        for (var i = 1; i <= 20; i++) fx.DragTo(from + new Vector2(-10 * i, 0));
+        Assert.True(camera.LocalPosition.X > followed, "the drag moves the view its own way");
+        fx.ReleaseAt(from + new Vector2(-200, 0));
+    }
 }

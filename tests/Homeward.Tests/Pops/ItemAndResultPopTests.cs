@@ -58,6 +58,25 @@ public class ItemAndResultPopTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_on_the_item_card_or_the_combine_panel_keeps_it_open_and_one_beside_it_closes()
+    {
+        Hold(3, 6);
+        room.Do("select slot 0", "select slot 0");
+        fx.Seconds(0.6f);
+        var card = room.Scene.itemPop;
+        var beside = fx.ScreenOfStagePoint(new System.Numerics.Vector2(-300, 500));
+        fx.TapAt(Steps.ScreenOf(card.itemPlaceText.GameObject));
+        Assert.Equal(BasePop.State.OPENED, card.state);
+        fx.Tap(card.buttons[1]);
+        fx.Seconds(0.6f);
+        var combine = room.Scene.combinePop;
+        fx.TapAt(Steps.ScreenOf(combine.combineText.GameObject));
+        Assert.Equal(BasePop.State.OPENED, combine.state);
+        fx.TapAt(beside);
+        Assert.Equal(BasePop.State.CLOSING, combine.state);
+    }
+
+    [Fact]
     public void Item_slots_ignore_taps_while_a_message_plays()
     {
         Hold(1);

@@ -65,6 +65,30 @@ public class GameScenePanelTests : IDisposable
         Assert.False(scene.menuPop.GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void Esc_closes_the_hint_pop_and_the_interstitial_stand_in_and_a_question_keeps_asking()
+    {
+        scene.hintPop!.open();
+        fx.Seconds(0.6f);
+        fx.PressKey(Key.Escape);
+        fx.Frames();
+        Assert.Equal(BasePop.State.CLOSING, scene.hintPop.state);
+        fx.Seconds(0.6f);
+
+        var standIn = Homeward.Ads.AdManager.instance.staticInterstitial!;
+        standIn.open(false);
+        fx.PressKey(Key.Escape);
+        Assert.False(standIn.GameObject.ActiveSelf);
+        fx.Frames();
+        Assert.False(scene.menuPop.GameObject.ActiveSelf, "the key that closed the stand-in does not also open the menu");
+
+        scene.openPopByCommand(PopCommands.COMMAND_POP_SELECT_POP, new List<string> { "はい", "いいえ" });
+        fx.Seconds(0.6f);
+        fx.PressKey(Key.Escape);
+        fx.Seconds(0.6f);
+        Assert.Equal(BasePop.State.OPENED, scene.selectPop.state);
+    }
+
     [Theory]
     [InlineData("NumberKeyPop", "code 4721", "4721 enter")]
     [InlineData("PasswordPop", "code CAT", "CAT")]
@@ -82,6 +106,25 @@ public class GameScenePanelTests : IDisposable
     {
         var pop = Open(_Command);
         Play(_Steps.Split('|'));
+        Assert.Equal(_Result, Result(pop));
+    }
+
+    /// <summary>Typed text as the input method hands it over ('⌫' Backspace, '⏎' Enter), one frame each.</summary>
+    [Theory]
+    [InlineData("NumberKeyPop", "9|⌫|４7|21|⏎", "4721 enter")]
+    [InlineData("PasswordPop", "c|at", "CAT")]
+    [InlineData("PasswordPop_3", "おうち|x|へ", "おうちへ")]
+    [InlineData("PasswordPop2", "ねこ|ヤマ", "ネコヤマ")]
+    public void The_keyboard_types_on_the_pads_where_the_key_exists(string _Command, string _Typed, string _Result)
+    {
+        var pop = Open(_Command);
+        foreach (var part in _Typed.Split('|'))
+        {
+            if (part == "⌫") fx.Device.PressKey(Key.Backspace);
+            else if (part == "⏎") fx.Device.PressKey(Key.Enter);
+            else fx.Device.Pointer.Type(part);
+            fx.Frames(6);
+        }
         Assert.Equal(_Result, Result(pop));
     }
 

@@ -1,6 +1,7 @@
 using Homeward.Core;
 using Homeward.Progress;
 using Homeward.Save;
+using Homeward.Scenes;
 using Homeward.Sound;
 using Homeward.Tests.Support;
 
@@ -33,6 +34,7 @@ public class MessageFrameTests : IDisposable
 
     public void Dispose()
     {
+        Language.set(Language.Kind.JAPANESE);
         fx.EndRun();
         fx.Dispose();
     }
@@ -92,6 +94,44 @@ public class MessageFrameTests : IDisposable
         Assert.True(room.Frame.textFeedableFlg);
         TapFrame();
         Assert.True(room.Frame.messageEndFlg);
+    }
+
+    /// <summary>A tap on the room while a line shows goes to the line: an object (3) or the bare floor (-1).</summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(-1)]
+    public void A_tap_on_the_room_while_a_line_shows_advances_it_and_starts_no_walk(int objectNo)
+    {
+        var collider = objectNo >= 0 ? room.Stage.objects[objectNo].boxCollider2D : null;
+        var point = collider != null ? collider.Transform.Position + new System.Numerics.Vector3(collider.Offset, 0) : room.Scene.daughter.Transform.Position + new System.Numerics.Vector3(0.8f, 0, 0);
+        var screen = fx.World.MainCamera!.WorldToScreenPoint(point);
+        var start = room.Scene.daughter.Transform.Position;
+        room.Scene.setMessageGroup(8);
+        fx.Frames(2);
+        fx.TapAt(new System.Numerics.Vector2(screen.X, screen.Y));
+        Assert.True(room.Frame.textFeedableFlg, "the first tap shows the whole line");
+        fx.TapAt(new System.Numerics.Vector2(screen.X, screen.Y));
+        Assert.True(room.Frame.messageEndFlg, "the second tap ends it");
+        fx.Seconds(1);
+        Assert.Equal(start, room.Scene.daughter.Transform.Position);
+    }
+
+    [Fact]
+    public void A_language_switch_shows_the_line_and_its_speaker_again_and_a_finished_group_leaves_no_name_tab()
+    {
+        room.Scene.setMessageGroup(8);
+        fx.Frames(2);
+        var label = room.Frame.typewriter.GetComponent<Homeward.Platform.UiText>()!;
+        Language.set(Language.Kind.ENGLISH);
+        fx.Frames();
+        Assert.Equal("One\nTwo", label.Text);
+        Assert.Equal("Daughter", room.Frame.characterNameText.Text);
+        Assert.True(room.Frame.textFeedableFlg, "the line shows whole");
+        Assert.Equal(GameSceneMessageFrame.FRAME_DAUGHTER, room.Frame.messageFrameImage.Sprite?.Name);
+
+        TapFrame();
+        Assert.True(room.Frame.messageEndFlg);
+        Assert.Equal(GameSceneMessageFrame.FRAME_EMPTY, room.Frame.messageFrameImage.Sprite?.Name);
     }
 
     [Fact]

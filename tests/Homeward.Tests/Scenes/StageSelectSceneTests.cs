@@ -119,6 +119,59 @@ public class StageSelectSceneTests : IDisposable
         Assert.Equal("Stage " + stage, StageSelectScene.stageLabel(stage, false));
     }
 
+    private string Notice(StageSelectScene _Scene)
+    {
+        fx.Frames();
+        return _Scene.GameObject.GetComponentInChildren<NoticeStrip>()!.text;
+    }
+
+    [Fact]
+    public void A_locked_stage_answers_a_tap_and_the_speaker_shows_mute_at_volume_0()
+    {
+        var scene = fx.BootStageSelect(2);
+        var sounds = new SoundLog(fx);
+        var rest = scene.stageButtons[4].Transform.LocalPosition;
+        fx.Tap(scene.stageButtons[4]);
+        Assert.False(SceneController.instance.sceneChangingFlg);
+        Assert.Contains("beep", sounds);
+        Assert.NotEqual(rest, scene.stageButtons[4].Transform.LocalPosition);
+        Assert.Contains("前のステージをクリア", scene.stageTexts[4].Text);
+        fx.Seconds(0.5f);
+        Assert.Equal(rest, scene.stageButtons[4].Transform.LocalPosition);
+        fx.Seconds(StageSelectScene.LOCKED_WORD_SECONDS);
+        Assert.Equal("Stage 5", scene.stageTexts[4].Text);
+
+        var speaker = SceneKit.faceOf(scene.stageSelectSceneHeader!.soundButton!)!;
+        Assert.Equal(SpeakerIcon.FACE_SOUND, speaker.Sprite?.Name);
+        scene.soundPop!.bgmVolumeControlUpdate(0f);
+        scene.soundPop.seVolumeControlUpdate(0f);
+        fx.Frames();
+        Assert.Equal(SpeakerIcon.FACE_MUTE, speaker.Sprite?.Name);
+        scene.soundPop.seVolumeControlUpdate(0.5f);
+        fx.Frames();
+        Assert.Equal(SpeakerIcon.FACE_SOUND, speaker.Sprite?.Name);
+    }
+
+    [Fact]
+    public void The_menu_says_where_the_shared_picture_went_and_copies_an_address_no_browser_opened()
+    {
+        var scene = fx.BootStageSelect(1);
+        fx.Tap(scene.stageSelectSceneHeader!.menuButton!);
+        fx.Seconds(0.6f);
+        fx.Tap(scene.menuPop!.buttons[3]);
+        var picture = Path.Combine(fx.DataDir, "image.png");
+        Assert.True(File.Exists(picture));
+        Assert.Contains(picture, Notice(scene));
+        Assert.Contains("コピーしました", Notice(scene));
+
+        fx.Seconds(NoticeStrip.SHOW_TIME + 0.1f);
+        fx.Device.Recorder.BrowserOpens = false;
+        fx.Tap(scene.menuPop.buttons[2]);
+        var address = fx.Device.Recorder.OpenedUrls.Single();
+        Assert.Equal(address, fx.Device.Recorder.ClipboardText);
+        Assert.Contains(address, Notice(scene));
+    }
+
     [Fact]
     public void Esc_closes_the_open_pop_or_opens_the_menu_without_its_stage_select_button()
     {
@@ -174,7 +227,9 @@ public class StageSelectSceneTests : IDisposable
         }
         Assert.Equal(CursorShape.Hand, Over(scene.stageSelectSceneHeader!.menuButton!.GameObject));
         Assert.Equal(CursorShape.Hand, Over(scene.stageButtons[0].GameObject));
-        Assert.Equal(CursorShape.Arrow, Over(scene.stageButtons[1].GameObject));
+        // a locked stage answers a click with why it is locked
+        Assert.Equal(CursorShape.Hand, Over(scene.stageButtons[1].GameObject));
+        Assert.Equal(CursorShape.Arrow, Over(scene.stageSelectSceneFooter!.pageNoText!.GameObject));
         Assert.Equal(CursorShape.Arrow, Over(scene.stageSelectSceneHeader.GameObject.Find("Title")!));
     }
 

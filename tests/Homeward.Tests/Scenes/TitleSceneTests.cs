@@ -84,4 +84,22 @@ public class TitleSceneTests : IDisposable
         Assert.All(flashes.Take(2), f => Assert.InRange(f.Frames, 6, 7));
         Assert.Equal(new[] { 1, 2, 0 }, flashes.Select(f => f.Next));
     }
+
+    [Fact]
+    public void The_title_entered_again_after_the_ending_starts_with_a_click()
+    {
+        Room.Open(fx, 1);
+        fx.Frames(30);
+        // what the result pop's title button does after the last room
+        Homeward.Progress.GameManager.instance.endingTitleFlg = true;
+        SceneController.instance.sceneChange(SceneNames.TITLE);
+        fx.WaitForOverlay();
+        var title = (TitleScene)SceneController.instance.currentScene!;
+        Assert.Single(fx.World.Roots, r => r.Name == "Loading");
+        fx.Seconds(4.5f);
+        fx.Tap(title.startButton!);
+        fx.FramesUntil(() => SceneController.instance.sceneChangingFlg, limit: 30, because: "the start area takes the click");
+        fx.WaitForOverlay();
+        Assert.Equal(SceneNames.STAGE_SELECT, fx.ActiveScene());
+    }
 }

@@ -260,3 +260,17 @@ public static class RoomSteps
         }
     }
 }
+
+/// <summary>Input shorter than a frame: what a touchpad tap or a quick typist gives.</summary>
+public static class QuickInput
+{
+    /// <summary>Press and release between two frames, then the frames a latched click needs.</summary>
+    public static void QuickClick(this Fixture fx, Vector2 screen)
+    {
+        fx.Device.SetPointer(screen, true);
+        fx.Device.SetPointer(screen, false);
+        fx.Frames(2);
+    }
+
+    public static void QuickClick(this Fixture fx, Component element) => fx.QuickClick(Steps.ScreenOf(element.GameObject));
+}

@@ -92,6 +92,8 @@ public sealed class HouseBannerView : HouseAdUnit
         var textWidth = width * 0.5f - left - height * 1.1f;
         var caption = SceneKit.label("Caption", root, new Vector2(left + textWidth * 0.5f, 0), new Vector2(textWidth, height * 0.8f), "", height * 0.34f, SceneStyle.TEXT);
         passive(caption);
+        caption.SingleLine = true;
+        caption.MinFontSize = height * 0.22f;
         passive(SceneKit.localLabel("AdMark", root, new Vector2(width * 0.5f - height * 0.6f, 0), new Vector2(height * 0.9f, height * 0.4f), "houseAd.markShort", height * 0.26f, SceneStyle.TEXT_SOFT));
     }
 

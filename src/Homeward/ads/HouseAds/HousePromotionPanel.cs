@@ -118,6 +118,12 @@ public sealed class HousePromotionPanel : Component
         refreshTexts();
     }
 
+    /// <summary>Esc is the close button while it shows; late, so the scene behind does not take the same key.</summary>
+    protected internal override void LateUpdate()
+    {
+        if (closeButton.GameObject.ActiveSelf && World.Device.IsKeyPressed(Key.Escape)) closeFlg = true;
+    }
+
     private void walk(float dt)
     {
         walkTemp += dt;

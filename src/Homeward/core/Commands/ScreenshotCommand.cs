@@ -19,7 +19,6 @@ public static class ScreenshotCommand
     public static readonly Option<string> Scene = new("--scene") { Description = "Which screen: title or stageselect", DefaultValueFactory = _ => "title" };
     public static readonly Option<int> Progress = new("--progress") { Description = "Number of stages shown as cleared (0 to 50)", DefaultValueFactory = _ => -1 };
     public static readonly Option<string?> Pop = new("--pop") { Description = "Open a pop: menu or sound on the stage select, help anywhere, log, menu or the quit question in a room, or a puzzle panel of a room by its name (numberKeyPop, dialPop2 …)" };
-    private static readonly Option<string> Lang = new("--lang") { Description = "ja or en", DefaultValueFactory = _ => "ja" };
 
     /// <summary>Pops shown by name rather than as a room's panel.</summary>
     private static readonly string[] NAMED_POPS = { "menu", "sound", "hint", "help", "log", "quit" };
@@ -28,12 +27,14 @@ public static class ScreenshotCommand
     public static readonly Option<string> Out = new("--out") { Description = "PNG file to write", Required = true };
     public static readonly Option<int> Stage = new("--stage") { Description = "Play this room (its walkthrough drives the pointer)", DefaultValueFactory = _ => 0 };
     public static readonly Option<int> Steps = new("--walkthrough-steps") { Description = "Steps of the room's walkthrough to play first", DefaultValueFactory = _ => 0 };
+    public static readonly Option<bool> English = new("--english") { Description = "Show the screen in English" };
+    public static readonly Option<int> Page = new("--page") { Description = "The stage select's page (1 to 10)", DefaultValueFactory = _ => 1 };
     public static readonly Option<string?> Ad = new("--ad") { Description = "In a room (--stage): play an advertising moment: " + string.Join(", ", AdShots.KINDS) };
 
     public static void configure(RootCommand _Root)
     {
         var command = new Command("screenshot", "Render a screen in a window and save it as a PNG");
-        foreach (var option in new Option[] { Scene, Progress, Pop, Do, At, Out, Stage, Steps, Ad, Lang, RunOptions.Window }) command.Options.Add(option);
+        foreach (var option in new Option[] { Scene, Progress, Pop, Do, At, Out, Stage, Steps, Ad, English, Page, RunOptions.Window }) command.Options.Add(option);
         command.SetAction(result =>
         {
             var scene = result.GetValue(Scene);
@@ -70,9 +71,9 @@ public static class ScreenshotCommand
                 AdShots.prepare(ad);
                 SceneRegistry.registerAll(world);
                 world.Scenes.LoadImmediately(SceneNames.TITLE);
-                Language.set(result.GetValue(Lang) == "en" ? Language.Kind.ENGLISH : Language.Kind.JAPANESE);
                 // the scenes ask for their banner when they are made: let the ad services start first
                 AdShots.waitForAds(world);
+                if (result.GetValue(English)) Language.set(Language.Kind.ENGLISH);
                 if (progress >= 0)
                 {
                     var flags = GameManager.instance.stageClearFlgs;
@@ -81,7 +82,9 @@ public static class ScreenshotCommand
                 if (scene == "stageselect" && panel == null)
                 {
                     world.Scenes.LoadImmediately(SceneNames.STAGE_SELECT);
-                    if (pop is "menu" or "sound" && SceneController.instance.currentScene is StageSelectScene select)
+                    var select = (StageSelectScene)SceneController.instance.currentScene!;
+                    while (select.pageNo < Math.Min(result.GetValue(Page), select.pageNoMax)) select.nextPage();
+                    if (pop is "menu" or "sound")
                         select.stageSelectSceneHeader!.onButtonFlg |= pop == "menu" ? StageSelectSceneHeader.MENU : StageSelectSceneHeader.SOUND;
                 }
                 var stage = result.GetValue(Stage);

@@ -212,7 +212,28 @@ public sealed partial class WalkthroughRunner
     private void tapUi(GameObject element)
     {
         var canvas = Canvas.Of(element) ?? throw new StuckException($"'{element.Name}' is not on a canvas");
-        tapScreen(new Vector3(canvas.CanvasToScreen(element.Transform.Position), 0));
+        tapScreen(new Vector3(canvas.CanvasToScreen(visiblePoint(element)), 0));
+    }
+
+    private readonly List<UiGraphic> hits = new();
+
+    /// <summary>
+    /// The element's centre, or where the centre is covered (a shade under its panel), the first point of a
+    /// grid over the element where the element itself is the first thing hit.
+    /// </summary>
+    private Vector3 visiblePoint(GameObject element)
+    {
+        var canvas = Canvas.Of(element)!;
+        var centre = element.Transform.Position;
+        var size = element.Transform.Size;
+        for (var gy = 0; gy <= 8; gy++)
+            for (var gx = 0; gx <= 8; gx++)
+            {
+                var point = gx == 0 && gy == 0 ? centre : centre + new Vector3(size.X * (gx / 8f - 0.5f) * 0.98f, size.Y * (gy / 8f - 0.5f) * 0.98f, 0);
+                UiRaycaster.RaycastAll(world, canvas.CanvasToScreen(point), hits);
+                if (hits.Count == 0 || hits[0].GameObject == element || hits[0].GameObject.Parent == element) return point;
+            }
+        return centre;
     }
 
     private void tapScreen(Vector3 screen)

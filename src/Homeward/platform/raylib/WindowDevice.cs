@@ -13,17 +13,20 @@ public sealed class WindowDevice : IDevice, IWindowHost, IDisposable
 {
     private const float Aspect = 1120f / 640f;
 
-    private readonly List<TouchPoint> touches = new();
+    private readonly InputLatch latch = new();
+    private readonly X11RawButtons? rawButtons;
+    private bool rawDown;
+    private readonly System.Diagnostics.Stopwatch clock = System.Diagnostics.Stopwatch.StartNew();
+    private double frameStart;
     private readonly RaylibGraphics graphics = new();
     private readonly RaylibAudio audio;
     private readonly Renderer renderer;
     private readonly string? fontProblem;
-    private bool wasDown;
-    private Vector2 lastPosition;
     private bool firstFrame = true;
-    private CursorShape cursor;
     private WindowPlacement windowed;
     private float masterVolume = 1f;
+    private float wheelTemp;
+    private CursorShape cursor;
 
     public WindowDevice(string title, Size? windowSize, SKTypeface? typeface)
     {
@@ -49,6 +52,7 @@ public sealed class WindowDevice : IDevice, IWindowHost, IDisposable
             fontProblem = "No Japanese font was found on this machine.\nInstall one (for example fonts-noto-cjk)\nor start the game with --font FILE.";
         renderer = new Renderer(graphics, typeface == null ? null : new TextRasterizer(typeface));
         Services = new DesktopServices(Raylib.SetClipboardText);
+        rawButtons = X11RawButtons.Open();
     }
 
     private Task<byte[]?>? icon;
@@ -72,8 +76,14 @@ public sealed class WindowDevice : IDevice, IWindowHost, IDisposable
     public int ScreenHeight { get; }
     public float Dpi => 96f * Raylib.GetWindowScaleDPI().Y;
     public bool CloseRequested => Raylib.WindowShouldClose();
-    public IReadOnlyList<TouchPoint> Touches => touches;
-    public Vector2 PointerPosition { get; private set; }
+    public IReadOnlyList<TouchPoint> Touches => latch.Touches;
+    public Vector2 PointerPosition => latch.Position;
+    public string TypedText => latch.TypedText;
+    public bool InFront => Focused && !Minimized;
+
+    public bool Focused => Raylib.IsWindowFocused();
+
+    public bool Minimized => Raylib.IsWindowMinimized();
     public IPlatformServices Services { get; }
     public IAudioDevice Audio => audio;
 
@@ -92,56 +102,71 @@ public sealed class WindowDevice : IDevice, IWindowHost, IDisposable
 
     public void PollInput()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-        WheelMove = Raylib.GetMouseWheelMove();
+        Sample();
+        latch.NextFrame();
+        WheelMove = wheelTemp;
+        wheelTemp = 0f;
+        if (latch.IsKeyPressed(Key.F11)) Raylib.ToggleBorderlessWindowed();
         if (!FullScreen && !Minimized) windowed = CurrentWindow(false);
+    }
+
+    /// <summary>Hands what raylib saw in its last event poll to the latch; raylib itself keeps only states and one poll's keys.</summary>
+    private void Sample()
+    {
         var vp = CurrentViewport();
         var k = vp.Height / ScreenHeight;
         var raw = Raylib.GetTouchPointCount() > 0 ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
-        PointerPosition = new Vector2((raw.X - vp.X) / k, ScreenHeight - (raw.Y - vp.Y) / k);
-        var down = Raylib.GetTouchPointCount() > 0 || Raylib.IsMouseButtonDown(MouseButton.Left);
-        touches.Clear();
-        if (down && !wasDown) touches.Add(new TouchPoint(0, PointerPosition, TouchPhase.Began));
-        else if (down) touches.Add(new TouchPoint(0, PointerPosition, PointerPosition == lastPosition ? TouchPhase.Stationary : TouchPhase.Moved));
-        else if (wasDown) touches.Add(new TouchPoint(0, PointerPosition, TouchPhase.Ended));
-        wasDown = down;
-        lastPosition = PointerPosition;
+        var position = new Vector2((raw.X - vp.X) / k, ScreenHeight - (raw.Y - vp.Y) / k);
+        rawButtons?.Drain(pressed => RawChange(position, pressed));
+        bool button = rawButtons != null ? rawDown : Raylib.IsMouseButtonDown(MouseButton.Left);
+        latch.Pointer(position, button || Raylib.GetTouchPointCount() > 0);
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+            if (KeyOf((KeyboardKey)code) is { } key) latch.KeyDown(key);
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        {
+            // '?' is whichever keys the layout types it with
+            if (c is '?' or '？') latch.KeyDown(Key.Question);
+            latch.Type(char.ConvertFromUtf32(c));
+        }
+        // only which way the wheel turned counts, so a poll read twice does no harm
+        wheelTemp += Raylib.GetMouseWheelMove();
     }
+
+    /// <summary>The server's events are for the whole screen: a press counts only over the window, its release always.</summary>
+    private void RawChange(Vector2 position, bool pressed)
+    {
+        if (pressed && !Raylib.IsCursorOnScreen()) return;
+        rawDown = pressed;
+        latch.Pointer(position, pressed);
+    }
+
+    private static Key? KeyOf(KeyboardKey code) => code switch
+    {
+        KeyboardKey.Escape => Key.Escape,
+        KeyboardKey.Enter or KeyboardKey.KpEnter => Key.Enter,
+        KeyboardKey.Space => Key.Space,
+        KeyboardKey.Left => Key.Left,
+        KeyboardKey.Right => Key.Right,
+        KeyboardKey.Up => Key.Up,
+        KeyboardKey.Down => Key.Down,
+        KeyboardKey.F11 => Key.F11,
+        KeyboardKey.F1 => Key.F1,
+        KeyboardKey.Grave => Key.Grave,
+        KeyboardKey.Backspace => Key.Backspace,
+        KeyboardKey.F2 => Key.F2,
+        KeyboardKey.PageUp => Key.PageUp,
+        KeyboardKey.PageDown => Key.PageDown,
+        _ => null,
+    };
+
+    public bool IsKeyPressed(Key key) => latch.IsKeyPressed(key);
+
+    /// <summary>Only Ctrl is held for something (fast-forward); raylib keeps the held state of either one.</summary>
+    public bool IsKeyDown(Key key) => key == Key.Control && (Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl));
 
     public float WheelMove { get; private set; }
 
-    public bool IsKeyDown(Key key) => key == Key.Control
-        ? Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl)
-        : Raylib.IsKeyDown(KeyOf(key));
-
-    // '?' is Shift and the slash key on the usual layouts
-    public bool IsKeyPressed(Key key) => key == Key.Question
-        ? Raylib.IsKeyPressed(KeyboardKey.Slash) && (Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift))
-        : Raylib.IsKeyPressed(KeyOf(key));
-
-    private static KeyboardKey KeyOf(Key key) => key switch
-    {
-        Key.Escape => KeyboardKey.Escape,
-        Key.Enter => KeyboardKey.Enter,
-        Key.Space => KeyboardKey.Space,
-        Key.Left => KeyboardKey.Left,
-        Key.Right => KeyboardKey.Right,
-        Key.Up => KeyboardKey.Up,
-        Key.Down => KeyboardKey.Down,
-        Key.F11 => KeyboardKey.F11,
-        Key.F1 => KeyboardKey.F1,
-        Key.Grave => KeyboardKey.Grave,
-        Key.F2 => KeyboardKey.F2,
-        Key.PageUp => KeyboardKey.PageUp,
-        Key.PageDown => KeyboardKey.PageDown,
-        _ => KeyboardKey.Null,
-    };
-
     private static bool FullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
-
-    public bool Focused => Raylib.IsWindowFocused();
-
-    public bool Minimized => Raylib.IsWindowMinimized();
 
     public float MasterVolume
     {
@@ -176,17 +201,30 @@ public sealed class WindowDevice : IDevice, IWindowHost, IDisposable
         if (place.FullScreen) Raylib.ToggleBorderlessWindowed();
     }
 
+    /// <summary>
+    /// Paces the frames itself and looks at the input about every millisecond while it waits: raylib reads
+    /// events once a frame and keeps only the button's state, so a click shorter than a frame was lost.
+    /// </summary>
     public float WaitForNextFrame(int targetFrameRate)
     {
+        var frame = 1.0 / targetFrameRate;
         if (firstFrame)
         {
-            Raylib.SetTargetFPS(targetFrameRate);
             firstFrame = false;
-            audio.Update(1f / targetFrameRate);
-            return 1f / targetFrameRate;
+            frameStart = clock.Elapsed.TotalSeconds;
+            audio.Update((float)frame);
+            return (float)frame;
         }
-        // raylib paced the previous frame inside EndDrawing
-        var dt = Raylib.GetFrameTime();
+        Sample();
+        while (clock.Elapsed.TotalSeconds - frameStart < frame - 0.001)
+        {
+            Thread.Sleep(1);
+            Raylib.PollInputEvents();
+            Sample();
+        }
+        var now = clock.Elapsed.TotalSeconds;
+        var dt = (float)(now - frameStart);
+        frameStart = now;
         audio.Update(dt);
         return dt;
     }
@@ -254,6 +292,7 @@ public sealed class WindowDevice : IDevice, IWindowHost, IDisposable
     {
         renderer.Dispose();
         audio.Dispose();
+        rawButtons?.Dispose();
         Raylib.CloseWindow();
     }
 }

@@ -37,7 +37,7 @@ internal sealed class TextureCache : IDisposable
         public long LastUsed { get; set; }
     }
 
-    private readonly record struct TextKey(string Text, float FontSize, TextAlignment Alignment, float LineSpacing, bool Bold, int Visible, int Width, int Height, float Scale);
+    private readonly record struct TextKey(string Text, float FontSize, float MinFontSize, bool SingleLine, bool PreferWholeLines, TextAlignment Alignment, float LineSpacing, bool Bold, int Visible, int Width, int Height, float Scale);
 
     public TextureCache(IGraphics graphics, TextRasterizer? text)
     {
@@ -105,7 +105,7 @@ internal sealed class TextureCache : IDisposable
         if (text == null) return null;
         var w = (int)MathF.Ceiling(Math.Clamp(pixelSize.X, 1, MaxSide));
         var h = (int)MathF.Ceiling(Math.Clamp(pixelSize.Y, 1, MaxSide));
-        var key = new TextKey(label.Text, label.FontSize, label.Alignment, label.LineSpacing, label.Bold, label.VisibleCharacters, w, h, pixelsPerUnit);
+        var key = new TextKey(label.Text, label.FontSize, label.MinFontSize, label.SingleLine, label.PreferWholeLines, label.Alignment, label.LineSpacing, label.Bold, label.VisibleCharacters, w, h, pixelsPerUnit);
         if (!labels.TryGetValue(key, out var entry))
         {
             using var bitmap = text.Render(label, w, h, pixelsPerUnit);

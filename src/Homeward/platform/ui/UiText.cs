@@ -4,7 +4,7 @@ public enum TextAlignment { TopLeft, TopCenter, TopRight, MiddleLeft, MiddleCent
 
 /// <summary>
 /// A text label laid out inside its element's rectangle. <c>&lt;b&gt;…&lt;/b&gt;</c> marks bold runs; lines wrap at
-/// the rectangle's width (between any two Japanese characters, between words in Latin text).
+/// the rectangle's width (between words in Latin text, between Japanese characters where the language allows).
 /// </summary>
 public sealed class UiText : UiGraphic
 {
@@ -19,6 +19,21 @@ public sealed class UiText : UiGraphic
     public float LineSpacing { get; set; } = 1.3f;
 
     public bool Bold { get; set; }
+
+    /// <summary>
+    /// Above 0, the label shrinks down to this size (canvas units) until it fits its rectangle; what still
+    /// does not fit at this size ends in an ellipsis. At 0 the size is fixed.
+    /// </summary>
+    public float MinFontSize { get; set; }
+
+    /// <summary>
+    /// With <see cref="MinFontSize"/>: the label would rather be a little smaller than wrap a written line
+    /// (a dialogue line a few characters too long keeps its words together).
+    /// </summary>
+    public bool PreferWholeLines { get; set; }
+
+    /// <summary>The label never wraps: written line breaks aside, it stays on one line (with <see cref="MinFontSize"/>, shrinking).</summary>
+    public bool SingleLine { get; set; }
 
     /// <summary>Number of characters shown (markup not counted); −1 shows all. The typewriter drives it.</summary>
     public int VisibleCharacters { get; set; } = -1;
