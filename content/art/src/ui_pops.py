@@ -32,9 +32,9 @@ def menu_bg(d):
     medallion(d, 260, 44, 38, "teal", "menu")
 
 
-@sprite("image_pop_sound_bg", 560, 440, "sound pop: panel behind the music and effects bars")
+@sprite("image_pop_sound_bg", 560, 540, "sound pop: panel behind the music and effects bars and the background-sound button")
 def sound_bg(d):
-    panel(d, 4, 40, 552, 386, r=32)
+    panel(d, 4, 40, 552, 486, r=32)
     medallion(d, 280, 44, 38, "teal", "sound")
     # two soft wells where the bars lie
     for y in (150, 290):

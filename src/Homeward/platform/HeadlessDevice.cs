@@ -50,6 +50,8 @@ public sealed class HeadlessDevice : IDevice, IScriptedDevice
 
     public bool IsKeyPressed(Key key) => Pointer.IsKeyPressed(key);
 
+    public bool IsKeyDown(Key key) => Pointer.IsKeyDown(key);
+
     public string TypedText => Pointer.TypedText;
 
     /// <summary>A test sends the window behind (minimised or without focus) and back.</summary>

@@ -8,7 +8,7 @@ public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }
 public readonly record struct TouchPoint(int FingerId, Vector2 Position, TouchPhase Phase);
 
 /// <summary>Keys the game listens to.</summary>
-public enum Key { Escape, Enter, Space, Left, Right, Up, Down, F11, F1, Grave, Backspace }
+public enum Key { Escape, Enter, Space, Left, Right, Up, Down, F11, F1, Grave, Backspace, F2, Question, Control, PageUp, PageDown }
 
 public enum CursorShape { Arrow, Hand }
 
@@ -46,6 +46,12 @@ public interface IDevice
 
     /// <summary>The window is in front: not minimised and holding the focus.</summary>
     bool InFront { get; }
+
+    /// <summary>The key is held down now (a device without held keys says no).</summary>
+    bool IsKeyDown(Key key) => false;
+
+    /// <summary>Turns of the mouse wheel this frame, positive away from the player.</summary>
+    float WheelMove => 0f;
 
     CursorShape Cursor { set; }
 

@@ -27,6 +27,8 @@ public sealed class ScriptedDevice(IDevice inner) : IScriptedDevice
 
     public bool IsKeyPressed(Key key) => Pointer.IsKeyPressed(key);
 
+    public bool IsKeyDown(Key key) => Pointer.IsKeyDown(key);
+
     public string TypedText => Pointer.TypedText;
 
     public bool InFront => inner.InFront;

@@ -10,6 +10,7 @@ namespace Homeward.Platform;
 public sealed class ScriptedPointer
 {
     private readonly InputLatch latch = new();
+    private readonly HashSet<Key> heldKeys = new();
 
     public IReadOnlyList<TouchPoint> Touches => latch.Touches;
     public Vector2 Position => latch.Position;
@@ -23,6 +24,15 @@ public sealed class ScriptedPointer
 
     /// <summary>Text as the input method would hand it over before the next frame.</summary>
     public void Type(string text) => latch.Type(text);
+
+    /// <summary>Holds a key down, or lets it go.</summary>
+    public void HoldKey(Key key, bool down)
+    {
+        if (down) heldKeys.Add(key);
+        else heldKeys.Remove(key);
+    }
+
+    public bool IsKeyDown(Key key) => heldKeys.Contains(key);
 
     public bool IsKeyPressed(Key key) => latch.IsKeyPressed(key);
 

@@ -38,6 +38,11 @@ public sealed class World
     public IReadOnlyList<GameObject> Roots => roots;
     internal List<GameObject> RootList => roots;
 
+    /// <summary>The player chose Quit; the loop ends after this frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void RequestQuit() => QuitRequested = true;
+
     /// <summary>Frames per second the loop aims for.</summary>
     public int TargetFrameRate { get; set; } = 30;
 

@@ -2,22 +2,25 @@ using System.Numerics;
 using Homeward.Core;
 using Homeward.Input;
 using Homeward.Platform;
+using Homeward.Progress;
 using Homeward.Scenes;
 using static Homeward.Input.MouseEvent;
 
 namespace Homeward.Pops;
 
 /// <summary>
-/// The menu behind the header's menu button: close, stage select, review, share, chat account, and the
-/// language choice (two keyed buttons, 0 = Japanese, 1 = English, both reporting bit 0x20).
+/// The menu behind the header's menu button: close, stage select, review, share, chat account, the
+/// language choice (two keyed buttons, 0 = Japanese, 1 = English, both reporting bit 0x20), the text speed
+/// (four keyed buttons, slow to instant, bit 0x40) and Quit (bit 0x80).
 /// </summary>
 public sealed class MenuPop : BasePop
 {
-    public const int CLOSE = 0x01, STAGE_SELECT = 0x02, REVIEW = 0x04, SHARE = 0x08, LINE = 0x10, LANGUAGE = 0x20;
+    public const int CLOSE = 0x01, STAGE_SELECT = 0x02, REVIEW = 0x04, SHARE = 0x08, LINE = 0x10, LANGUAGE = 0x20, TEXT_SPEED = 0x40, QUIT = 0x80;
 
     public override bool closesOnEscape => true;
 
-    private const float ROW = 100f;
+    private const float ROW = 90f;
+    private const int LANGUAGE_FIRST = 5, SPEED_FIRST = 7, QUIT_BUTTON = 11;
     private const string LANGUAGE_ON = "image_button_amber", LANGUAGE_OFF = "image_button_teal";
 
     /// <summary>Its sprite's picture is what the share button shares.</summary>
@@ -25,6 +28,7 @@ public sealed class MenuPop : BasePop
 
     private GameObject? panelTemp;
     private GameObject? languageRow;
+    private GameObject? speedRow;
     private UiText? version;
 
     public static MenuPop build(GameObject _Parent)
@@ -47,6 +51,17 @@ public sealed class MenuPop : BasePop
         SceneKit.localLabel("LanguageLabel", language, new Vector2(0, 30), new Vector2(420, 40), "menu.language", 24, PopKit.INK);
         pop.buttons.Add(languageButton(language, "Japanese", -105, "日本語"));
         pop.buttons.Add(languageButton(language, "English", 105, "English"));
+
+        var speed = new GameObject("TextSpeedRow", panel);
+        pop.speedRow = speed;
+        SceneKit.localLabel("TextSpeedLabel", speed, new Vector2(0, 30), new Vector2(420, 40), "menu.textSpeed", 24, PopKit.INK);
+        for (var i = 0; i < 4; i++)
+        {
+            var button = SceneKit.button("Speed" + i, speed, new Vector2(-159 + 106 * i, -20), new Vector2(100, 64), LANGUAGE_OFF, PopKit.BUTTON_QUIET);
+            SceneKit.localLabel("Label", button.GameObject, Vector2.Zero, new Vector2(96, 56), "menu.speed" + i, 22, Color4.White);
+            pop.buttons.Add(button);
+        }
+        pop.buttons.Add(SceneKit.button("QuitButton", panel, Vector2.Zero, size, "image_button_teal_wide", PopKit.BUTTON, "menu.quit", 30));
 
         pop.version = SceneKit.label("Version", panel, Vector2.Zero, new Vector2(420, 30), "Ver. " + AppPaths.Version, 20, PopKit.INK);
         pop.shareImage = SceneKit.decor("ShareImage", panel, Vector2.Zero, new Vector2(64, 64), "image_share", Color4.Clear);
@@ -72,12 +87,18 @@ public sealed class MenuPop : BasePop
         mouse.addEventListener(MouseEventType.CLICK, buttons[2], onReviewButton);
         mouse.addEventListener(MouseEventType.CLICK, buttons[3], onShareButton);
         mouse.addEventListener(MouseEventType.CLICK, buttons[4], onLineButton);
-        for (var i = 5; i < buttons.Count; i++)
+        for (var i = LANGUAGE_FIRST; i < SPEED_FIRST; i++)
         {
             mouse.addEventListener(MouseEventType.CLICK, buttons[i], onLanguageButton);
-            mouse.setKey(buttons[i], i - 5);
+            mouse.setKey(buttons[i], i - LANGUAGE_FIRST);
         }
-        showLanguage();
+        for (var i = SPEED_FIRST; i < QUIT_BUTTON; i++)
+        {
+            mouse.addEventListener(MouseEventType.CLICK, buttons[i], onSpeedButton);
+            mouse.setKey(buttons[i], i - SPEED_FIRST);
+        }
+        mouse.addEventListener(MouseEventType.CLICK, buttons[QUIT_BUTTON], _ => onButtonFlg |= QUIT);
+        showChoices();
     }
 
     public void open(string _SceneName)
@@ -106,15 +127,22 @@ public sealed class MenuPop : BasePop
         onButtonNo = MouseInputManager.instance.getKey(_Event);
     }
 
-    protected internal override void Update() => showLanguage();
-
-    /// <summary>Marks the language in use.</summary>
-    private void showLanguage()
+    private void onSpeedButton(MouseEvent _Event)
     {
-        for (var i = 5; i < buttons.Count; i++)
+        onButtonFlg |= TEXT_SPEED;
+        onButtonNo = MouseInputManager.instance.getKey(_Event);
+    }
+
+    protected internal override void Update() => showChoices();
+
+    /// <summary>Marks the language and the text speed in use.</summary>
+    private void showChoices()
+    {
+        var speed = GameManager.exists ? (int)GameManager.instance.settings.textSpeed : (int)TextSpeed.NORMAL;
+        for (var i = LANGUAGE_FIRST; i < QUIT_BUTTON; i++)
         {
             var face = SceneKit.faceOf(buttons[i]);
-            var onFlg = (int)Language.current == i - 5;
+            var onFlg = i < SPEED_FIRST ? (int)Language.current == i - LANGUAGE_FIRST : speed == i - SPEED_FIRST;
             if (face != null) SceneKit.setFace(face, onFlg ? LANGUAGE_ON : LANGUAGE_OFF, onFlg ? PopKit.ACCENT : PopKit.BUTTON_QUIET);
         }
     }
@@ -122,13 +150,15 @@ public sealed class MenuPop : BasePop
     /// <summary>Stacks the visible rows and fits the panel around them.</summary>
     private void layout()
     {
-        if (panelTemp == null || languageRow == null) return;
+        if (panelTemp == null || languageRow == null || speedRow == null) return;
         var rows = new List<GameObject> { panelTemp.Find("Title")! };
         rows.AddRange(new[] { 1, 2, 3, 4 }.Select(i => buttons[i].GameObject).Where(o => o.ActiveSelf));
         rows.Add(languageRow);
+        rows.Add(speedRow);
+        rows.Add(buttons[QUIT_BUTTON].GameObject);
         rows.Add(buttons[0].GameObject);
-        // the language row needs a little more height than a button
-        var heights = rows.Select(r => r == languageRow ? ROW * 1.3f : ROW).ToList();
+        // the rows of choices need a little more height than a button
+        var heights = rows.Select(r => r == languageRow || r == speedRow ? ROW * 1.4f : ROW).ToList();
         var total = heights.Sum();
         // the panel picture carries a medallion on its top edge: the rows sit a little low
         var y = total * 0.5f - 30f;

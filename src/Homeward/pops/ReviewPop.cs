@@ -6,18 +6,25 @@ using static Homeward.Input.MouseEvent;
 
 namespace Homeward.Pops;
 
-/// <summary>One step of the three-step review prompt: a question with one or two answers (bits 0x01, 0x02).</summary>
+/// <summary>A question with one or two answers (bits 0x01, 0x02): the steps of the review prompt, the quit question.</summary>
 public sealed class ReviewPop : BasePop
 {
     public const int ANSWER_1 = 0x01, ANSWER_2 = 0x02;
 
     /// <summary>A review step with the texts of its keys; the second answer is left out when its key is null.</summary>
-    public static ReviewPop build(GameObject _Parent, string _Name, string _QuestionKey, string _Answer1Key, string? _Answer2Key)
+    private bool escapeFlg;
+
+    /// <summary>Esc gives the first answer where the question allows it (the quit question's "keep playing").</summary>
+    public override bool closesOnEscape => escapeFlg;
+
+    public static ReviewPop build(GameObject _Parent, string _Name, string _QuestionKey, string _Answer1Key, string? _Answer2Key,
+        bool _EscapeFlg = false, string _PanelSprite = "image_pop_review_bg")
     {
         var pop = PopKit.root<ReviewPop>(_Name, _Parent);
+        pop.escapeFlg = _EscapeFlg;
         var root = pop.GameObject;
         PopKit.shade(root);
-        var panel = PopKit.panel(root, new Vector2(520, 440), null, "image_pop_review_bg");
+        var panel = PopKit.panel(root, new Vector2(520, 440), null, _PanelSprite);
         PopKit.text(panel, new Vector2(0, 40), new Vector2(460, 170), _QuestionKey, 30);
         if (_Answer2Key == null)
         {

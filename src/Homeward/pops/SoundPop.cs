@@ -1,6 +1,7 @@
 using System.Numerics;
 using Homeward.Input;
 using Homeward.Platform;
+using Homeward.Progress;
 using Homeward.Scenes;
 using Homeward.Sound;
 using static Homeward.Input.MouseEvent;
@@ -8,12 +9,12 @@ using static Homeward.Input.MouseEvent;
 namespace Homeward.Pops;
 
 /// <summary>
-/// Music and effect volumes on two slider bars. A press on a bar also reaches the drag surface behind it
+/// Music and effect volumes on two slider bars, and whether sound is kept low while the window is in the background (bit 0x80). A press on a bar also reaches the drag surface behind it
 /// (the bars let events pass), which then reports every move of the finger, so the knob follows it.
 /// </summary>
 public sealed class SoundPop : BasePop
 {
-    public const int CLOSE = 0x01, BGM_DOWN = 0x02, SE_DOWN = 0x04, MOVE_DOWN = 0x08, MOVE_UP = 0x10, MOVE = 0x20, MOVE_OUT = 0x40;
+    public const int CLOSE = 0x01, BGM_DOWN = 0x02, SE_DOWN = 0x04, MOVE_DOWN = 0x08, MOVE_UP = 0x10, MOVE = 0x20, MOVE_OUT = 0x40, QUIET = 0x80;
 
     public override bool closesOnEscape => true;
 
@@ -34,10 +35,10 @@ public sealed class SoundPop : BasePop
         var pop = PopKit.root<SoundPop>("SoundPop", _Parent);
         var root = pop.GameObject;
         PopKit.shade(root);
-        var panel = PopKit.panel(root, new Vector2(560, 440), null, "image_pop_sound_bg");
-        PopKit.title(panel, 108, "sound.title");
+        var panel = PopKit.panel(root, new Vector2(560, 540), null, "image_pop_sound_bg");
+        PopKit.title(panel, 158, "sound.title");
 
-        var close = SceneKit.button("CloseButton", panel, new Vector2(244, 172), new Vector2(72, 72), "image_button_close", PopKit.BUTTON_QUIET);
+        var close = SceneKit.button("CloseButton", panel, new Vector2(244, 222), new Vector2(72, 72), "image_button_close", PopKit.BUTTON_QUIET);
         if (SceneKit.faceOf(close)!.Sprite == null) SceneKit.label("Label", close.GameObject, Vector2.Zero, new Vector2(72, 72), "×", 40, Color4.White);
         // the drag surface covers the whole screen, so a drag past either end keeps following the finger
         var dragSurface = SceneKit.image("VolumeMoveImage", panel, Vector2.Zero, new Vector2(2400, 2400), Color4.Clear);
@@ -45,12 +46,14 @@ public sealed class SoundPop : BasePop
         dragButton.TargetGraphic = dragSurface;
         var drag = dragSurface.GameObject.AddComponent<MouseInput>();
 
-        var bgmBar = bar(panel, "BGM", 24, "sound.bgm", out pop.bgmVolumeMeter, out pop.bgmVolumeControl);
-        var seBar = bar(panel, "SE", -116, "sound.se", out pop.seVolumeMeter, out pop.seVolumeControl);
-        // the close button stays in front of the drag surface
+        var bgmBar = bar(panel, "BGM", 74, "sound.bgm", out pop.bgmVolumeMeter, out pop.bgmVolumeControl);
+        var seBar = bar(panel, "SE", -66, "sound.se", out pop.seVolumeMeter, out pop.seVolumeControl);
+        var quiet = SceneKit.button("QuietButton", panel, new Vector2(0, -170), new Vector2(440, 72), "image_button_teal", PopKit.BUTTON_QUIET, "sound.quiet", 24, Color4.White);
+        // the buttons stay in front of the drag surface
         close.GameObject.SetAsLastSibling();
+        quiet.GameObject.SetAsLastSibling();
 
-        pop.buttons.AddRange(new[] { close, bgmBar, seBar, drag });
+        pop.buttons.AddRange(new[] { close, bgmBar, seBar, drag, quiet });
         return pop;
     }
 
@@ -78,6 +81,16 @@ public sealed class SoundPop : BasePop
         mouse.addEventListener(MouseEventType.UP, buttons[3], onVolumeMoveImageUp);
         mouse.addEventListener(MouseEventType.MOVE, buttons[3], onVolumeMoveImageMove);
         mouse.addEventListener(MouseEventType.OUT, buttons[3], onVolumeMoveImageOut);
+        mouse.addEventListener(MouseEventType.CLICK, buttons[4], _ => onButtonFlg |= QUIET);
+    }
+
+    protected internal override void Update() => showQuiet();
+
+    /// <summary>The background button is lit while the setting is on.</summary>
+    private void showQuiet()
+    {
+        var onFlg = GameManager.exists && GameManager.instance.settings.quietUnfocusedFlg;
+        if (SceneKit.faceOf(buttons[4]) is { } face) SceneKit.setFace(face, onFlg ? "image_button_amber" : "image_button_teal", onFlg ? PopKit.ACCENT : PopKit.BUTTON_QUIET);
     }
 
     public override void open()

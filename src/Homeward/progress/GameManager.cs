@@ -52,6 +52,13 @@ public sealed class GameManager : SingletonManager<GameManager>
     public int reviewFlg;
     public List<int> stageClearFlgs = Enumerable.Repeat(0, STAGE_NUM).ToList();
     public List<int> hintFlgs = Enumerable.Repeat(0, STAGE_NUM).ToList();
+    public readonly PlayerSettings settings = new();
+
+    /// <summary>Rows of the room in play shown so far, in order: what the backlog lists.</summary>
+    public readonly List<int> backlogRows = new();
+
+    /// <summary>Rows read to their end, per stage; only these may be fast-forwarded.</summary>
+    public readonly ReadLines readLines = new();
 
     public long elapsedTime { get; private set; }
 
@@ -139,12 +146,13 @@ public sealed class GameManager : SingletonManager<GameManager>
         if (!Language.load(saveData.data.GetValueOrDefault(Language.SAVE_KEY)) && values.has(Language.SAVE_KEY)) values.damagedKeys.Add(Language.SAVE_KEY);
         stageClearFlgs = values.getIntList("stageClearFlgs", STAGE_NUM, 1);
         hintFlgs = values.getIntList("hintFlgs", STAGE_NUM, 2);
+        settings.read(values, readLines);
         if (values.damagedKeys.Count > 0) keepDamagedCopy(values.damagedKeys);
     }
 
     /// <summary>
     /// The save could be read only after play had begun without it: its progress is taken up and what was
-    /// gained meanwhile added to it (clears and hints kept from both, play time summed), so the defaults the
+    /// gained meanwhile added to it (clears, hints and lines read kept from both, play time summed), so the defaults the
     /// game started on never overwrite it.
     /// </summary>
     private void mergeLateLoad(IReadOnlyDictionary<string, string?> _Disk)
@@ -154,7 +162,9 @@ public sealed class GameManager : SingletonManager<GameManager>
         var hints = hintFlgs;
         var playTime = elapsedTime;
         var review = reviewFlg;
+        var read = readLines.text;
         readProgress();
+        readLines.merge(read);
         stageClearFlgs = stageClearFlgs.Zip(clears, Math.Max).ToList();
         hintFlgs = hintFlgs.Zip(hints, Math.Max).ToList();
         elapsedTime += playTime;
@@ -174,6 +184,8 @@ public sealed class GameManager : SingletonManager<GameManager>
         stageClearFlgs = Enumerable.Repeat(0, STAGE_NUM).ToList();
         hintFlgs = Enumerable.Repeat(0, STAGE_NUM).ToList();
         Language.set(Language.Kind.JAPANESE);
+        settings.reset();
+        readLines.clear();
         dataSave();
     }
 
@@ -198,6 +210,7 @@ public sealed class GameManager : SingletonManager<GameManager>
         data["stageClearFlgs"] = saveTexts.of("stageClearFlgs", stageClearFlgs);
         data["hintFlgs"] = saveTexts.of("hintFlgs", hintFlgs);
         data[Language.SAVE_KEY] = Language.saveText;
+        settings.write(data, readLines);
     }
 
     /// <summary>Keeps the file as it was before the damaged values are overwritten, and tells the player.</summary>
@@ -223,7 +236,9 @@ public sealed class GameManager : SingletonManager<GameManager>
 
     protected internal override void LateUpdate()
     {
-        if (dataLoadComplete) dataSave();
+        if (!dataLoadComplete) return;
+        WindowComfort.frame(settings);
+        dataSave();
     }
 
     // ---- inventory ----

@@ -18,6 +18,8 @@ internal sealed class SaveValues(Dictionary<string, string?> data)
     public float getFloat(string key, float fallback) =>
         read(key, fallback, (string s, out float v) => float.TryParse(s, NumberStyles.Float, Numbers, out v) && float.IsFinite(v));
 
+    public string getText(string key) => data.GetValueOrDefault(key) ?? "";
+
     public bool getBool(string key, bool fallback) => read(key, fallback, bool.TryParse);
 
     public long getLong(string key, long fallback) =>

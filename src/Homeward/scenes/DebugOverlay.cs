@@ -6,7 +6,7 @@ using Homeward.Stages;
 namespace Homeward.Scenes;
 
 /// <summary>
-/// F1 in a room shows what the player cannot see: every object's tap area and number, its stand points,
+/// F2 in a room shows what the player cannot see: every object's tap area and number, its stand points,
 /// the obstacles and the corners of the walkable floor. For people building rooms.
 /// </summary>
 public sealed class DebugOverlay : Component
@@ -23,7 +23,7 @@ public sealed class DebugOverlay : Component
 
     protected internal override void Update()
     {
-        if (SceneKit.keyPressed(Key.F1))
+        if (SceneKit.keyPressed(Key.F2))
         {
             if (layer == null) show();
             else hide();

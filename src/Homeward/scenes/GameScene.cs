@@ -89,6 +89,7 @@ public sealed partial class GameScene : BaseScene
         }
         setCharacterPositionCompleteFlg = false;
         game.selectItemIndex = -1;
+        game.backlogRows.Clear();
         gameSceneFooter.buttonUpdate();
     }
 
@@ -98,6 +99,7 @@ public sealed partial class GameScene : BaseScene
         footerUpdate();
         popsUpdate();
         keysUpdate();
+        fastForwardUpdate();
         var stage = map.stageBase;
         if (!map.GameObject.ActiveInHierarchy || stage == null) return;
         stageTapsUpdate(stage);
@@ -162,7 +164,13 @@ public sealed partial class GameScene : BaseScene
                 }
             }
         }
-        else if ((flg & GameSceneFooter.MESSAGE) != 0) advanceMessage();
+        // the release that ends a fast-forwarding press is not a click on the frame
+        else if ((flg & GameSceneFooter.MESSAGE) != 0 && !fastForward.swallowReleaseFlg) advanceMessage();
+        else if ((flg & GameSceneFooter.LOG) != 0)
+        {
+            playButtonSE();
+            backlogPop.open();
+        }
         gameSceneFooter.onButtonFlg = 0;
     }
 
@@ -175,10 +183,19 @@ public sealed partial class GameScene : BaseScene
         else frame.skip();
     }
 
-    /// <summary>Desktop keys: Esc closes the topmost pop or opens the menu; Space and Enter advance the dialogue.</summary>
+    /// <summary>
+    /// Desktop keys: Esc closes the topmost pop or opens the menu; Space and Enter advance the dialogue;
+    /// F1 or ? shows the key card; the wheel over the bottom bar opens the log.
+    /// </summary>
     private void keysUpdate()
     {
-        if (SceneKit.keyPressed(Key.Escape) && !PopOwner.escape(allPops()))
+        if (HelpPop.asked())
+        {
+            if (!helpPop.GameObject.ActiveSelf) helpPop.open();
+        }
+        else if (World.Current.Device.WheelMove != 0 && PopOwner.topmost(allPops()) == null && pointerOverFooter())
+            backlogPop.open();
+        else if (SceneKit.keyPressed(Key.Escape) && !PopOwner.escape(allPops()))
         {
             playButtonSE();
             menuPop.open(SceneNames.GAME);
@@ -254,8 +271,40 @@ public sealed partial class GameScene : BaseScene
         _ => "footstep_2",
     };
 
+    private readonly List<UiGraphic> pointerHits = new();
+
+    private bool pointerOverFooter()
+    {
+        UiRaycaster.RaycastAll(World.Current, World.Current.Device.PointerPosition, pointerHits);
+        for (var node = pointerHits.Count > 0 ? pointerHits[0].GameObject : null; node != null; node = node.Parent)
+            if (node == gameSceneFooter.GameObject) return true;
+        return false;
+    }
+
+    private readonly FastForward fastForward = new();
+
+    /// <summary>Ctrl held, or a long press, runs through lines already read, never through a new one.</summary>
+    private void fastForwardUpdate()
+    {
+        var device = World.Current.Device;
+        var pressed = device.Touches.Count > 0 && device.Touches[0].Phase is TouchPhase.Began or TouchPhase.Moved or TouchPhase.Stationary;
+        var ctrl = device.IsKeyDown(Key.Control);
+        var game = GameManager.instance;
+        var frame = gameSceneFooter.gameSceneMessageFrame;
+        // the pops are looked at only while something is held: a frame of plain play stays free of allocations
+        var may = (ctrl || pressed) && !frame.messageEndFlg && !frame.delayFlg && game.readLines.has(game.stageNo, game.messageNo)
+                  && PopOwner.topmost(allPops()) == null;
+        switch (fastForward.step(World.Time.DeltaTime, ctrl, pressed, may, frame.textFeedableFlg))
+        {
+            case FastForward.Action.SKIP: frame.skip(); break;
+            case FastForward.Action.NEXT: nextMessage(); break;
+        }
+    }
+
     public void nextMessage()
     {
+        var game = GameManager.instance;
+        game.readLines.add(game.stageNo, game.messageNo);
         GameManager.instance.messageNo += 1;
         gameSceneFooter.gameSceneMessageFrame.setText();
     }

@@ -6,16 +6,17 @@ using static Homeward.Input.MouseEvent;
 
 namespace Homeward.Scenes;
 
-/// <summary>The game scene's bottom bar: the three item slots and the message frame.</summary>
+/// <summary>The game scene's bottom bar: the three item slots, the message frame and the log button.</summary>
 public sealed class GameSceneFooter : Component
 {
-    public const int ITEM = 0x01, MESSAGE = 0x02;
+    public const int ITEM = 0x01, MESSAGE = 0x02, LOG = 0x04;
     public const string ITEM_WINDOW_SELECTED = "image_item_window_white";
     public const string ITEM_WINDOW = "image_item_window_black";
 
     public List<MouseInput> itemButtons = new();
     public List<UiText> itemButtonTexts = new();
     public GameSceneMessageFrame gameSceneMessageFrame = null!;
+    public MouseInput logButton = null!;
     public int onButtonFlg;
     public int onButtonNo;
     private int shownLanguage = -1;
@@ -29,6 +30,7 @@ public sealed class GameSceneFooter : Component
             mouse.setKey(itemButtons[i], i);
         }
         mouse.addEventListener(MouseEventType.CLICK, gameSceneMessageFrame.GetComponent<MouseInput>()!, _ => onButtonFlg |= MESSAGE);
+        mouse.addEventListener(MouseEventType.CLICK, logButton, _ => onButtonFlg |= LOG);
     }
 
     private void onItemButton(MouseEvent _Event)

@@ -38,6 +38,10 @@ public static class GameSceneLayout
         _Scene.reviewPop3 = ReviewPop.build(pops, "ReviewPop3", "review3.question", "review3.answer1", null);
         _Scene.buildHints(pops);
         _Scene.buildPanels(pops);
+        // in front of every other pop: the log and the key card open over anything, the question over the menu
+        _Scene.backlogPop = BacklogPop.build(pops);
+        _Scene.quitPop = ReviewPop.build(pops, "QuitPop", "quit.question", "quit.stay", "quit.quit", true, "image_pop_notice_bg");
+        _Scene.helpPop = HelpPop.build(pops);
         var fg = SceneKit.canvas("FgCanvas", _Root, FG_ORDER).GameObject;
         var cover = SceneKit.image("GameSceneFg", fg, Vector2.Zero, new Vector2(2400, 2400), SceneStyle.DEEP);
         cover.GameObject.AddComponent<CanvasGroup>();
@@ -135,6 +139,8 @@ public static class GameSceneLayout
             footer.itemButtonTexts.Add(label);
         }
         footer.gameSceneMessageFrame = messageFrame(holder, scene);
+        // beside the frame's top edge, clear of the item slots and the speaker's name
+        footer.logButton = SceneKit.button("LogButton", holder, new Vector2(262, 76), new Vector2(92, 40), "image_button_teal", SceneStyle.BUTTON, "backlog.button", 20, Color4.White);
         return footer;
     }
 

@@ -103,7 +103,9 @@ public sealed class GameSceneMessageFrame : MessageFrame
             var sprite = GameManager.instance.sprite_atlas?.GetSprite(speaker == CHARACTER_NAME_DAUGHTER ? FRAME_DAUGHTER : FRAME_MOTHER);
             if (sprite != null) messageFrameImage.Sprite = sprite;
             characterNameText.Text = Language.pick(table, r, 2, StageTexts.SPEAKER_EN);
-            typeText(Language.pick(table, r, 3, StageTexts.TEXT_EN), timing.printDelay);
+            var rowDelay = timing.printDelay < 0 ? defaultPrintDelay : timing.printDelay;
+            typeText(Language.pick(table, r, 3, StageTexts.TEXT_EN), PlayerSettings.printDelay(game.settings.textSpeed, rowDelay));
+            game.backlogRows.Add(r);
             shownRow = r;
             shownLanguage = Language.version;
             textFeedableImage.GameObject.SetActive(false);

@@ -14,6 +14,9 @@ public sealed partial class GameScene
     public CombinePop combinePop = null!;
     public ResultPop resultPop = null!;
     public SelectPop selectPop = null!;
+    public HelpPop helpPop = null!;
+    public BacklogPop backlogPop = null!;
+    public ReviewPop quitPop = null!;
 
     /// <summary>The pop names message commands may give, and the field each opens.</summary>
     public static readonly Dictionary<string, Func<GameScene, BasePop?>> POP_FIELD_NAMES = new()
@@ -80,13 +83,19 @@ public sealed partial class GameScene
         yield return resultPop;
         yield return selectPop;
         foreach (var field in POP_FIELD_NAMES.Values) yield return field(this);
+        yield return backlogPop;
+        yield return quitPop;
+        yield return helpPop;
     }
 
     private static void playButton() => GameManager.instance.playSE("button", false, 0f);
 
     private void popsUpdate()
     {
-        PopOwner.menuPopUpdate(menuPop);
+        PopOwner.menuPopUpdate(menuPop, quitPop);
+        PopOwner.quitQuestionUpdate(quitPop);
+        PopOwner.cardPopUpdate(helpPop);
+        PopOwner.cardPopUpdate(backlogPop);
         PopOwner.soundPopUpdate(soundPop);
         PopOwner.reviewPopsUpdate(reviewPop1, reviewPop2, reviewPop3);
         hintsUpdate();

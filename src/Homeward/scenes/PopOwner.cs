@@ -14,7 +14,8 @@ public static class PopOwner
 {
     private static void playButtonSE() => GameManager.instance.playSE("button", false, 0f);
 
-    public static void menuPopUpdate(MenuPop _Pop)
+    /// <summary>The menu's bits; Quit asks <paramref name="_QuitQuestion"/> first where there is one (in a room).</summary>
+    public static void menuPopUpdate(MenuPop _Pop, ReviewPop? _QuitQuestion = null)
     {
         if (!_Pop.GameObject.ActiveSelf) return;
         var flg = _Pop.onButtonFlg;
@@ -49,6 +50,43 @@ public static class PopOwner
             playButtonSE();
             Language.set(_Pop.onButtonNo == 1 ? Language.Kind.ENGLISH : Language.Kind.JAPANESE);
         }
+        else if ((flg & MenuPop.TEXT_SPEED) != 0)
+        {
+            playButtonSE();
+            GameManager.instance.settings.textSpeed = (TextSpeed)Math.Clamp(_Pop.onButtonNo, 0, (int)TextSpeed.INSTANT);
+        }
+        else if ((flg & MenuPop.QUIT) != 0)
+        {
+            playButtonSE();
+            if (_QuitQuestion != null) _QuitQuestion.open();
+            else World.Current.RequestQuit();
+        }
+        _Pop.onButtonFlg = 0;
+    }
+
+    /// <summary>The question before quitting from a room: the first answer stays, the second quits (progress is saved as always).</summary>
+    public static void quitQuestionUpdate(ReviewPop _Pop)
+    {
+        if (!_Pop.GameObject.ActiveSelf) return;
+        var flg = _Pop.onButtonFlg;
+        if ((flg & ReviewPop.ANSWER_1) != 0)
+        {
+            playButtonSE();
+            _Pop.close();
+        }
+        else if ((flg & ReviewPop.ANSWER_2) != 0) World.Current.RequestQuit();
+        _Pop.onButtonFlg = 0;
+    }
+
+    /// <summary>A card's one bit closes it (the key card, the log).</summary>
+    public static void cardPopUpdate(CardPop _Pop)
+    {
+        if (!_Pop.GameObject.ActiveSelf) return;
+        if ((_Pop.onButtonFlg & CardPop.CLOSE) != 0)
+        {
+            playButtonSE();
+            _Pop.close();
+        }
         _Pop.onButtonFlg = 0;
     }
 
@@ -60,6 +98,12 @@ public static class PopOwner
         {
             playButtonSE();
             _Pop.close();
+        }
+        else if ((flg & SoundPop.QUIET) != 0)
+        {
+            playButtonSE();
+            var settings = GameManager.instance.settings;
+            settings.quietUnfocusedFlg = !settings.quietUnfocusedFlg;
         }
         else if ((flg & SoundPop.BGM_DOWN) != 0) _Pop.bgmVolumeSelectFlg = true;
         else if ((flg & SoundPop.SE_DOWN) != 0) _Pop.seVolumeSelectFlg = true;

@@ -36,6 +36,7 @@ public sealed class StageSelectScene : BaseScene
     public StageSelectSceneHeader? stageSelectSceneHeader;
     public StageSelectSceneFooter? stageSelectSceneFooter;
     public MenuPop? menuPop;
+    public HelpPop? helpPop;
     public SoundPop? soundPop;
     public int pageNo = 1;
     public int pageNoMax = 10;
@@ -71,6 +72,7 @@ public sealed class StageSelectScene : BaseScene
         var popCanvas = SceneKit.canvas("PopCanvas", root, 10).GameObject;
         var menu = MenuPop.build(popCanvas);
         var sound = SoundPop.build(popCanvas);
+        var help = HelpPop.build(popCanvas);
 
         NoticeStrip.build(root, 300);
         var scene = root.AddComponent<StageSelectScene>();
@@ -89,6 +91,7 @@ public sealed class StageSelectScene : BaseScene
         scene.stageSelectSceneFooter = footer;
         scene.menuPop = menu;
         scene.soundPop = sound;
+        scene.helpPop = help;
         scene.setUp();
     }
 
@@ -322,17 +325,27 @@ public sealed class StageSelectScene : BaseScene
 
         PopOwner.menuPopUpdate(menuPop!);
         PopOwner.soundPopUpdate(soundPop!);
+        PopOwner.cardPopUpdate(helpPop!);
     }
 
-    /// <summary>Esc closes the open pop or opens the menu; the arrow keys turn pages as the page buttons would.</summary>
+    /// <summary>
+    /// Esc closes the open pop or opens the menu; the arrow keys turn pages as the page buttons would; F1 or ?
+    /// shows the key card.
+    /// </summary>
     private void keyboard()
     {
-        if (SceneKit.keyPressed(Key.Escape))
+        var pops = new BasePop?[] { menuPop, soundPop, helpPop };
+        if (HelpPop.asked())
         {
-            if (!PopOwner.escape(new BasePop?[] { menuPop, soundPop })) stageSelectSceneHeader!.onButtonFlg |= StageSelectSceneHeader.MENU;
+            if (!helpPop!.GameObject.ActiveSelf) helpPop.open();
             return;
         }
-        if (PopOwner.topmost(new BasePop?[] { menuPop, soundPop }) != null) return;
+        if (SceneKit.keyPressed(Key.Escape))
+        {
+            if (!PopOwner.escape(pops)) stageSelectSceneHeader!.onButtonFlg |= StageSelectSceneHeader.MENU;
+            return;
+        }
+        if (PopOwner.topmost(pops) != null) return;
         var footer = stageSelectSceneFooter!;
         if (SceneKit.keyPressed(Key.Right) && footer.nextPageButton!.GameObject.ActiveSelf) footer.onButtonFlg |= StageSelectSceneFooter.NEXT;
         if (SceneKit.keyPressed(Key.Left) && footer.prevPageButton!.GameObject.ActiveSelf) footer.onButtonFlg |= StageSelectSceneFooter.PREV;

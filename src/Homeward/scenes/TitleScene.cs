@@ -3,6 +3,7 @@ using System.Numerics;
 using Homeward.Ads;
 using Homeward.Core;
 using Homeward.Input;
+using Homeward.Pops;
 using Homeward.Platform;
 using Homeward.Progress;
 using Homeward.Sound;
@@ -17,7 +18,7 @@ namespace Homeward.Scenes;
 /// </summary>
 public sealed class TitleScene : BaseScene
 {
-    public const int START = 0x01, PRIVACY_POLICY = 0x02, LINE = 0x04, LANGUAGE = 0x08;
+    public const int START = 0x01, PRIVACY_POLICY = 0x02, LINE = 0x04, LANGUAGE = 0x08, QUIT = 0x10;
 
     public static readonly string[] NOISE_IMAGES = { "image_title_noise_a", "image_title_noise_b", "image_title_noise_c" };
 
@@ -29,6 +30,8 @@ public sealed class TitleScene : BaseScene
     public MouseInput? privacyPolicyButton;
     public MouseInput? lineButton;
     public MouseInput? languageButton;
+    public MouseInput? quitButton;
+    public HelpPop? helpPop;
 
     private Tween? bgSequence;
     private Tween? introSequence;
@@ -73,12 +76,14 @@ public sealed class TitleScene : BaseScene
         mouse.addEventListener(MouseEventType.CLICK, privacyPolicyButton!, _ => onButtonFlg |= PRIVACY_POLICY);
         mouse.addEventListener(MouseEventType.CLICK, lineButton!, _ => onButtonFlg |= LINE);
         mouse.addEventListener(MouseEventType.CLICK, languageButton!, _ => onButtonFlg |= LANGUAGE);
+        mouse.addEventListener(MouseEventType.CLICK, quitButton!, _ => onButtonFlg |= QUIT);
 
         var adjust = MainEngine.instance.adjustLimitedY;
         moveY(startButtonDummy!.GameObject, -adjust);
         moveY(privacyPolicyButton!.GameObject, adjust);
         moveY(languageButton!.GameObject, adjust);
         moveY(lineButton!.GameObject, -adjust);
+        moveY(quitButton!.GameObject, -adjust);
 
         AdManager.instance.requestIDFA();
         if (!gm.endingTitleFlg) gm.playBGM("mysterious_palace", true, 0f);
@@ -101,6 +106,7 @@ public sealed class TitleScene : BaseScene
             .Join(Tweens.Fade(groupOf(privacyPolicyButton), 1f, 1f))
             .Join(Tweens.Fade(groupOf(lineButton), 1f, 1f))
             .Join(Tweens.Fade(groupOf(languageButton), 1f, 1f))
+            .Join(Tweens.Fade(groupOf(quitButton), 1f, 1f))
             .AppendCallback(() => setSideButtonsTappable(true));
 
         noiseSequence?.Kill();
@@ -117,7 +123,7 @@ public sealed class TitleScene : BaseScene
     }
 
     private IEnumerable<CanvasGroup> introGroups() =>
-        new Component[] { titleImage!, startButtonDummy!, privacyPolicyButton!, lineButton!, languageButton! }.Select(groupOf);
+        new Component[] { titleImage!, startButtonDummy!, privacyPolicyButton!, lineButton!, languageButton!, quitButton! }.Select(groupOf);
 
     private static CanvasGroup groupOf(Component _Element) => _Element.GetComponent<CanvasGroup>()!;
 
@@ -131,7 +137,7 @@ public sealed class TitleScene : BaseScene
     /// <summary>The side buttons take taps only once the intro is over.</summary>
     private void setSideButtonsTappable(bool _Flg)
     {
-        foreach (var button in new[] { privacyPolicyButton!, lineButton!, languageButton! })
+        foreach (var button in new[] { privacyPolicyButton!, lineButton!, languageButton!, quitButton! })
             if (button.button.TargetGraphic != null) button.button.TargetGraphic.RaycastTarget = _Flg;
     }
 
@@ -147,6 +153,7 @@ public sealed class TitleScene : BaseScene
     protected internal override void Update()
     {
         if (noticeLabel != null && noticeLabel.Text.Length == 0 && PlayerNotice.take() is { } notice) noticeLabel.Text = PlayerNotice.inCurrentLanguage(notice);
+        if (helpUpdate()) return;
         if (SceneKit.keyPressed(Key.Enter) || SceneKit.keyPressed(Key.Space)) onButtonFlg |= START;
 
         if ((onButtonFlg & START) != 0)
@@ -177,7 +184,20 @@ public sealed class TitleScene : BaseScene
             GameManager.instance.playSE("button", false, 0f);
             Language.set(Language.englishFlg ? Language.Kind.JAPANESE : Language.Kind.ENGLISH);
         }
+        else if ((onButtonFlg & QUIT) != 0) World.Current.RequestQuit();
         onButtonFlg = 0;
+    }
+
+    /// <summary>F1 or ? shows the key card; while it is up the title takes no keys or clicks of its own.</summary>
+    private bool helpUpdate()
+    {
+        var help = helpPop!;
+        if (!help.GameObject.ActiveSelf && HelpPop.asked()) help.open();
+        if (!help.GameObject.ActiveSelf) return false;
+        if (SceneKit.keyPressed(Key.Escape)) PopOwner.escape(new BasePop?[] { help });
+        PopOwner.cardPopUpdate(help);
+        onButtonFlg = 0;
+        return true;
     }
 
     private IEnumerator gameStart()
@@ -218,7 +238,9 @@ public sealed class TitleScene : BaseScene
         privacyPolicyButton = iconButton(content, "PrivacyPolicyButton", new Vector2(-262, 500), "image_button_privacy", "title.privacy");
         languageButton = sideButton(content, "LanguageButton", new Vector2(222, 500), new Vector2(170, 62), "title.languageToggle", 24);
         lineButton = iconButton(content, "LineButton", new Vector2(262, -488), "image_button_chat", "title.chat");
+        quitButton = sideButton(content, "QuitButton", new Vector2(-256, -488), new Vector2(96, 62), "title.quit", 22);
         noticeLabel = SceneKit.label("Notice", content, new Vector2(0, 40), new Vector2(560, 120), "", 22, Color4.FromHex("#ffd7c2"));
+        helpPop = HelpPop.build(SceneKit.canvas("PopCanvas", _Root, 10).GameObject);
     }
 
     private static MouseInput iconButton(GameObject _Parent, string _Name, Vector2 _Position, string _SpriteName, string _TextKey)

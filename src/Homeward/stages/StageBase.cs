@@ -154,7 +154,18 @@ public abstract class StageBase : Component
             gameScene.daughter.stop();
             yield break;
         }
-        yield return new WaitUntil(daughterArrived);
+        yield return new WaitUntil(daughterArrivedOrStill);
+        if (!daughterArrived())
+        {
+            // a walk planned from a narrow strip of floor can stop short of a point it reaches from there
+            gameScene.setDaughterTargetPosition(points[best].MapPosition, false);
+            yield return new WaitUntil(daughterArrivedOrStill);
+            if (!daughterArrived())
+            {
+                gameScene.daughter.stop();
+                yield break;
+            }
+        }
         daughterMoveComplete(_ObjectNo, best);
     }
 
@@ -181,6 +192,8 @@ public abstract class StageBase : Component
     /// returns true, and the daughter stays where she is; by default she walks as near as she can.
     /// </summary>
     protected virtual bool cannotReach(int _ObjectNo) => false;
+
+    private bool daughterArrivedOrStill() => daughterArrived() || !gameScene.daughter.moveFlg;
 
     private bool daughterArrived() =>
         Vector2.Distance(local2(gameScene.daughter.GameObject), local2(gameScene.daughterTarget)) <= ARRIVAL_DISTANCE;

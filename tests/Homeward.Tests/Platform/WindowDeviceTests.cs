@@ -49,4 +49,18 @@ public class WindowDeviceTests : IDisposable
             Assert.True(colours.Count > 40, $"{Path.GetFileName(shot)} looks blank ({colours.Count} colours)");
         }
     }
+
+    [Fact]
+    public void A_remembered_place_off_every_screen_opens_on_the_screen_and_comes_back_in_its_text()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
+        using var window = new WindowDevice("Homeward test", new System.Drawing.Size(320, 560), null);
+        window.Place(new WindowPlacement(40000, -9000, 5000, 5000, false));
+        window.PollInput();
+        var placed = window.Placement;
+        var screen = new System.Drawing.Rectangle(0, 0, Raylib_cs.Raylib.GetMonitorWidth(0), Raylib_cs.Raylib.GetMonitorHeight(0));
+        Assert.True(screen.Contains(placed.Bounds), $"{placed} lies on {screen}");
+        Assert.Equal(screen.Height, placed.Height);
+        Assert.Equal(placed, WindowPlacement.parse(placed.toText()));
+    }
 }

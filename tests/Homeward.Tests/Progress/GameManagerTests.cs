@@ -1,5 +1,6 @@
 using Homeward.Ads;
 using Homeward.Core;
+using Homeward.Platform;
 using Homeward.Progress;
 using Homeward.Save;
 using Homeward.Sound;
@@ -79,6 +80,59 @@ public class GameManagerTests : IDisposable
         Assert.Equal(1, again.hintFlgs[0]);
         Assert.Equal(PlayerNotice.SaveRepaired, PlayerNotice.take());
         Assert.Single(Directory.GetFiles(fx.DataDir, "Homeward.db.damaged-*"));
+    }
+
+    [Fact]
+    public void A_save_from_before_the_new_settings_reads_as_the_defaults_without_damage_and_keeps_its_progress()
+    {
+        var gm = Start();
+        gm.stageClearFlgs[2] = 1;
+        gm.settings.textSpeed = TextSpeed.INSTANT;
+        gm.settings.quietUnfocusedFlg = false;
+        gm.settings.window = "10,20,480,840,1";
+        fx.Frames();
+        var data = MainEngine.instance.saveData.data;
+        foreach (var key in new[] { PlayerSettings.TEXT_SPEED_KEY, PlayerSettings.QUIET_UNFOCUSED_KEY, PlayerSettings.WINDOW_KEY, PlayerSettings.READ_LINES_KEY }) data.Remove(key);
+        MainEngine.instance.saveData.dataSave();
+
+        fx.World.Shutdown();
+        SQLManager.closeAll();
+        var again = Start();
+        Assert.Equal(TextSpeed.NORMAL, again.settings.textSpeed);
+        Assert.True(again.settings.quietUnfocusedFlg);
+        Assert.Equal("", again.settings.window);
+        Assert.Equal(1, again.stageClearFlgs[2]);
+        Assert.Null(PlayerNotice.take());
+        Assert.Empty(Directory.GetFiles(fx.DataDir, "Homeward.db.damaged-*"));
+    }
+
+    [Fact]
+    public void The_settings_come_back_after_a_restart_and_a_damaged_one_takes_its_default()
+    {
+        var gm = Start();
+        gm.settings.textSpeed = TextSpeed.SLOW;
+        gm.settings.quietUnfocusedFlg = false;
+        gm.settings.window = "10,20,480,840,1";
+        foreach (var (stage, row) in new[] { (12, 1), (3, 7), (3, 2), (3, 7) }) gm.readLines.add(stage, row);
+        fx.Frames();
+        fx.World.Shutdown();
+        SQLManager.closeAll();
+        var again = Start();
+        Assert.Equal(TextSpeed.SLOW, again.settings.textSpeed);
+        Assert.False(again.settings.quietUnfocusedFlg);
+        Assert.Equal(new WindowPlacement(10, 20, 480, 840, true), WindowPlacement.parse(again.settings.window));
+        Assert.Equal("3:2,7;12:1", MainEngine.instance.saveData.data[PlayerSettings.READ_LINES_KEY]);
+        Assert.True(again.readLines.has(3, 7) && again.readLines.has(12, 1) && !again.readLines.has(3, 1));
+
+        MainEngine.instance.saveData.data[PlayerSettings.TEXT_SPEED_KEY] = "fast";
+        MainEngine.instance.saveData.data[PlayerSettings.READ_LINES_KEY] = "3:2,x";
+        MainEngine.instance.saveData.dataSave();
+        fx.World.Shutdown();
+        SQLManager.closeAll();
+        var damaged = Start();
+        Assert.Equal(TextSpeed.NORMAL, damaged.settings.textSpeed);
+        Assert.False(damaged.readLines.has(3, 2), "a damaged list of read lines is dropped whole");
+        Assert.Equal(PlayerNotice.SaveRepaired, PlayerNotice.take());
     }
 
     [Fact]

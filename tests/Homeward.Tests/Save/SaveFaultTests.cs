@@ -52,6 +52,7 @@ public class SaveFaultTests : IDisposable
         var gm = Start();
         gm.stageClearFlgs[0] = 1;
         gm.hintFlgs[1] = 1;
+        gm.readLines.add(1, 2);
         gm.countPlayTime(0);
         for (var i = 0; i < 600; i++) gm.countPlayTime(1f);
         fx.Frames();
@@ -173,6 +174,7 @@ public class SaveFaultTests : IDisposable
         var store = MainEngine.instance.saveData;
         if (duringPlay) Make(fault);
         gm.stageClearFlgs[5] = 1;
+        gm.readLines.add(6, 4);
         fx.Frames();
 
         // the player sees the progress the disk could give, is told once where the file is, and plays on
@@ -199,6 +201,7 @@ public class SaveFaultTests : IDisposable
             Assert.Equal(1, clears[0]);
             Assert.Equal(1, Utility.stringToIntList(disk["hintFlgs"])[1]);
             Assert.True(long.Parse(disk["elapsedTime"]) >= 600);
+            Assert.Equal("1:2;6:4", disk["readLines"]);
         }
     }
 

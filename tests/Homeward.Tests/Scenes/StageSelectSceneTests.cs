@@ -37,6 +37,25 @@ public class StageSelectSceneTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Question_mark_shows_the_key_card_Esc_closes_it_before_the_menu_and_the_menus_Quit_asks_nothing()
+    {
+        var scene = fx.BootStageSelect(3);
+        fx.PressKey(Key.Question);
+        fx.Seconds(0.6f);
+        Assert.True(scene.helpPop!.GameObject.ActiveSelf);
+        fx.PressKey(Key.Escape);
+        fx.Seconds(0.6f);
+        Assert.False(scene.helpPop.GameObject.ActiveSelf);
+        Assert.False(scene.menuPop!.GameObject.ActiveSelf, "the Esc that closed the card opens no menu");
+
+        scene.menuPop.open(nameof(StageSelectScene));
+        fx.Seconds(0.6f);
+        scene.menuPop.onButtonFlg |= MenuPop.QUIT;
+        fx.Frames();
+        Assert.True(fx.World.QuitRequested);
+    }
+
     [Theory]
     [InlineData(0, 1, "NLLLL")]
     [InlineData(5, 1, "CCCCC")]

@@ -20,6 +20,25 @@ public class TitleSceneTests : IDisposable
     private static float AlphaOf(Component element) => element.GetComponent<CanvasGroup>()!.Alpha;
 
     [Fact]
+    public void F1_shows_the_key_card_over_the_title_which_then_takes_no_start_and_Quit_ends_the_run()
+    {
+        var title = fx.BootTitle();
+        fx.Seconds(4f);
+        fx.PressKey(Key.F1);
+        fx.Seconds(0.6f);
+        Assert.True(title.helpPop!.GameObject.ActiveSelf);
+        fx.PressKey(Key.Enter);
+        fx.Seconds(0.3f);
+        Assert.False(SceneController.instance.sceneChangingFlg, "Enter under the card does not start the game");
+        fx.PressKey(Key.Escape);
+        fx.Seconds(0.6f);
+        Assert.False(title.helpPop.GameObject.ActiveSelf);
+
+        fx.Tap(title.quitButton!);
+        Assert.True(fx.World.QuitRequested, "the title quits without asking: no room is in play");
+    }
+
+    [Fact]
     public void A_click_during_the_intro_shows_everything_and_the_next_one_starts_the_game()
     {
         var title = fx.BootTitle();

@@ -98,12 +98,27 @@ public class RandomPlayTests : IDisposable
     /// Rooms whose walkthrough needs the room as it opened: the player's own way back there. The dressing room
     /// takes every garment off the mannequins and puts every one back where it came from; in the library every
     /// book left in a bookcase it does not belong to (the right ones stay locked in) is taken out again; in the
-    /// chapel every candle is put out; in the mask hall the statues' masks come off.
+    /// chapel every candle is put out; in the mask hall the statues' masks come off; in the workshop every
+    /// tool with a place to go back to goes back, to free the hands.
     /// </summary>
     private static readonly Dictionary<int, Action<Room>> UNDO = new()
     {
-        [19] = unmaskStatues, [30] = undressAll, [36] = putOutCandles, [37] = unshelveAll,
+        [19] = unmaskStatues, [30] = undressAll, [36] = putOutCandles, [37] = unshelveAll, [47] = putBackTools,
     };
+
+    /// <summary>The workshop's places that take their thing back, by the item.</summary>
+    private static readonly Dictionary<int, int> WORKSHOP_PLACES = new() { [147] = 4, [148] = 5, [149] = 6, [150] = 7, [151] = 24 };
+
+    private static void putBackTools(Room room)
+    {
+        var putBack = Homeward.Scenes.GameScene.choiceText("戻す");
+        foreach (var item in RoomSteps.Held().Where(WORKSHOP_PLACES.ContainsKey))
+        {
+            room.Pick(item).Do($"tap object {WORKSHOP_PLACES[item]}", "advance");
+            var texts = room.Scene.selectPop.selectButtonTexts;
+            if (room.Scene.selectPop.GameObject.ActiveSelf) room.Do($"choose {texts.FindIndex(t => t.Text == putBack)}", "advance");
+        }
+    }
 
     /// <summary>Reaches each of the pieces and, where it asks, takes the choice named if offered, otherwise the last one ("leave it").</summary>
     private static void answerEach(Room room, IEnumerable<int> pieces, string choice)
@@ -266,6 +281,18 @@ public class RandomPlayFindingsTests : IDisposable
         fx.Seconds(1);
         Assert.False(room.Scene.itemPop.GameObject.ActiveSelf, "the card of a used item closes");
         Assert.False(room.Scene.combinePop.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_walk_from_the_strip_above_the_boiler_reaches_the_pipe_behind_it()
+    {
+        // the boiler room: the floor between the wall and the boiler is just her width
+        var room = Room.Open(fx, 7).Do("advance");
+        room.Scene.daughter.warp(new System.Numerics.Vector2(2.0f, 0.6795f));
+        room.Do("tap object 6");
+        Assert.False(room.Stage.walkingFlg);
+        Assert.Equal(new System.Numerics.Vector2(2.8f, -0.25f), new System.Numerics.Vector2(room.Scene.daughter.Transform.LocalPosition.X, room.Scene.daughter.Transform.LocalPosition.Y));
+        Assert.False(room.Frame.messageEndFlg, "the pipe and its valve answer");
     }
 
     [Theory]

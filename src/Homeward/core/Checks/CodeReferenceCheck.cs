@@ -36,10 +36,12 @@ public sealed class CodeReferenceCheck : IContentCheck
             yield return new Problem(s.File, s.Line, -1, $"sound '{s.Name}' is not a sound of the game");
         if (_Index["uiText"] is { } ui)
         {
-            // a dotted text whose first part names a group of the table's keys is a key; others are file names
+            // a dotted text whose first part names a group of the table's keys is a key; others are file names.
+            // As with sprites, a text that begins keys numbered in the code ("menu.speed" + i) stands for them.
             var keys = ui.Skip(1).Select(r => r[0]).ToHashSet();
             var groups = keys.Select(k => k.Split('.')[0]).ToHashSet();
-            foreach (var k in refs.textKeys.Where(k => groups.Contains(k.Name.Split('.')[0]) && !keys.Contains(k.Name)))
+            bool known(string _Name) => keys.Contains(_Name) || keys.Any(k => k.StartsWith(_Name, StringComparison.Ordinal) && k.Length > _Name.Length && char.IsAsciiDigit(k[_Name.Length]));
+            foreach (var k in refs.textKeys.Where(k => groups.Contains(k.Name.Split('.')[0]) && !known(k.Name)))
                 yield return new Problem(k.File, k.Line, -1, $"text key '{k.Name}' is not in uiText");
         }
         foreach (var s in refs.sprites.Where(s => !_Index.atlasSprites.Contains(s.Name) && !_Index.atlasSprites.Any(a => a.StartsWith(s.Name, StringComparison.Ordinal))))

@@ -9,7 +9,7 @@ namespace Homeward.Core.Commands;
 /// <summary>Plays the game in a window until it is closed.</summary>
 public static class PlayCommand
 {
-    private static readonly Option<int> Stage = new("--stage") { Description = "Start in this room (for people building rooms; F1 there shows tap areas and stand points)" };
+    private static readonly Option<int> Stage = new("--stage") { Description = "Start in this room (for people building rooms; F2 there shows tap areas and stand points)" };
     private static readonly Option<bool> UnlockAll = new("--unlock-all") { Description = "Mark every stage cleared in the save, so any room can be chosen" };
 
     public static void configure(RootCommand _Root)
@@ -23,8 +23,10 @@ public static class PlayCommand
             ClipCache.Folder = Path.Combine(AppPaths.CachePath, "sound");
             var typeface = FontLocator.Find(result.GetValue(RunOptions.Font));
             if (typeface == null) Console.Error.WriteLine("No Japanese font was found. Install one (for example fonts-noto-cjk) or pass --font FILE.");
-            using var device = new WindowDevice("おうちへかえろう — Homeward", RunOptions.windowSize(result.GetValue(RunOptions.Window)), typeface);
+            var size = RunOptions.windowSize(result.GetValue(RunOptions.Window));
+            using var device = new WindowDevice("おうちへかえろう — Homeward", size, typeface);
             var world = Boot.start(device);
+            WindowComfort.start(device, GameManager.instance.settings, size != null);
             if (result.GetValue(UnlockAll)) for (var i = 0; i < GameManager.STAGE_NUM; i++) GameManager.instance.stageClearFlgs[i] = 1;
             var stage = result.GetValue(Stage);
             if (stage is >= 1 and <= GameManager.STAGE_NUM)

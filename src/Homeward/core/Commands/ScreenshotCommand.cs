@@ -18,7 +18,10 @@ public static class ScreenshotCommand
 {
     public static readonly Option<string> Scene = new("--scene") { Description = "Which screen: title or stageselect", DefaultValueFactory = _ => "title" };
     public static readonly Option<int> Progress = new("--progress") { Description = "Number of stages shown as cleared (0 to 50)", DefaultValueFactory = _ => -1 };
-    public static readonly Option<string?> Pop = new("--pop") { Description = "Open a pop: menu or sound on the stage select, or a puzzle panel of a room by its name (numberKeyPop, dialPop2 …)" };
+    public static readonly Option<string?> Pop = new("--pop") { Description = "Open a pop: menu or sound on the stage select, help anywhere, log, menu or the quit question in a room, or a puzzle panel of a room by its name (numberKeyPop, dialPop2 …)" };
+
+    /// <summary>Pops shown by name rather than as a room's panel.</summary>
+    private static readonly string[] NAMED_POPS = { "menu", "sound", "hint", "help", "log", "quit" };
     public static readonly Option<string[]> Do = new("--do") { Description = "Walkthrough steps to play once the panel is open, one per option (\"card 0 3 hold\", \"case 1\")" };
     public static readonly Option<double> At = new("--at") { Description = "Seconds of play before the picture is taken", DefaultValueFactory = _ => 1.0 };
     public static readonly Option<string> Out = new("--out") { Description = "PNG file to write", Required = true };
@@ -39,10 +42,12 @@ public static class ScreenshotCommand
             var progress = result.GetValue(Progress);
             if (scene != "title" && scene != "stageselect") return fail($"unknown screen '{scene}' (title or stageselect)");
             var ad = result.GetValue(Ad);
-            var panel = pop is null or "menu" or "sound" or "hint" ? null : panelName(pop);
-            if (pop != null && pop is not ("menu" or "sound" or "hint") && panel == null)
-                return fail($"unknown pop '{pop}' (menu, sound, hint, or a panel: {string.Join(", ", PanelData.INSTANCES.Keys)})");
-            if (pop is "menu" or "sound" && scene != "stageselect") return fail("--pop menu or sound needs --scene stageselect");
+            var panel = pop == null || NAMED_POPS.Contains(pop) ? null : panelName(pop);
+            if (pop != null && !NAMED_POPS.Contains(pop) && panel == null)
+                return fail($"unknown pop '{pop}' ({string.Join(", ", NAMED_POPS)}, or a panel: {string.Join(", ", PanelData.INSTANCES.Keys)})");
+            if (pop == "sound" && scene != "stageselect") return fail("--pop sound needs --scene stageselect");
+            if (pop == "menu" && scene != "stageselect" && result.GetValue(Stage) <= 0) return fail("--pop menu needs --scene stageselect or --stage");
+            if (pop is "log" or "quit" && result.GetValue(Stage) <= 0) return fail($"--pop {pop} needs --stage");
             if (pop == "hint" && result.GetValue(Stage) <= 0) return fail("--pop hint needs --stage");
             if (ad != null && !AdShots.KINDS.Contains(ad)) return fail($"unknown ad moment '{ad}' ({string.Join(", ", AdShots.KINDS)})");
             if (ad != null && result.GetValue(Stage) <= 0) return fail("--ad needs --stage");
@@ -89,6 +94,7 @@ public static class ScreenshotCommand
                 if (stage > 0 && pop == "hint" && ad == null && SceneController.instance.currentScene is GameScene room)
                     room.gameSceneHeader.onButtonFlg |= GameSceneHeader.HINT;
                 if (stage > 0 && ad != null) AdShots.play(ad);
+                if (pop is "help" or "log" or "quit" || (pop == "menu" && stage > 0)) openNamed(pop);
                 // game time advances in fixed steps so the picture does not depend on the machine's speed
                 var frames = (long)Math.Ceiling(result.GetValue(At) * 30);
                 for (long i = 0; i < frames && !device.CloseRequested; i++) world.RunFrame(HeadlessDevice.FrameSeconds);
@@ -109,6 +115,20 @@ public static class ScreenshotCommand
             return File.Exists(output) ? 0 : 1;
         });
         _Root.Subcommands.Add(command);
+    }
+
+    /// <summary>The key card in any scene; the log, the menu and the quit question in a room.</summary>
+    private static void openNamed(string _Pop)
+    {
+        switch (SceneController.instance.currentScene)
+        {
+            case GameScene room when _Pop == "log": room.backlogPop.open(); break;
+            case GameScene room when _Pop == "menu": room.menuPop.open(SceneNames.GAME); break;
+            case GameScene room when _Pop == "quit": room.quitPop.open(); break;
+            case GameScene room: room.helpPop.open(); break;
+            case StageSelectScene select: select.helpPop!.open(); break;
+            case TitleScene title: title.helpPop!.open(); break;
+        }
     }
 
     /// <summary>

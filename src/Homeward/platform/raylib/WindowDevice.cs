@@ -9,7 +9,7 @@ namespace Homeward.Platform.RaylibDevice;
 /// The real window: resizable, letterboxed to the 640 × 1120 aspect, F11 for full screen, the left mouse
 /// button (or the first touch) as the first finger. The logical screen keeps the viewport size of the start.
 /// </summary>
-public sealed class WindowDevice : IDevice, IDisposable
+public sealed class WindowDevice : IDevice, IWindowHost, IDisposable
 {
     private const float Aspect = 1120f / 640f;
 
@@ -23,6 +23,9 @@ public sealed class WindowDevice : IDevice, IDisposable
     private readonly Renderer renderer;
     private readonly string? fontProblem;
     private bool firstFrame = true;
+    private WindowPlacement windowed;
+    private float masterVolume = 1f;
+    private float wheelTemp;
     private CursorShape cursor;
 
     public WindowDevice(string title, Size? windowSize, SKTypeface? typeface)
@@ -40,7 +43,8 @@ public sealed class WindowDevice : IDevice, IDisposable
         Raylib.InitWindow(windowSize?.Width ?? 640, windowSize?.Height ?? 1120, title);
         Raylib.SetExitKey(KeyboardKey.Null);
         if (windowSize == null) FitToMonitor();
-        Raylib.SetWindowMinSize(240, 420);
+        Raylib.SetWindowMinSize(WindowPlacement.MIN_WIDTH, WindowPlacement.MIN_HEIGHT);
+        windowed = CurrentWindow(false);
         var vp = ComputeViewport(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         ScreenWidth = Math.Max(1, (int)vp.Width);
         ScreenHeight = Math.Max(1, (int)vp.Height);
@@ -75,7 +79,11 @@ public sealed class WindowDevice : IDevice, IDisposable
     public IReadOnlyList<TouchPoint> Touches => latch.Touches;
     public Vector2 PointerPosition => latch.Position;
     public string TypedText => latch.TypedText;
-    public bool InFront => Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+    public bool InFront => Focused && !Minimized;
+
+    public bool Focused => Raylib.IsWindowFocused();
+
+    public bool Minimized => Raylib.IsWindowMinimized();
     public IPlatformServices Services { get; }
     public IAudioDevice Audio => audio;
 
@@ -96,7 +104,10 @@ public sealed class WindowDevice : IDevice, IDisposable
     {
         Sample();
         latch.NextFrame();
+        WheelMove = wheelTemp;
+        wheelTemp = 0f;
         if (latch.IsKeyPressed(Key.F11)) Raylib.ToggleBorderlessWindowed();
+        if (!FullScreen && !Minimized) windowed = CurrentWindow(false);
     }
 
     /// <summary>Hands what raylib saw in its last event poll to the latch; raylib itself keeps only states and one poll's keys.</summary>
@@ -112,7 +123,13 @@ public sealed class WindowDevice : IDevice, IDisposable
         for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
             if (KeyOf((KeyboardKey)code) is { } key) latch.KeyDown(key);
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        {
+            // '?' is whichever keys the layout types it with
+            if (c is '?' or '？') latch.KeyDown(Key.Question);
             latch.Type(char.ConvertFromUtf32(c));
+        }
+        // only which way the wheel turned counts, so a poll read twice does no harm
+        wheelTemp += Raylib.GetMouseWheelMove();
     }
 
     /// <summary>The server's events are for the whole screen: a press counts only over the window, its release always.</summary>
@@ -136,10 +153,53 @@ public sealed class WindowDevice : IDevice, IDisposable
         KeyboardKey.F1 => Key.F1,
         KeyboardKey.Grave => Key.Grave,
         KeyboardKey.Backspace => Key.Backspace,
+        KeyboardKey.F2 => Key.F2,
+        KeyboardKey.PageUp => Key.PageUp,
+        KeyboardKey.PageDown => Key.PageDown,
         _ => null,
     };
 
     public bool IsKeyPressed(Key key) => latch.IsKeyPressed(key);
+
+    /// <summary>Only Ctrl is held for something (fast-forward); raylib keeps the held state of either one.</summary>
+    public bool IsKeyDown(Key key) => key == Key.Control && (Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl));
+
+    public float WheelMove { get; private set; }
+
+    private static bool FullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    public float MasterVolume
+    {
+        set
+        {
+            if (masterVolume.Equals(value) || !audio.HasOutput) return;
+            masterVolume = value;
+            Raylib.SetMasterVolume(value);
+        }
+    }
+
+    public WindowPlacement Placement => windowed with { FullScreen = FullScreen };
+
+    private static WindowPlacement CurrentWindow(bool fullScreen)
+    {
+        var p = Raylib.GetWindowPosition();
+        return new WindowPlacement((int)p.X, (int)p.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), fullScreen);
+    }
+
+    public void Place(WindowPlacement _Placement)
+    {
+        var screens = Enumerable.Range(0, Raylib.GetMonitorCount()).Select(i =>
+        {
+            var at = Raylib.GetMonitorPosition(i);
+            return new System.Drawing.Rectangle((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i));
+        }).ToList();
+        var place = _Placement.clampTo(screens);
+        if (FullScreen) Raylib.ToggleBorderlessWindowed();
+        Raylib.SetWindowSize(place.Width, place.Height);
+        Raylib.SetWindowPosition(place.X, place.Y);
+        windowed = place with { FullScreen = false };
+        if (place.FullScreen) Raylib.ToggleBorderlessWindowed();
+    }
 
     /// <summary>
     /// Paces the frames itself and looks at the input about every millisecond while it waits: raylib reads
@@ -171,6 +231,13 @@ public sealed class WindowDevice : IDevice, IDisposable
 
     public void Present(World world)
     {
+        if (Minimized)
+        {
+            // nothing can be seen: sleep instead of drawing, still hearing the window's events
+            Thread.Sleep(100);
+            Raylib.PollInputEvents();
+            return;
+        }
         graphics.Viewport = CurrentViewport();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
