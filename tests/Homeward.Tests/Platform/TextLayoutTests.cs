@@ -1,4 +1,5 @@
 using Homeward.Platform;
+using Homeward.Tests.Support;
 
 namespace Homeward.Tests.Platform;
 
@@ -82,5 +83,28 @@ public class TextLayoutTests
                     if (set.Cut || set.Lines.Count > 2) over.Add($"{Path.GetFileName(file)} row {row[0]}: {string.Join(" / ", set.Lines)}");
                 }
         Assert.Empty(over);
+    }
+    /// <summary>
+    /// Every room's hint and answer in both languages, set in the hint pop's own labels: each stays within
+    /// the lines its label holds, nothing cut.
+    /// </summary>
+    [Fact]
+    public void Every_hint_and_answer_fits_the_hint_pop()
+    {
+        if (text == null) return;
+        using var fx = new Fixture();
+        var pop = Homeward.Pops.HintPop.build(new GameObject("root"));
+        var labels = new[] { ("hint", 4, pop.hintText2), ("answer", 5, pop.answerText2), ("hintEn", 7, pop.hintText2), ("answerEn", 8, pop.answerText2) };
+        var over = new List<string>();
+        foreach (var row in Rows("stageData").Where(r => r.Length > 8 && int.TryParse(r[0], out _)))
+            foreach (var (column, index, label) in labels.Where(l => row[l.Item2].Length > 0))
+            {
+                var size = label.GameObject.Transform.Size;
+                var holds = (int)((size.Y + 0.5f) / (label.FontSize * label.LineSpacing));
+                label.Text = row[index].Replace("\\n", "\n");
+                var set = text.Set(label, size.X, size.Y);
+                if (set.Cut || set.Lines.Count > holds) over.Add($"stage {row[0]} {column}: {set.Lines.Count} lines, {holds} fit: {string.Join(" / ", set.Lines)}");
+            }
+        Assert.True(over.Count == 0, string.Join("\n", over));
     }
 }
