@@ -18,4 +18,10 @@ fi
 dotnet restore Homeward.sln
 dotnet build Homeward.sln --no-restore -c Release
 # a virtual display lets the window device and screenshot checks run on a machine without one
-xvfb-run -a -s "-screen 0 1280x1280x24" dotnet test Homeward.sln --no-build -c Release "$@"
+log=$(mktemp)
+status=0
+xvfb-run -a -s "-screen 0 1280x1280x24" dotnet test Homeward.sln --no-build -c Release "$@" | tee "$log" || status=$?
+# one plain closing line with the suite's counts
+sed -n 's/.*Failed: *\([0-9]*\), Passed: *\([0-9]*\),.*/\2 passed, \1 failed/p' "$log" | tail -n 1
+rm -f "$log"
+exit $status
