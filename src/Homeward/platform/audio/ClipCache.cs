@@ -6,8 +6,9 @@ namespace Homeward.Platform;
 
 /// <summary>
 /// Rendered sounds kept on disk between runs, so that the effects are ready at once after the first start.
-/// Keyed by the recipe and the build of the game (a new build renders again); a file that cannot be read is
-/// rendered again, and a cache that cannot be written is simply not kept. Off until a folder is given.
+/// Kept per build of the game, keyed by the recipe (a new build renders again and clears what older builds
+/// left); a file that cannot be read is rendered again, and a cache that cannot be written is simply not kept.
+/// Off until a folder is given.
 /// </summary>
 public static class ClipCache
 {
@@ -23,7 +24,7 @@ public static class ClipCache
     {
         var folder = Folder;
         if (folder == null) return new AudioClip(name, render(), sampleRate);
-        var path = Path.Combine(folder, Key(name, recipe) + ".pcm");
+        var path = Path.Combine(BuildFolder(folder), Key(name, recipe) + ".pcm");
         if (TryRead(path, sampleRate) is { } stored) return AudioClip.FromStored(name, stored, sampleRate);
         var clip = new AudioClip(name, render(), sampleRate);
         TryWrite(path, clip, sampleRate);
@@ -31,7 +32,32 @@ public static class ClipCache
     }
 
     private static string Key(string name, string recipe) =>
-        Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(Build + "\n" + name + "\n" + recipe)))[..32].ToLowerInvariant();
+        Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(name + "\n" + recipe)))[..32].ToLowerInvariant();
+
+    private static readonly object pruneLock = new();
+    private static string? pruned;
+
+    /// <summary>This build's own folder; the first time in a run, the folders earlier builds left are removed.</summary>
+    private static string BuildFolder(string folder)
+    {
+        var own = Path.Combine(folder, Build);
+        lock (pruneLock)
+        {
+            if (pruned == folder) return own;
+            pruned = folder;
+            try
+            {
+                if (Directory.Exists(folder))
+                    foreach (var other in Directory.GetDirectories(folder))
+                        if (!string.Equals(Path.GetFileName(other), Build, StringComparison.Ordinal)) Directory.Delete(other, recursive: true);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // another run may be using them; they go next time
+            }
+        }
+        return own;
+    }
 
     private static short[]? TryRead(string path, int sampleRate)
     {
