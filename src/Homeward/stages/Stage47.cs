@@ -210,12 +210,12 @@ public sealed class Stage47 : StageBase
             consumeSelected(_Game);
             if (SEEN_PLACE_OF_GROUP.TryGetValue(group, out var place)) objectLook(place, null);
         }
-        closeSelectPop();
+        closeChoice();
         // after the frame is cleared, so that the line is not wiped as it starts
         if (putBack) messageGroup(49);
     }
 
-    private void closeSelectPop()
+    private void closeChoice()
     {
         gameScene.gameSceneFooter.buttonUpdate();
         gameScene.selectPop.close();

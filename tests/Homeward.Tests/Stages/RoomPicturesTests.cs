@@ -5,18 +5,8 @@ using Homeward.Tests.Support;
 namespace Homeward.Tests.Stages;
 
 /// <summary>The pictures of rooms 1 to 10 follow what happens in them: taken things leave, lights light.</summary>
-public class RoomPicturesTests : IDisposable
+public class RoomPicturesTests : RoomTests
 {
-    private readonly Fixture fx = new();
-
-    public void Dispose()
-    {
-        fx.EndRun();
-        fx.Dispose();
-    }
-
-    private static GameManager game => GameManager.instance;
-
     private static string spriteOf(Room room, int obj) => room.Stage.objects[obj].spriteRenderer.Sprite!.Name;
 
     // room, the steps, the object, its sprite before and after them

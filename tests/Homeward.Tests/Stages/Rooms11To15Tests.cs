@@ -8,23 +8,8 @@ namespace Homeward.Tests.Stages;
 /// Rooms 11 to 15 played as a player would, for what their walkthroughs leave out: other orders, wrong items,
 /// repeated visits, full hands where an item is given, flags past their last row and the questions' other answers.
 /// </summary>
-public class Rooms11To15Tests : IDisposable
+public class Rooms11To15Tests : RoomTests
 {
-    private readonly Fixture fx = new();
-
-    public void Dispose()
-    {
-        fx.EndRun();
-        fx.Dispose();
-    }
-
-    private Room open(int stage) => Room.Open(fx, stage).Do("advance");
-
-    private static GameManager game => GameManager.instance;
-
-    private void waitForResult(Room room) =>
-        fx.FramesUntil(() => room.Scene.resultPop.GameObject.ActiveSelf, because: "the result did not open");
-
     // ---- room 11: the great hall ----
 
     // the pillar object carved with so many stars (the template's setting, read back so the table speaks in stars)

@@ -10,23 +10,8 @@ namespace Homeward.Tests.Stages;
 /// Rooms 16 to 20 played as a player would, for what their walkthroughs leave out: other orders, wrong items,
 /// repeated visits, full hands at every give, flags past their last row and the arrangements' wrong tries.
 /// </summary>
-public class Rooms16To20Tests : IDisposable
+public class Rooms16To20Tests : RoomTests
 {
-    private readonly Fixture fx = new();
-
-    public void Dispose()
-    {
-        fx.EndRun();
-        fx.Dispose();
-    }
-
-    private Room open(int stage) => Room.Open(fx, stage).Do("advance");
-
-    private static GameManager game => GameManager.instance;
-
-    private void waitForResult(Room room) =>
-        fx.FramesUntil(() => room.Scene.resultPop.GameObject.ActiveSelf, because: "the result did not open");
-
     private static bool looping(string clip) => SoundManager.instance.seAudioSources.Any(s => s.Clip?.Name == clip);
 
     // ---- room 16: the clock room ----

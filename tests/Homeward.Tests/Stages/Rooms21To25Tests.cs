@@ -10,23 +10,8 @@ namespace Homeward.Tests.Stages;
 /// Rooms 21 to 25 played as a player would, for what their walkthroughs leave out: other orders, wrong items,
 /// full hands at every gift, repeated visits, flags past their last row, and the loops that end with the room.
 /// </summary>
-public class Rooms21To25Tests : IDisposable
+public class Rooms21To25Tests : RoomTests
 {
-    private readonly Fixture fx = new();
-
-    public void Dispose()
-    {
-        fx.EndRun();
-        fx.Dispose();
-    }
-
-    private Room open(int stage) => Room.Open(fx, stage).Do("advance");
-
-    private static GameManager game => GameManager.instance;
-
-    private void waitForResult(Room room) =>
-        fx.FramesUntil(() => room.Scene.resultPop.GameObject.ActiveSelf, because: "the result did not open");
-
     /// <summary>Types on the open pad and lets the group the right word starts play out.</summary>
     private void solvePad(Room room, string step)
     {

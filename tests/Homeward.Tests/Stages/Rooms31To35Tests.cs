@@ -10,23 +10,8 @@ namespace Homeward.Tests.Stages;
 /// Rooms 31 to 35 played as a player would, for what their walkthroughs leave out: other orders, wrong items,
 /// repeated visits, full hands at every give and flags past their last row.
 /// </summary>
-public class Rooms31To35Tests : IDisposable
+public class Rooms31To35Tests : RoomTests
 {
-    private readonly Fixture fx = new();
-
-    public void Dispose()
-    {
-        fx.EndRun();
-        fx.Dispose();
-    }
-
-    private Room open(int stage) => Room.Open(fx, stage).Do("advance");
-
-    private static GameManager game => GameManager.instance;
-
-    private void waitForResult(Room room) =>
-        fx.FramesUntil(() => room.Scene.resultPop.GameObject.ActiveSelf, because: "the result did not open");
-
     /// <summary>Answers the question the last group asked and returns the group the answer started.</summary>
     private int choose(Room room, int option)
     {

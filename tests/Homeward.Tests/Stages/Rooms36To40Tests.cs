@@ -9,20 +9,8 @@ namespace Homeward.Tests.Stages;
 /// Rooms 36 to 40 played as a player would, for what their walkthroughs leave out: other orders, wrong items,
 /// repeated visits, full hands at every give and flags past their last row.
 /// </summary>
-public class Rooms36To40Tests : IDisposable
+public class Rooms36To40Tests : RoomTests
 {
-    private readonly Fixture fx = new();
-
-    public void Dispose()
-    {
-        fx.EndRun();
-        fx.Dispose();
-    }
-
-    private Room open(int stage) => Room.Open(fx, stage).Do("advance");
-
-    private static GameManager game => GameManager.instance;
-
     private static int[] held => game.itemNos.Where(n => n > 0).ToArray();
 
     // items no room here asks for, to fill the hands with

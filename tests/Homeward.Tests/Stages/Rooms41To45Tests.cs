@@ -8,20 +8,8 @@ namespace Homeward.Tests.Stages;
 /// Rooms 41 to 45 played as a player would, for what their walkthroughs leave out: other orders, wrong items,
 /// repeated visits, full hands and flags past their last row.
 /// </summary>
-public class Rooms41To45Tests : IDisposable
+public class Rooms41To45Tests : RoomTests
 {
-    private readonly Fixture fx = new();
-
-    public void Dispose()
-    {
-        fx.EndRun();
-        fx.Dispose();
-    }
-
-    private Room open(int stage) => Room.Open(fx, stage).Do("advance");
-
-    private static GameManager game => GameManager.instance;
-
     private static int[] held => game.itemNos.Where(n => n > 0).OrderBy(n => n).ToArray();
 
     // ---- room 41: the statue hall ----

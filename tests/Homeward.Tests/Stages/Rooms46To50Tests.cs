@@ -11,22 +11,10 @@ namespace Homeward.Tests.Stages;
 /// Rooms 46 to 50 played as a player would, for what their walkthroughs leave out: other orders, wrong items,
 /// repeated visits, full hands at every give and flags past their last row.
 /// </summary>
-public class Rooms46To50Tests : IDisposable
+public class Rooms46To50Tests : RoomTests
 {
-    private readonly Fixture fx = new();
-
-    public void Dispose()
-    {
-        fx.EndRun();
-        fx.Dispose();
-    }
-
     /// <summary>A filler the rooms never use, to take up the slots.</summary>
     private const int FILLER = 202;
-
-    private static GameManager game => GameManager.instance;
-
-    private Room open(int stage) => Room.Open(fx, stage).Do("advance");
 
     /// <summary>Plays the step and returns the message group it started (0 when none), letting the group play out.</summary>
     private static int groupOf(Room room, string step)

@@ -11,20 +11,8 @@ namespace Homeward.Tests.Stages;
 /// Rooms 6 to 10 played as a player would, for what their walkthroughs leave out: other orders, wrong items,
 /// repeated visits, flags past their last row, the panels' wrong answers and the room that can be failed.
 /// </summary>
-public class Rooms6To10Tests : IDisposable
+public class Rooms6To10Tests : RoomTests
 {
-    private readonly Fixture fx = new();
-
-    public void Dispose()
-    {
-        fx.EndRun();
-        fx.Dispose();
-    }
-
-    private Room open(int stage) => Room.Open(fx, stage).Do("advance");
-
-    private static GameManager game => GameManager.instance;
-
     /// <summary>Plays the step and returns the message group it started (0 when none), letting the group play out.</summary>
     private static int groupOf(Room room, string step)
     {
@@ -46,9 +34,6 @@ public class Rooms6To10Tests : IDisposable
     }
 
     private static void closeItemCard(Room room) => room.Do("press ItemPop/Background", "wait 0.6");
-
-    private void waitForResult(Room room) =>
-        fx.FramesUntil(() => room.Scene.resultPop.GameObject.ActiveSelf, because: "the result did not open");
 
     // ---- room 6: the dark kitchen ----
 
