@@ -1,5 +1,6 @@
 using System.Numerics;
 using Homeward.Platform;
+using Homeward.Platform.Navigation;
 using Homeward.Tests.Support;
 
 namespace Homeward.Tests.Navigation;
@@ -197,5 +198,54 @@ public class NavMeshSurfaceTests : IDisposable
         Assert.True(NavRoom.Clearance(path, Vector2.Zero, new Vector2(2, 2)) >= 0.2f - 2e-3f);
         Assert.False(room.Surface.TryFindPath(new Vector2(0, -2), new Vector2(11, 1), path));
         Assert.Empty(path);
+    }
+
+    [Theory]
+    [InlineData(1, 12, 0.2f)]
+    [InlineData(2, 30, 0.2f)]
+    [InlineData(3, 50, 0.15f)]
+    [InlineData(4, 30, 0.3f)]
+    [InlineData(5, 70, 0.2f)]
+    [InlineData(6, 50, 0.25f)]
+    public void The_quick_search_over_leaning_hops_finds_what_the_search_over_every_hop_finds(int seed, int boxes, float r)
+    {
+        // scattered, turned boxes that often leave gaps barely wider than the walker
+        var random = new Random(seed);
+        var data = new NavMeshData();
+        data.SetFloor(new[] { new[] { new Vector2(-3.2f, -5.6f), new(3.2f, -5.6f), new(3.2f, 5.6f), new(-3.2f, 5.6f) } }, Array.Empty<Vector2[]>());
+        var corners = new List<Vector2>();
+        for (var i = 0; i < boxes; i++)
+        {
+            var centre = new Vector2(random.NextSingle() * 6 - 3, random.NextSingle() * 11 - 5.5f);
+            var half = new Vector2(0.1f + random.NextSingle() * 0.4f, 0.1f + random.NextSingle() * 0.3f);
+            var turn = Matrix3x2.CreateRotation(random.NextSingle() * MathF.PI);
+            foreach (var k in new[] { new Vector2(-1, -1), new(1, -1), new(1, 1), new(-1, 1) })
+                corners.Add(centre + Vector2.Transform(k * half, turn));
+        }
+        data.SetObstacles(corners.ToArray());
+        var planner = data.Planner(r);
+
+        var quick = new List<Vector2>();
+        var full = new List<Vector2>();
+        var found = 0;
+        for (var pair = 0; pair < 40; pair++)
+        {
+            Vector2 Free()
+            {
+                while (true)
+                {
+                    var p = new Vector2(random.NextSingle() * 6.4f - 3.2f, random.NextSingle() * 11.2f - 5.6f);
+                    if (data.IsFree(p, r)) return p;
+                }
+            }
+            var (from, to) = (Free(), Free());
+            var reachable = planner.FindPath(from, to, full, leaningFirst: false);
+            Assert.Equal(reachable, planner.FindPath(from, to, quick));
+            if (!reachable) continue;
+            found++;
+            Assert.InRange(NavRoom.Length(quick), NavRoom.Length(full) - 1e-3f, NavRoom.Length(full) * 1.01f + 1e-3f);
+            for (var i = 1; i < quick.Count; i++) Assert.True(data.SegmentClear(quick[i - 1], quick[i], r));
+        }
+        Assert.True(found > 10, $"only {found} pairs connected");
     }
 }

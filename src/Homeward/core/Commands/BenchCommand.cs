@@ -99,10 +99,13 @@ public static class BenchCommand
         Console.WriteLine($"stage 1 frame, standing: median {idle * 1000:F1} µs, {allocated} B allocated per frame, {statements} save statements in 300 frames");
         // the window is across the room: the daughter walks for the whole measurement
         (SceneController.instance.currentScene as Homeward.Scenes.GameScene)!.map.stageBase!.clickObject(0, default);
+        var walkAllocated = GC.GetAllocatedBytesForCurrentThread();
         var walking = median(12, () => world.RunFrame(HeadlessDevice.FrameSeconds));
-        Console.WriteLine($"stage 1 frame, walking: median {walking * 1000:F1} µs");
+        walkAllocated = (GC.GetAllocatedBytesForCurrentThread() - walkAllocated) / 12;
+        Console.WriteLine($"stage 1 frame, walking: median {walking * 1000:F1} µs, {walkAllocated} B allocated per frame");
         Console.WriteLine($"navigation rebuild, 50 obstacles: median {Homeward.Platform.Navigation.NavMeshBenchmark.MedianRebuildMilliseconds() * 1000:F1} µs");
-        Console.WriteLine($"navigation first path, 50 obstacles: median {Homeward.Platform.Navigation.NavMeshBenchmark.MedianFirstPathMilliseconds() * 1000:F1} µs");
+        var path = Homeward.Platform.Navigation.NavMeshBenchmark.FirstPath();
+        Console.WriteLine($"navigation first path, 50 obstacles: median {path.Milliseconds * 1000:F1} µs, {path.FirstBytes} B allocated with the rebuild, {path.LaterBytes} B by a later query");
     }
 
     private static List<int> roomList(string _Text) =>

@@ -21,22 +21,35 @@ public static class NavMeshBenchmark
 
     /// <summary>
     /// Median milliseconds of a path query across the room right after the geometry changed (nothing cached),
-    /// rebuild included; infinite if the way across is not found.
+    /// rebuild included (infinite if the way across is not found), with the bytes allocated by such a first
+    /// path and by a query that follows it on the same geometry.
     /// </summary>
-    public static double MedianFirstPathMilliseconds(int obstacles = 50, int samples = 200) =>
-        InRoom(obstacles, (surface, boxes) =>
+    public static (double Milliseconds, long FirstBytes, long LaterBytes) FirstPath(int obstacles = 50, int samples = 200)
+    {
+        var from = new Vector2(-2.9f, -4.48f);
+        var to = new Vector2(2.9f, 4.48f);
+        long first = 0, later = 0;
+        var ms = InRoom(obstacles, (surface, boxes) =>
         {
             var path = new List<Vector2>();
-            return Median(samples, i =>
+            var median = Median(samples, i =>
             {
                 Nudge(boxes, i);
+                var bytes = GC.GetAllocatedBytesForCurrentThread();
                 var start = Stopwatch.GetTimestamp();
                 surface.BuildNavMesh();
-                var found = surface.TryFindPath(new Vector2(-2.9f, -4.48f), new Vector2(2.9f, 4.48f), path);
-                var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-                return found ? ms : double.PositiveInfinity;
+                var found = surface.TryFindPath(from, to, path);
+                var elapsed = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                first += GC.GetAllocatedBytesForCurrentThread() - bytes;
+                return found ? elapsed : double.PositiveInfinity;
             });
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < samples; i++) surface.TryFindPath(i % 2 == 0 ? to : from, i % 2 == 0 ? from : to, path);
+            later = GC.GetAllocatedBytesForCurrentThread() - before;
+            return median;
         });
+        return (ms, first / samples, later / samples);
+    }
 
     private static double InRoom(int obstacles, Func<NavMeshSurface, List<GameObject>, double> measure)
     {

@@ -21,6 +21,7 @@ internal sealed class NavMeshData
 
     private int derivedVersion = -1;
     private readonly List<Vector2[]> obstacleRings = new();
+    private readonly List<Vector2[]> ringPool = new();
     private readonly List<(Vector2 Min, Vector2 Max)> obstacleBounds = new();
     private int edgeCount;
     private Vector2[] edgeA = Array.Empty<Vector2>();
@@ -28,9 +29,8 @@ internal sealed class NavMeshData
     private Vector2[] edgeN = Array.Empty<Vector2>();
     private float[] minX = Array.Empty<float>(), minY = Array.Empty<float>(), maxX = Array.Empty<float>(), maxY = Array.Empty<float>();
     private readonly List<Corner> corners = new();
+    // per clearance radius, kept across geometry changes and rebuilt in place so a moving obstacle churns no memory
     private readonly Dictionary<float, NavPlanner> planners = new();
-    // the planners' large tables, kept for the next geometry so that a moving obstacle does not churn memory
-    private readonly List<byte[]> spareTables = new();
     private readonly Dictionary<float, EdgeGrid> grids = new();
 
     /// <summary>A ring vertex that juts into the walkable area; paths bend around it.</summary>
@@ -59,19 +59,22 @@ internal sealed class NavMeshData
 
     private static void AddRing(List<Vector2[]> into, IReadOnlyList<Vector2> ring, bool counterClockwise)
     {
-        var pts = Dedupe(ring);
+        var pts = new Vector2[ring.Count];
+        for (var i = 0; i < pts.Length; i++) pts[i] = ring[i];
+        pts = pts[..Dedupe(pts)];
         if (pts.Length < 3) return;
         if (SignedArea2(pts) > 0 != counterClockwise) Array.Reverse(pts);
         into.Add(pts);
     }
 
-    private static Vector2[] Dedupe(IReadOnlyList<Vector2> ring)
+    /// <summary>Drops repeated points (the ring's closing point too) in place; returns how many are left.</summary>
+    private static int Dedupe(Span<Vector2> ring)
     {
-        var list = new List<Vector2>(ring.Count);
+        var count = 0;
         foreach (var p in ring)
-            if (list.Count == 0 || Vector2.DistanceSquared(list[^1], p) > 1e-12f) list.Add(p);
-        while (list.Count > 1 && Vector2.DistanceSquared(list[0], list[^1]) <= 1e-12f) list.RemoveAt(list.Count - 1);
-        return list.ToArray();
+            if (count == 0 || Vector2.DistanceSquared(ring[count - 1], p) > 1e-12f) ring[count++] = p;
+        while (count > 1 && Vector2.DistanceSquared(ring[0], ring[count - 1]) <= 1e-12f) count--;
+        return count;
     }
 
     /// <summary>Takes the obstacle boxes (four corners each); returns whether anything changed.</summary>
@@ -91,46 +94,32 @@ internal sealed class NavMeshData
         EnsureDerived();
         if (!planners.TryGetValue(radius, out var planner))
         {
-            if (planners.Count > 8) DropPlanners();
+            if (planners.Count > 8) planners.Clear();
             planner = new NavPlanner(this, radius);
             planners[radius] = planner;
         }
+        if (planner.Version != Version) planner.Rebuild();
         return planner;
-    }
-
-    private void DropPlanners()
-    {
-        foreach (var planner in planners.Values)
-            if (planner.HopTable is { } table && spareTables.Count < 4) spareTables.Add(table);
-        planners.Clear();
-    }
-
-    /// <summary>A zeroed table of at least the given size, reused when possible.</summary>
-    internal byte[] TakeTable(int size)
-    {
-        for (var i = 0; i < spareTables.Count; i++)
-            if (spareTables[i].Length >= size)
-            {
-                var table = spareTables[i];
-                spareTables.RemoveAt(i);
-                Array.Clear(table, 0, size);
-                return table;
-            }
-        return new byte[size];
     }
 
     private void EnsureDerived()
     {
         if (derivedVersion == Version) return;
         derivedVersion = Version;
-        DropPlanners();
-        grids.Clear();
         obstacleRings.Clear();
         obstacleBounds.Clear();
+        Span<Vector2> box = stackalloc Vector2[4];
         for (var q = 0; q < quadCount; q++)
         {
-            var ring = Dedupe(quads.AsSpan(q * 4, 4).ToArray());
-            if (ring.Length < 2) continue;
+            quads.AsSpan(q * 4, 4).CopyTo(box);
+            var count = Dedupe(box);
+            if (count < 2) continue;
+            // the rings' arrays are kept for the next geometry, which almost always has the same boxes
+            var slot = obstacleRings.Count;
+            if (slot == ringPool.Count) ringPool.Add(Array.Empty<Vector2>());
+            if (ringPool[slot].Length != count) ringPool[slot] = new Vector2[count];
+            var ring = ringPool[slot];
+            box[..count].CopyTo(ring);
             // obstacles keep their walkable outside on the left: clockwise
             if (ring.Length >= 3 && SignedArea2(ring) > 0) Array.Reverse(ring);
             obstacleRings.Add(ring);
@@ -234,6 +223,7 @@ internal sealed class NavMeshData
             grid = new EdgeGrid(this, Limit(radius));
             grids[radius] = grid;
         }
+        if (grid.Version != Version) grid.Rebuild();
         return grid;
     }
 
@@ -247,13 +237,15 @@ internal sealed class NavMeshData
         private readonly NavMeshData d;
         private readonly float lim;
         private readonly float lim2;
-        private readonly float x0, y0, cell;
-        private readonly int cols, rows;
-        private readonly int[] cellStart;
-        private readonly int[] cellEdges;
-        private readonly int[] obstacleStart;
-        private readonly int[] cellObstacles;
-        private readonly int[] edgeMark;
+        private float x0, y0, cell;
+        private int cols, rows;
+        // per cell, where its edges (and the obstacles its area meets) start in the flat lists; grown, never shrunk
+        private int[] cellStart = Array.Empty<int>();
+        private int[] cellEdges = Array.Empty<int>();
+        private int[] obstacleStart = Array.Empty<int>();
+        private int[] cellObstacles = Array.Empty<int>();
+        private int[] fill = Array.Empty<int>();
+        private int[] edgeMark = Array.Empty<int>();
         private int mark;
 
         public EdgeGrid(NavMeshData data, float lim)
@@ -261,8 +253,21 @@ internal sealed class NavMeshData
             d = data;
             this.lim = lim;
             lim2 = lim * lim;
+        }
+
+        /// <summary>The geometry version the buckets were made for.</summary>
+        public int Version { get; private set; } = -1;
+
+        public void Rebuild()
+        {
+            var data = d;
+            Version = data.Version;
             var n = data.edgeCount;
-            edgeMark = new int[n];
+            if (edgeMark.Length < n)
+            {
+                edgeMark = new int[Math.Max(n, edgeMark.Length * 2)];
+                mark = 0;
+            }
             float minx = float.MaxValue, miny = float.MaxValue, maxx = float.MinValue, maxy = float.MinValue;
             for (var e = 0; e < n; e++)
             {
@@ -280,12 +285,20 @@ internal sealed class NavMeshData
             cell = MathF.Max(MathF.Max(0.25f, lim), MathF.Sqrt(w * h / MaxCells));
             cols = Math.Max(1, (int)MathF.Ceiling(w / cell));
             rows = Math.Max(1, (int)MathF.Ceiling(h / cell));
+            var cells = cols * rows;
+            Grow(ref cellStart, cells + 1);
+            Grow(ref obstacleStart, cells + 1);
+            Grow(ref fill, cells + 1);
 
-            cellStart = new int[cols * rows + 1];
+            // counted first, then filled: each cell's edges sit together in one flat list
+            Array.Clear(cellStart, 0, cells + 1);
             for (var pass = 0; pass < 2; pass++)
             {
-                var fill = pass == 1 ? (int[])cellStart.Clone() : null;
-                if (pass == 1) cellEdges = new int[cellStart[^1]];
+                if (pass == 1)
+                {
+                    Array.Copy(cellStart, fill, cells + 1);
+                    Grow(ref cellEdges, cellStart[cells]);
+                }
                 for (var e = 0; e < n; e++)
                 {
                     // a little more than the clearance, so a line through a cell's corner still meets them
@@ -296,29 +309,33 @@ internal sealed class NavMeshData
                         for (var cx = cx0; cx <= cx1; cx++)
                         {
                             var c = cy * cols + cx;
-                            if (fill == null) cellStart[c + 1]++;
-                            else cellEdges![fill[c]++] = e;
+                            if (pass == 0) cellStart[c + 1]++;
+                            else cellEdges[fill[c]++] = e;
                         }
                 }
                 if (pass == 0)
-                    for (var c = 0; c < cols * rows; c++) cellStart[c + 1] += cellStart[c];
+                    for (var c = 0; c < cells; c++) cellStart[c + 1] += cellStart[c];
             }
-            cellEdges ??= Array.Empty<int>();
 
-            obstacleStart = new int[cols * rows + 1];
+            Array.Clear(obstacleStart, 0, cells + 1);
             var bounds = data.obstacleBounds;
             foreach (var (min, max) in bounds)
                 for (var cy = Row(min.Y); cy <= Row(max.Y); cy++)
                     for (var cx = Col(min.X); cx <= Col(max.X); cx++) obstacleStart[cy * cols + cx + 1]++;
-            for (var c = 0; c < cols * rows; c++) obstacleStart[c + 1] += obstacleStart[c];
-            cellObstacles = new int[obstacleStart[^1]];
-            var at = (int[])obstacleStart.Clone();
+            for (var c = 0; c < cells; c++) obstacleStart[c + 1] += obstacleStart[c];
+            Grow(ref cellObstacles, obstacleStart[cells]);
+            Array.Copy(obstacleStart, fill, cells + 1);
             for (var k = 0; k < bounds.Count; k++)
             {
                 var (min, max) = bounds[k];
                 for (var cy = Row(min.Y); cy <= Row(max.Y); cy++)
-                    for (var cx = Col(min.X); cx <= Col(max.X); cx++) cellObstacles[at[cy * cols + cx]++] = k;
+                    for (var cx = Col(min.X); cx <= Col(max.X); cx++) cellObstacles[fill[cy * cols + cx]++] = k;
             }
+        }
+
+        private static void Grow(ref int[] array, int size)
+        {
+            if (array.Length < size) array = new int[Math.Max(size, array.Length * 2)];
         }
 
         private int Col(float x) => Math.Clamp((int)MathF.Floor((x - x0) / cell), 0, cols - 1);

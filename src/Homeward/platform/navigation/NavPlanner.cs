@@ -4,10 +4,13 @@ using static Homeward.Platform.Navigation.NavGeometry;
 namespace Homeward.Platform.Navigation;
 
 /// <summary>
-/// Shortest paths for one clearance radius over one version of the geometry. The corners that jut into the
+/// Shortest paths for one clearance radius over the current version of the geometry. The corners that jut into the
 /// walkable area are wrapped in a few points just outside their clearance circle; a path is a chain of
 /// straight hops between such points: A* over their visibility graph, whose hops are tested only when the
-/// search takes them and are remembered until the geometry changes.
+/// search takes them and are remembered until the geometry changes. Between two wrap points a shortest path
+/// only runs along a line that leans on both wraps, so the search first tries only such hops (a few in a
+/// hundred; the ends, which may sit closer to a corner than its wrap, keep every hop) and falls back to
+/// every hop when that finds no way.
 /// </summary>
 internal sealed class NavPlanner
 {
@@ -19,16 +22,21 @@ internal sealed class NavPlanner
     private readonly float limit2;
     private readonly List<Vector2> pos = new();
     private readonly List<Vector2> corner = new();
+    // per node: the unit direction away from its corner, and the largest |cos| between that direction and a
+    // hop that still leans on the wrap (above 1 when the wrap is broken and any hop may be needed)
+    private readonly List<Vector2> outward = new();
+    private readonly List<float> lean = new();
+    private readonly List<Vector2> crowded = new();
     // what is known of each hop between two nodes: 0 unknown, 1 clear, 2 blocked
-    private readonly byte[]? hopMatrix;
+    private byte[] hopMatrix = Array.Empty<byte>();
     private readonly Dictionary<long, bool> hopTable = new();
+    private const int MatrixNodes = 2048;
 
-    private readonly int[] parent;
-    private readonly int[] closed;
-    private readonly float[] heuristic;
+    private int[] parent = Array.Empty<int>();
+    private int[] closed = Array.Empty<int>();
+    private float[] heuristic = Array.Empty<float>();
     private int stamp;
     private readonly PriorityQueue<(int Node, int Via, float Cost), float> open = new();
-
 
     public NavPlanner(NavMeshData data, float radius)
     {
@@ -36,6 +44,20 @@ internal sealed class NavPlanner
         this.radius = radius;
         var lim = MathF.Max(0, radius - NavMeshData.Tolerance);
         limit2 = lim * lim;
+    }
+
+    /// <summary>The geometry version the nodes were made for.</summary>
+    public int Version { get; private set; } = -1;
+
+    /// <summary>Wraps the corners of the current geometry anew, reusing every table so a moving obstacle churns no memory.</summary>
+    public void Rebuild()
+    {
+        Version = data.Version;
+        pos.Clear();
+        corner.Clear();
+        outward.Clear();
+        lean.Clear();
+        crowded.Clear();
         foreach (var c in data.Corners)
         {
             var first = pos.Count;
@@ -43,16 +65,33 @@ internal sealed class NavPlanner
             // a neighbour blocks part of the coarse wrap: wrap tighter and keep what is free
             pos.RemoveRange(first, pos.Count - first);
             corner.RemoveRange(first, corner.Count - first);
+            outward.RemoveRange(first, outward.Count - first);
+            lean.RemoveRange(first, lean.Count - first);
             AddCornerPoints(c, FineStep);
+            crowded.Add(c.Point);
         }
-        if (pos.Count <= 2048) hopMatrix = data.TakeTable(pos.Count * pos.Count);
-        parent = new int[pos.Count + 1];
-        closed = new int[pos.Count + 1];
-        heuristic = new float[pos.Count];
-    }
+        // in a gap barely wider than the walker a path bends around corners that lost wrap points, at
+        // whatever wrap point is near: there every hop stays in the quick search
+        var near = 2 * (radius + (radius + 2 * NavMeshData.Tolerance) / MathF.Cos(CoarseStep / 2));
+        foreach (var q in crowded)
+            for (var v = 0; v < pos.Count; v++)
+                if (Vector2.DistanceSquared(corner[v], q) < near * near) lean[v] = 2f;
 
-    /// <summary>The table of known hops, handed back for reuse when the geometry changes.</summary>
-    internal byte[]? HopTable => hopMatrix;
+        var n = pos.Count;
+        hopTable.Clear();
+        if (n <= MatrixNodes)
+        {
+            if (hopMatrix.Length < n * n) hopMatrix = new byte[n * n];
+            else Array.Clear(hopMatrix, 0, n * n);
+        }
+        if (parent.Length < n + 1)
+        {
+            parent = new int[n + 1];
+            closed = new int[n + 1];
+            heuristic = new float[n];
+            stamp = 0;
+        }
+    }
 
     /// <summary>Adds the points that wrap a corner; false when some of them are not free.</summary>
     private bool AddCornerPoints(NavMeshData.Corner c, float maxStep)
@@ -63,15 +102,20 @@ internal sealed class NavPlanner
         var reach = (radius + 2 * NavMeshData.Tolerance) / MathF.Cos(step / 2);
         var start = MathF.Atan2(c.InNormal.Y, c.InNormal.X);
         var allFree = true;
+        // a hop leans on the wrap at a point when its line is within half a step of the wrap's own edges
+        var leanLimit = MathF.Sin(step / 2) + 1e-3f;
         for (var j = 0; j < pieces; j++)
         {
             // normals turn clockwise around a jutting corner
             var m = start - (j + 0.5f) * step;
-            var p = c.Point + new Vector2(MathF.Cos(m), MathF.Sin(m)) * reach;
+            var dir = new Vector2(MathF.Cos(m), MathF.Sin(m));
+            var p = c.Point + dir * reach;
             if (data.IsFree(p, radius))
             {
                 pos.Add(p);
                 corner.Add(c.Point);
+                outward.Add(dir);
+                lean.Add(leanLimit);
             }
             else allFree = false;
         }
@@ -83,7 +127,7 @@ internal sealed class NavPlanner
     {
         var n = pos.Count;
         var key = u < v ? (long)u * n + v : (long)v * n + u;
-        if (hopMatrix != null)
+        if (n <= MatrixNodes)
         {
             var known = hopMatrix[key];
             if (known != 0) return known == 1;
@@ -101,8 +145,8 @@ internal sealed class NavPlanner
 
     private bool KnownBlocked(int u, int v)
     {
-        if (hopMatrix == null) return false;
         var n = pos.Count;
+        if (n > MatrixNodes) return false;
         return hopMatrix[u < v ? u * n + v : v * n + u] == 2;
     }
 
@@ -111,7 +155,7 @@ internal sealed class NavPlanner
     /// <paramref name="reached"/> (if given) receives every node reachable from the start.
     /// Hops are checked only when the search takes them, since most never are.
     /// </summary>
-    public bool FindPath(Vector2 from, Vector2 to, List<Vector2> path, List<Vector2>? reached = null)
+    public bool FindPath(Vector2 from, Vector2 to, List<Vector2> path, List<Vector2>? reached = null, bool leaningFirst = true)
     {
         path.Clear();
         reached?.Clear();
@@ -122,7 +166,13 @@ internal sealed class NavPlanner
             path.Add(to);
             return true;
         }
+        if (leaningFirst && Search(from, to, path, null, leaning: true)) return true;
+        reached?.RemoveRange(1, reached.Count - 1);
+        return Search(from, to, path, reached, leaning: false);
+    }
 
+    private bool Search(Vector2 from, Vector2 to, List<Vector2> path, List<Vector2>? reached, bool leaning)
+    {
         var n = pos.Count;
         var goal = n;
         stamp++;
@@ -150,18 +200,20 @@ internal sealed class NavPlanner
             parent[v] = via;
             if (v == goal)
             {
-                var chain = new List<Vector2> { to };
-                for (var k = parent[goal]; k >= 0; k = parent[k]) chain.Add(pos[k]);
-                chain.Add(from);
-                chain.Reverse();
-                path.AddRange(chain);
+                path.Add(to);
+                for (var k = parent[goal]; k >= 0; k = parent[k]) path.Add(pos[k]);
+                path.Add(from);
+                path.Reverse();
                 return true;
             }
             reached?.Add(pos[v]);
-            Expand(v, g, to);
+            Expand(v, g, to, leaning);
         }
         return false;
     }
+
+    /// <summary>Whether a hop of direction <paramref name="d"/> (length <paramref name="len"/>) leans on node v's wrap.</summary>
+    private bool Leans(int v, Vector2 d, float len) => MathF.Abs(Vector2.Dot(outward[v], d)) <= lean[v] * len;
 
     /// <summary>Whether the segment p→q passes closer than the clearance to a point (no square roots).</summary>
     private bool Grazes(Vector2 c, Vector2 p, Vector2 d, float dd)
@@ -175,7 +227,7 @@ internal sealed class NavPlanner
     }
 
     /// <summary>Queues the hops onward from a node, leaving out those that pass either end's corner too closely.</summary>
-    private void Expand(int v, float g, Vector2 to)
+    private void Expand(int v, float g, Vector2 to, bool leaning)
     {
         var p = pos[v];
         var c = corner[v];
@@ -184,8 +236,10 @@ internal sealed class NavPlanner
             if (closed[w] == stamp || w == v || KnownBlocked(v, w)) continue;
             var d = pos[w] - p;
             var dd = d.LengthSquared();
+            var len = MathF.Sqrt(dd);
+            if (leaning && (!Leans(v, d, len) || !Leans(w, d, len))) continue;
             if (Grazes(c, p, d, dd) || Grazes(corner[w], p, d, dd)) continue;
-            var gw = g + MathF.Sqrt(dd);
+            var gw = g + len;
             open.Enqueue((w, v, gw), gw + heuristic[w]);
         }
         var gg = g + Vector2.Distance(p, to);
