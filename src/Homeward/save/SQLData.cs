@@ -21,6 +21,9 @@ public sealed partial class SQLData
     private Dictionary<string, string?>? lastData;
     private SqliteConnection? sqliteConnection;
     private bool unavailableNoticeFlg;
+    private SqliteCommand? upsertCommand, deleteCommand;
+    // the keys one save writes and removes, kept so that a save allocates almost nothing
+    private readonly List<string> changedKeys = new(), removedKeys = new();
 
     public SQLData(string _SQLDataName)
     {
@@ -123,6 +126,9 @@ public sealed partial class SQLData
 
     internal void close()
     {
+        upsertCommand?.Dispose();
+        deleteCommand?.Dispose();
+        upsertCommand = deleteCommand = null;
         sqliteConnection?.Dispose();
         sqliteConnection = null;
     }
@@ -133,25 +139,36 @@ public sealed partial class SQLData
     {
         // nothing changed since the last save: not a statement, not an allocation
         if (unchanged()) return;
-        tryLock(sqliteConnection!, "SELECT count(*) FROM sqlite_master");
-        var rows = readAll();
-        var tableKeys = new HashSet<string>(rows.Select(r => r.key));
         var last = lastData!;
-        var inserts = new List<SQLDataTable>();
-        var updates = new List<SQLDataTable>();
+        changedKeys.Clear();
+        removedKeys.Clear();
         foreach (var (key, value) in data)
+            if (!last.TryGetValue(key, out var before) || before != (value ?? "null")) changedKeys.Add(key);
+        foreach (var key in last.Keys)
+            if (!data.ContainsKey(key)) removedKeys.Add(key);
+
+        // one transaction: what was saved together is on the disk together, with one commit for all of it
+        var connection = sqliteConnection!;
+        tryLock(connection, "BEGIN IMMEDIATE");
+        try
         {
-            var row = new SQLDataTable { key = key, value = value ?? "null" };
-            if (!tableKeys.Contains(key)) inserts.Add(row);
-            else if (last.TryGetValue(key, out var before) && value != null && before != null && before == value) continue;
-            else updates.Add(row);
+            foreach (var key in changedKeys)
+            {
+                if (last.ContainsKey(key)) statementCounts.updates++;
+                else statementCounts.inserts++;
+                upsert(key, data[key] ?? "null");
+            }
+            foreach (var key in removedKeys) deleteSQLDataTable(key);
+            tryLock(connection, "COMMIT");
         }
-        var deletes = last.Keys.Where(k => !data.ContainsKey(k)).ToList();
-        if (inserts.Count + updates.Count + deletes.Count > 0) tryLock(sqliteConnection!, "BEGIN IMMEDIATE; ROLLBACK;");
-        inserts.ForEach(insertSQLDataTable);
-        updates.ForEach(updateSQLDataTable);
-        deletes.ForEach(deleteSQLDataTable);
-        lastData = Utility.deepCopy(data);
+        catch
+        {
+            SQLitePCL.raw.sqlite3_exec(connection.Handle, "ROLLBACK");
+            throw;
+        }
+        // the table now holds what the map holds: the mirror follows it in place
+        foreach (var key in changedKeys) last[key] = data[key] ?? "null";
+        foreach (var key in removedKeys) last.Remove(key);
     }
 
     private bool unchanged()
@@ -159,7 +176,7 @@ public sealed partial class SQLData
         var last = lastData!;
         if (last.Count != data.Count) return false;
         foreach (var (key, value) in data)
-            if (value == null || !last.TryGetValue(key, out var before) || before != value) return false;
+            if (!last.TryGetValue(key, out var before) || before != (value ?? "null")) return false;
         return true;
     }
 
@@ -355,29 +372,33 @@ public sealed partial class SQLData
         return rows;
     }
 
-    private void insertSQLDataTable(SQLDataTable _Row)
+    /// <summary>Writes one key whether or not its row is there (one changed behind the store's back, or left by a save cut short).</summary>
+    private void upsert(string key, string value)
     {
-        statementCounts.inserts++;
-        using var cmd = command(sqliteConnection!, "INSERT INTO " + quotedTable + " (key, value) VALUES ($key, $value)");
-        cmd.Parameters.AddWithValue("$key", _Row.key);
-        cmd.Parameters.AddWithValue("$value", _Row.value);
-        cmd.ExecuteNonQuery();
-    }
-
-    private void updateSQLDataTable(SQLDataTable _Row)
-    {
-        statementCounts.updates++;
-        using var cmd = command(sqliteConnection!, "UPDATE " + quotedTable + " SET value = $value WHERE key = $key");
-        cmd.Parameters.AddWithValue("$value", _Row.value);
-        cmd.Parameters.AddWithValue("$key", _Row.key);
-        cmd.ExecuteNonQuery();
+        upsertCommand ??= prepared("INSERT INTO " + quotedTable + " (key, value) VALUES ($key, $value) ON CONFLICT(key) DO UPDATE SET value = excluded.value", "$key", "$value");
+        run(upsertCommand, key, value);
     }
 
     private void deleteSQLDataTable(string _Key)
     {
         statementCounts.deletes++;
-        using var cmd = command(sqliteConnection!, "DELETE FROM " + quotedTable + " WHERE key = $key");
-        cmd.Parameters.AddWithValue("$key", _Key);
+        deleteCommand ??= prepared("DELETE FROM " + quotedTable + " WHERE key = $key", "$key");
+        run(deleteCommand, _Key);
+    }
+
+    /// <summary>A statement kept for the life of the connection, with its parameters made once.</summary>
+    private SqliteCommand prepared(string sql, params string[] parameters)
+    {
+        var cmd = sqliteConnection!.CreateCommand();
+        cmd.CommandText = sql;
+        foreach (var name in parameters) cmd.Parameters.Add(new SqliteParameter { ParameterName = name });
+        return cmd;
+    }
+
+    private static void run(SqliteCommand cmd, params ReadOnlySpan<string> values)
+    {
+        if (faultInjection?.Invoke(cmd.CommandText) is { } fault) throw fault;
+        for (var i = 0; i < values.Length; i++) cmd.Parameters[i].Value = values[i];
         cmd.ExecuteNonQuery();
     }
 

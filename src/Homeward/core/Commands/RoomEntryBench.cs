@@ -49,6 +49,10 @@ public static class RoomEntryBench
                 Raylib_cs.Raylib.SetWindowSize(size.Width * 3 / 4, size.Height * 3 / 4);
                 var longest = frames(world, device, 30);
                 Console.WriteLine($"room {_Rooms[^1]}: longest frame after a resize {longest:F0} ms");
+                frames(world, device, 60);
+                var allocated = GC.GetAllocatedBytesForCurrentThread();
+                frames(world, device, 300);
+                Console.WriteLine($"room {_Rooms[^1]}: {(GC.GetAllocatedBytesForCurrentThread() - allocated) / 300} B allocated per frame standing, drawing included");
             }
             var heap = GC.GetGCMemoryInfo();
             Console.WriteLine($"peak memory (working set): {Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0:F0} MiB; managed heap now {GC.GetTotalMemory(false) / 1048576.0:F0} MiB, live {GC.GetTotalMemory(true) / 1048576.0:F0} MiB ({heap.HeapSizeBytes / 1048576.0:F0} MiB with free space, {heap.FragmentedBytes / 1048576.0:F0} fragmented)");

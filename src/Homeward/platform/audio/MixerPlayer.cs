@@ -149,7 +149,9 @@ public sealed class MixerPlayer : IAudioPlayer
     {
         if (paused) return;
         if (main != null && !main.Skip(seconds, loop)) main = null;
-        oneShots.RemoveAll(v => !v.Skip(seconds, false));
+        // backwards, without a closure: this runs for every player every frame
+        for (var i = oneShots.Count - 1; i >= 0; i--)
+            if (!oneShots[i].Skip(seconds, false)) oneShots.RemoveAt(i);
     }
 }
 

@@ -28,7 +28,8 @@ public static class DrawOrder
     {
         layers.Clear();
         long sequence = 0;
-        foreach (var root in world.Roots) Collect(root, layers, ref sequence);
+        var roots = world.Roots;
+        for (var i = 0; i < roots.Count; i++) Collect(roots[i], layers, ref sequence);
         layers.Sort(BackToFrontOrder);
     }
 
