@@ -117,7 +117,8 @@ public sealed class WindowDevice : IDevice, IWindowHost, IDisposable
         var k = vp.Height / ScreenHeight;
         var raw = Raylib.GetTouchPointCount() > 0 ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
         var position = new Vector2((raw.X - vp.X) / k, ScreenHeight - (raw.Y - vp.Y) / k);
-        rawButtons?.Drain(pressed => RawChange(position, pressed));
+        // polled about every millisecond: one change at a time, without a closure
+        while (rawButtons != null && rawButtons.NextChange(out var pressed)) RawChange(position, pressed);
         bool button = rawButtons != null ? rawDown : Raylib.IsMouseButtonDown(MouseButton.Left);
         latch.Pointer(position, button || Raylib.GetTouchPointCount() > 0);
         for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())

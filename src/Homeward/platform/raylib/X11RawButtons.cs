@@ -54,8 +54,8 @@ internal sealed unsafe class X11RawButtons : IDisposable
         }
     }
 
-    /// <summary>Hands every left-button change since the last call to <paramref name="change"/> (true: pressed), in order.</summary>
-    public void Drain(Action<bool> change)
+    /// <summary>The next left-button change since the last call (true: pressed), in order; false when there is none.</summary>
+    public bool NextChange(out bool pressed)
     {
         fixed (byte* ev = xevent)
         {
@@ -65,11 +65,15 @@ internal sealed unsafe class X11RawButtons : IDisposable
                 if (*(int*)ev != GenericEvent || *(int*)(ev + CookieExtension) != opcode || !XGetEventData(display, ev)) continue;
                 var type = *(int*)(ev + CookieEvType);
                 var data = *(byte**)(ev + CookieData);
-                if (data != null && *(int*)(data + RawDetail) == LeftButton && type is XI_RawButtonPress or XI_RawButtonRelease)
-                    change(type == XI_RawButtonPress);
+                var left = data != null && *(int*)(data + RawDetail) == LeftButton && type is XI_RawButtonPress or XI_RawButtonRelease;
                 XFreeEventData(display, ev);
+                if (!left) continue;
+                pressed = type == XI_RawButtonPress;
+                return true;
             }
         }
+        pressed = false;
+        return false;
     }
 
     public void Dispose() => XCloseDisplay(display);
