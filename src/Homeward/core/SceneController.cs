@@ -56,5 +56,13 @@ public sealed class SceneController : SingletonManager<SceneController>
         asyncOperation.AllowSceneActivation = true;
         sceneChangingFlg = false;
         loading?.close();
+        // once the scene stands and the pictures of the one left are released (unused for a second and a
+        // half), the memory both needed while changing goes back to the system
+        yield return new WaitUntil(() => loading == null || !loading.GameObject.ActiveSelf);
+        var settleAt = World.Time.FrameCount + SettleFrames;
+        yield return new WaitUntil(() => World.Time.FrameCount >= settleAt);
+        HeapTuning.settle();
     }
+
+    private const int SettleFrames = 100;
 }

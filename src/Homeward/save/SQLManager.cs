@@ -16,6 +16,19 @@ public static class SQLManager
         return store;
     }
 
+    /// <summary>
+    /// Loads the database engine and runs one statement in memory, touching no file: done aside while the
+    /// window opens, so that the first real opening of the save does not pay for it.
+    /// </summary>
+    public static void warmUp()
+    {
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection("Data Source=:memory:");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT 1";
+        command.ExecuteScalar();
+    }
+
     /// <summary>Closes every store (application end, or a test that starts over).</summary>
     public static void closeAll()
     {

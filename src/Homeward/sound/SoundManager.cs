@@ -124,7 +124,7 @@ public sealed class SoundManager : SingletonManager<SoundManager>
         loadCompleteAssetBundles.Add(bundle);
         // synthesis leaves hundreds of MiB of finished scratch behind; give it back to the system now, once,
         // rather than keep it committed for the rest of the run
-        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        HeapTuning.settle();
     }
 
     // ---- music ----

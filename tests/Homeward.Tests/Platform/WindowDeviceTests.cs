@@ -54,7 +54,7 @@ public class WindowDeviceTests : IDisposable
     public void A_remembered_place_off_every_screen_opens_on_the_screen_and_comes_back_in_its_text()
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
-        using var window = new WindowDevice("Homeward test", new System.Drawing.Size(320, 560), null);
+        using var window = new WindowDevice("Homeward test", new System.Drawing.Size(320, 560), (SkiaSharp.SKTypeface?)null);
         window.Place(new WindowPlacement(40000, -9000, 5000, 5000, false));
         window.PollInput();
         var placed = window.Placement;

@@ -21,10 +21,11 @@ public static class PlayCommand
         {
             RunOptions.apply(result);
             ClipCache.Folder = Path.Combine(AppPaths.CachePath, "sound");
-            var typeface = FontLocator.Find(result.GetValue(RunOptions.Font));
-            if (typeface == null) Console.Error.WriteLine("No Japanese font was found. Install one (for example fonts-noto-cjk) or pass --font FILE.");
+            Boot.prepare();
+            var typeface = Task.Run(() => FontLocator.Find(result.GetValue(RunOptions.Font)));
             var size = RunOptions.windowSize(result.GetValue(RunOptions.Window));
             using var device = new WindowDevice("おうちへかえろう — Homeward", size, typeface);
+            if (typeface.Result == null) Console.Error.WriteLine("No Japanese font was found. Install one (for example fonts-noto-cjk) or pass --font FILE.");
             var world = Boot.start(device);
             WindowComfort.start(device, GameManager.instance.settings, size != null);
             if (result.GetValue(UnlockAll)) for (var i = 0; i < GameManager.STAGE_NUM; i++) GameManager.instance.stageClearFlgs[i] = 1;

@@ -18,7 +18,9 @@ public static class RoomEntryBench
     public static void run(IReadOnlyList<int> _Rooms, System.Drawing.Size? _WindowSize)
     {
         var started = Stopwatch.GetTimestamp();
-        using var device = new WindowDevice("Homeward bench", _WindowSize ?? new System.Drawing.Size(640, 1120), FontLocator.Find(null));
+        // as the game starts: the warm-up and the font search run while the window opens
+        Boot.prepare();
+        using var device = new WindowDevice("Homeward bench", _WindowSize ?? new System.Drawing.Size(640, 1120), Task.Run(() => FontLocator.Find(null)));
         var opened = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         var world = Boot.start(device);
         world.RunFrame(device.WaitForNextFrame(world.TargetFrameRate));
@@ -41,7 +43,7 @@ public static class RoomEntryBench
             foreach (var room in _Rooms)
             {
                 var longest = enter(world, device, room);
-                Console.WriteLine($"room {room}: longest frame while entering {longest:F0} ms; memory {Process.GetCurrentProcess().WorkingSet64 / 1048576.0:F0} MiB");
+                Console.WriteLine($"room {room}: longest frame while entering {longest:F0} ms; memory {Process.GetCurrentProcess().WorkingSet64 / 1048576.0:F0} MiB (textures {device.TextureBytes / 1048576.0:F0} MiB, managed heap {GC.GetTotalMemory(false) / 1048576.0:F0} MiB)");
             }
             if (_Rooms.Count > 0)
             {

@@ -10,7 +10,8 @@ namespace Homeward.Platform;
 /// </summary>
 public sealed partial class AssetBundle
 {
-    private readonly Dictionary<string, byte[]> assets = new();
+    // a folder's files are read when first asked for: the title opens bundles of fifty rooms it never shows
+    private readonly Dictionary<string, Lazy<byte[]>> assets = new();
     private readonly Dictionary<string, string> files = new();
     private readonly List<(string File, string Message)> problems = new();
     private IReadOnlyCollection<string>? kinds;
@@ -47,26 +48,41 @@ public sealed partial class AssetBundle
         if (Directory.Exists(path))
         {
             foreach (var file in Directory.EnumerateFiles(path, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
-                bundle.add(Path.GetRelativePath(path, file).Replace('\\', '/'), () => File.ReadAllBytes(file));
+            {
+                var relative = Path.GetRelativePath(path, file).Replace('\\', '/');
+                bundle.add(relative, new Lazy<byte[]>(() => readFile(bundle.Name, relative, file)));
+            }
             return bundle;
         }
         if (File.Exists(path + ".zip"))
         {
             using var zip = ZipFile.OpenRead(path + ".zip");
+            // the archive closes when this returns: its entries are read now
             foreach (var entry in zip.Entries.Where(e => e.Length > 0).OrderBy(e => e.FullName, StringComparer.Ordinal))
-                bundle.add(entry.FullName, () =>
-                {
-                    using var s = entry.Open();
-                    using var m = new MemoryStream();
-                    s.CopyTo(m);
-                    return m.ToArray();
-                });
+            {
+                using var s = entry.Open();
+                using var m = new MemoryStream();
+                s.CopyTo(m);
+                bundle.add(entry.FullName, new Lazy<byte[]>(m.ToArray()));
+            }
             return bundle;
         }
         throw new ContentException(path, "asset bundle not found (neither a folder nor a .zip)");
     }
 
-    private void add(string relative, Func<byte[]> read)
+    private static byte[] readFile(string bundle, string relative, string file)
+    {
+        try
+        {
+            return File.ReadAllBytes(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException($"{bundle}/{relative}", "cannot be read: " + e.Message, inner: e);
+        }
+    }
+
+    private void add(string relative, Lazy<byte[]> read)
     {
         var fileName = Path.GetFileName(relative);
         if (fileName.StartsWith('.')) return;
@@ -80,7 +96,7 @@ public sealed partial class AssetBundle
         else
         {
             files[name] = relative;
-            assets[name] = read();
+            assets[name] = read;
         }
     }
 
@@ -89,7 +105,7 @@ public sealed partial class AssetBundle
         AsyncRequest<AssetBundle>.Run(() => LoadFromFile(path, kinds));
 
     public byte[] LoadAssetBytes(string assetName) =>
-        assets.TryGetValue(assetName, out var bytes) ? bytes : throw new ContentException($"{Name}/{assetName}", "asset not in bundle");
+        assets.TryGetValue(assetName, out var bytes) ? bytes.Value : throw new ContentException($"{Name}/{assetName}", "asset not in bundle");
 
     public string LoadAssetText(string assetName) => System.Text.Encoding.UTF8.GetString(LoadAssetBytes(assetName));
 
@@ -101,7 +117,7 @@ public sealed partial class AssetBundle
         AsyncRequest<IReadOnlyList<(string, T)>>.Run(() =>
             assets.OrderBy(a => a.Key, StringComparer.Ordinal)
                 .AsParallel().AsOrdered()
-                .Select(a => (a.Key, decode(a.Key, a.Value)))
+                .Select(a => (a.Key, decode(a.Key, a.Value.Value)))
                 .ToList());
 }
 

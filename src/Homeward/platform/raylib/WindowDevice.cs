@@ -28,7 +28,12 @@ public sealed class WindowDevice : IDevice, IWindowHost, IDisposable
     private float wheelTemp;
     private CursorShape cursor;
 
-    public WindowDevice(string title, Size? windowSize, SKTypeface? typeface)
+    public WindowDevice(string title, Size? windowSize, SKTypeface? typeface) : this(title, windowSize, Task.FromResult(typeface))
+    {
+    }
+
+    /// <summary>Opens the window while the font is still being looked for (the search takes as long as a tenth of the opening).</summary>
+    public WindowDevice(string title, Size? windowSize, Task<SKTypeface?> typefaceSearch)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         audio = new RaylibAudio();
@@ -38,7 +43,10 @@ public sealed class WindowDevice : IDevice, IWindowHost, IDisposable
         // the first drawing and the first text cost as much as opening the window: both are made aside while it
         // opens (the icon is set once ready, the text only warms the font's glyphs)
         icon = Task.Run(() => AppIcon.Png(64));
-        if (typeface != null) Task.Run(() => TextRasterizer.Warm(typeface));
+        typefaceSearch.ContinueWith(found =>
+        {
+            if (found.IsCompletedSuccessfully && found.Result is { } face) TextRasterizer.Warm(face);
+        }, TaskScheduler.Default);
         // open small first: the monitor size is known only once a window exists
         Raylib.InitWindow(windowSize?.Width ?? 640, windowSize?.Height ?? 1120, title);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -48,6 +56,7 @@ public sealed class WindowDevice : IDevice, IWindowHost, IDisposable
         var vp = ComputeViewport(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         ScreenWidth = Math.Max(1, (int)vp.Width);
         ScreenHeight = Math.Max(1, (int)vp.Height);
+        var typeface = typefaceSearch.Result;
         if (typeface == null)
             fontProblem = "No Japanese font was found on this machine.\nInstall one (for example fonts-noto-cjk)\nor start the game with --font FILE.";
         renderer = new Renderer(graphics, typeface == null ? null : new TextRasterizer(typeface));
@@ -71,6 +80,9 @@ public sealed class WindowDevice : IDevice, IWindowHost, IDisposable
 
     /// <summary>Pictures asked for but not rasterised yet.</summary>
     public int PendingArt => renderer.PendingArt;
+
+    /// <summary>The pixels the window holds as textures.</summary>
+    public long TextureBytes => renderer.TextureBytes;
 
     public int ScreenWidth { get; }
     public int ScreenHeight { get; }

@@ -22,6 +22,9 @@ public sealed class Renderer : IDisposable
     /// <summary>Art still being rasterised for the sizes last drawn.</summary>
     public int PendingArt => cache.Pending;
 
+    /// <inheritdoc cref="TextureCache.TextureBytes"/>
+    public long TextureBytes => cache.TextureBytes;
+
     /// <summary>Draws the world; with <paramref name="complete"/> waits until every picture is rasterised (screenshots).</summary>
     public void Draw(World world, bool complete = false)
     {

@@ -20,6 +20,9 @@ internal sealed class TextureCache : IDisposable
     private readonly TextRasterizer? text;
     private readonly Dictionary<(VectorArt, int, int), Entry> art = new();
     private readonly Dictionary<TextKey, Entry> labels = new();
+    private readonly Dictionary<UiText, TextKey> shownBy = new();
+    private readonly List<TextKey> superseded = new();
+    private readonly List<UiText> gone = new();
     private readonly Dictionary<VectorArt, Entry> latest = new();
     private readonly HashSet<(VectorArt, int, int)> pending = new();
     private readonly ConcurrentQueue<((VectorArt, int, int) Key, SKBitmap? Bitmap)> finished = new();
@@ -30,6 +33,18 @@ internal sealed class TextureCache : IDisposable
 
     /// <summary>Art sizes asked for whose rasterisation has not been uploaded yet.</summary>
     public int Pending => pending.Count;
+
+    /// <summary>The pixels held as textures (four bytes each), art and text.</summary>
+    public long TextureBytes
+    {
+        get
+        {
+            long bytes = 0;
+            foreach (var e in art.Values) bytes += 4L * e.Texture.Width * e.Texture.Height;
+            foreach (var e in labels.Values) bytes += 4L * e.Texture.Width * e.Texture.Height;
+            return bytes;
+        }
+    }
 
     private sealed class Entry(ITexture texture)
     {
@@ -106,6 +121,10 @@ internal sealed class TextureCache : IDisposable
         var w = (int)MathF.Ceiling(Math.Clamp(pixelSize.X, 1, MaxSide));
         var h = (int)MathF.Ceiling(Math.Clamp(pixelSize.Y, 1, MaxSide));
         var key = new TextKey(label.Text, label.FontSize, label.MinFontSize, label.SingleLine, label.PreferWholeLines, label.Alignment, label.LineSpacing, label.Bold, label.VisibleCharacters, w, h, pixelsPerUnit);
+        // a line being typed makes a picture every frame: the one it replaces goes at the frame's end, not
+        // after the usual wait, or a long line would hold a hundred of them
+        if (shownBy.TryGetValue(label, out var before) && before != key) superseded.Add(before);
+        shownBy[label] = key;
         if (!labels.TryGetValue(key, out var entry))
         {
             using var bitmap = text.Render(label, w, h, pixelsPerUnit);
@@ -118,10 +137,22 @@ internal sealed class TextureCache : IDisposable
 
     public void EndFrame()
     {
+        foreach (var key in superseded)
+            if (labels.TryGetValue(key, out var entry) && entry.LastUsed < frame)
+            {
+                graphics.ReleaseTexture(entry.Texture);
+                labels.Remove(key);
+            }
+        superseded.Clear();
         Interlocked.Increment(ref frame);
         if (frame % 30 != 0) return;
         Evict(art);
         Evict(labels);
+        // labels no longer shown (destroyed with their scene, or hidden) are not held on to
+        foreach (var label in shownBy.Keys)
+            if (!label.IsActiveAndEnabled) gone.Add(label);
+        foreach (var label in gone) shownBy.Remove(label);
+        gone.Clear();
     }
 
     private void Evict<TKey>(Dictionary<TKey, Entry> entries) where TKey : notnull
