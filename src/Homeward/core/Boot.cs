@@ -9,20 +9,42 @@ namespace Homeward.Core;
 public static class Boot
 {
     /// <summary>
-    /// Starts aside what the first scene would otherwise do first on the frame thread (the database engine,
-    /// the settings file): the window takes a tenth of a second to open, time the other cores have free.
+    /// Starts aside what the title would otherwise do first on the frame thread (the database engine, the
+    /// settings file): the window takes a tenth of a second to open, time the other cores have free.
     /// </summary>
-    public static void prepare() => Task.Run(() =>
+    public static void prepare()
     {
-        try
+        roomsPending = true;
+        aside("start-up", () =>
         {
             SQLManager.warmUp();
             GameSettings.Get("", "");
+        });
+    }
+
+    private static bool roomsPending;
+
+    /// <summary>
+    /// Once the title has been drawn, prepares the rooms' code aside (<see cref="CodeWarmup"/>): started
+    /// earlier it would slow the title's own first frame.
+    /// </summary>
+    public static void titleShown()
+    {
+        if (!roomsPending) return;
+        roomsPending = false;
+        aside("room warm-up", CodeWarmup.run);
+    }
+
+    private static void aside(string what, Action work) => Task.Run(() =>
+    {
+        try
+        {
+            work();
         }
         catch (Exception e)
         {
             // only a head start: the scene does the same again and reports what fails
-            DebugLog.write("start-up warm-up: " + e.Message);
+            DebugLog.write($"{what}: {e.Message}");
         }
     });
 

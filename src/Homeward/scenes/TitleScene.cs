@@ -152,6 +152,7 @@ public sealed class TitleScene : BaseScene
 
     protected internal override void Update()
     {
+        if (World.Time.FrameCount >= 2) Boot.titleShown();
         if (noticeLabel != null && noticeLabel.Text.Length == 0 && PlayerNotice.take() is { } notice) noticeLabel.Text = PlayerNotice.inCurrentLanguage(notice);
         if (helpUpdate()) return;
         if (SceneKit.keyPressed(Key.Enter) || SceneKit.keyPressed(Key.Space)) onButtonFlg |= START;

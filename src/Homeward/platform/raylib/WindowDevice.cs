@@ -36,7 +36,10 @@ public sealed class WindowDevice : IDevice, IWindowHost, IDisposable
     public WindowDevice(string title, Size? windowSize, Task<SKTypeface?> typefaceSearch)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        audio = new RaylibAudio();
+        // the sound device and the second connection for raw button events are looked for while the window
+        // opens: a machine without sound takes a while to say so
+        var sound = Task.Run(() => new RaylibAudio());
+        var raw = Task.Run(X11RawButtons.Open);
         // no multisampling: every picture is rasterised (antialiased) before it is drawn, and with software GL
         // the multisampled back buffer doubled the start-up of the window and the idle cost of a frame
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -61,7 +64,8 @@ public sealed class WindowDevice : IDevice, IWindowHost, IDisposable
             fontProblem = "No Japanese font was found on this machine.\nInstall one (for example fonts-noto-cjk)\nor start the game with --font FILE.";
         renderer = new Renderer(graphics, typeface == null ? null : new TextRasterizer(typeface));
         Services = new DesktopServices(Raylib.SetClipboardText);
-        rawButtons = X11RawButtons.Open();
+        audio = sound.Result;
+        rawButtons = raw.Result;
     }
 
     private Task<byte[]?>? icon;
