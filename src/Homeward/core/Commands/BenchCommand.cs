@@ -9,12 +9,13 @@ namespace Homeward.Core.Commands;
 /// <summary>Measures the costs that run every frame and prints their medians.</summary>
 public static class BenchCommand
 {
+    private static readonly Option<int> Iterations = new("--iterations") { Description = "Samples per measurement", DefaultValueFactory = _ => 3000 };
+
     public static void configure(RootCommand _Root)
     {
-        var iterations = new Option<int>("--iterations") { Description = "Samples per measurement", DefaultValueFactory = _ => 3000 };
         var rooms = new Option<string?>("--rooms") { Description = "In a window (under xvfb-run without a display): the longest frame entering each of these rooms (\"1-10\", \"2,6\"), after a resize, start-up and peak memory" };
-        var command = new Command("bench", "Measure the per-frame costs (save store, a room, navigation) and print medians");
-        command.Options.Add(iterations);
+        var command = new Command("bench", "Measure the per-frame costs (save store, a room, navigation) and print medians; with --rooms, first the window's figures");
+        command.Options.Add(Iterations);
         command.Options.Add(rooms);
         var soundCache = new Option<string?>("--sound-cache") { Description = "Keep rendered sound in this folder as the game does in its cache (empty: the first start; run again: a later start)" };
         command.Options.Add(soundCache);
@@ -29,29 +30,38 @@ public static class BenchCommand
                 return 0;
             }
             if (result.GetValue(rooms) is { } list)
-                return ScratchData.run(result, () =>
+            {
+                // the window first, while the process is fresh; then the yardstick in a process of its own, then the rest
+                var startup = ScratchData.run(result, () =>
                 {
                     ClipCache.Folder = result.GetValue(soundCache);
-                    RoomEntryBench.run(roomList(list), RunOptions.windowSize(result.GetValue(RunOptions.Window)));
-                    return 0;
+                    return RoomEntryBench.run(roomList(list), RunOptions.windowSize(result.GetValue(RunOptions.Window)));
                 });
-            var dir = Path.Combine(Path.GetTempPath(), "homeward-bench-" + Guid.NewGuid().ToString("N"));
-            AppPaths.PersistentData = result.GetValue(RunOptions.DataDir) ?? dir;
-            var device = new HeadlessDevice();
-            var world = Boot.start(device);
-            try
-            {
-                var code = saveBench(Math.Max(10, result.GetValue(iterations)));
-                roomBench(world, device, Math.Max(10, result.GetValue(iterations) / 10));
-                return code;
+                RoomEntryBench.compareWithBareWindow(startup);
             }
-            finally
-            {
-                Boot.shutdown(world);
-                if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
-            }
+            return headless(result);
         });
         _Root.Subcommands.Add(command);
+    }
+
+    /// <summary>The per-frame figures in a headless world: the save, a room's frame, navigation.</summary>
+    private static int headless(ParseResult result)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "homeward-bench-" + Guid.NewGuid().ToString("N"));
+        AppPaths.PersistentData = result.GetValue(RunOptions.DataDir) ?? dir;
+        var device = new HeadlessDevice();
+        var world = Boot.start(device);
+        try
+        {
+            var code = saveBench(Math.Max(10, result.GetValue(Iterations)));
+            roomBench(world, device, Math.Max(10, result.GetValue(Iterations) / 10));
+            return code;
+        }
+        finally
+        {
+            Boot.shutdown(world);
+            if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
+        }
     }
 
     private static int saveBench(int n)

@@ -15,7 +15,8 @@ public static class RoomEntryBench
     /// <summary>Frames measured after a room is asked for: the fade, the build and the first pictures.</summary>
     private const int FramesPerEntry = 75;
 
-    public static void run(IReadOnlyList<int> _Rooms, System.Drawing.Size? _WindowSize)
+    /// <summary>Runs the rooms in a window and prints what it measured; returns the start-up in milliseconds.</summary>
+    public static int run(IReadOnlyList<int> _Rooms, System.Drawing.Size? _WindowSize)
     {
         var started = Stopwatch.GetTimestamp();
         // as the game starts: the warm-up and the font search run while the window opens
@@ -25,7 +26,8 @@ public static class RoomEntryBench
         var world = Boot.start(device);
         world.RunFrame(device.WaitForNextFrame(world.TargetFrameRate));
         var firstTitle = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-        Console.WriteLine($"start-up: {sinceProcessStart():F0} ms from the process's start to the first title frame (window open {opened:F0} ms, first frame {firstTitle:F0} ms after the bench began); memory {Process.GetCurrentProcess().WorkingSet64 / 1048576.0:F0} MiB");
+        var startup = (int)Math.Round(sinceProcessStart());
+        Console.WriteLine($"start-up: {startup} ms from the process's start to the first title frame (window open {opened:F0} ms, first frame {firstTitle:F0} ms after the bench began); memory {Process.GetCurrentProcess().WorkingSet64 / 1048576.0:F0} MiB");
         // unpaced from here: a frame's time is its work, not the wait for the next tick
         Raylib_cs.Raylib.SetTargetFPS(0);
         // the title's pictures come from the workers and the effects from the synthesis: note when each is there
@@ -63,6 +65,25 @@ public static class RoomEntryBench
         {
             Boot.shutdown(world);
         }
+        return startup;
+    }
+
+    /// <summary>Opens the bare window in a process of its own (a fresh start, as the game's was) and prints how the start-ups compare.</summary>
+    public static void compareWithBareWindow(int _Startup)
+    {
+        var program = Environment.ProcessPath ?? "homeward";
+        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, UseShellExecute = false };
+        // run as "dotnet homeward.dll": the program is the library
+        if (Path.GetFileNameWithoutExtension(program) == "dotnet") start.ArgumentList.Add(typeof(RoomEntryBench).Assembly.Location);
+        start.ArgumentList.Add("bench");
+        start.ArgumentList.Add("--bare-window");
+        using var child = Process.Start(start);
+        var output = child?.StandardOutput.ReadToEnd() ?? "";
+        child?.WaitForExit();
+        var bare = System.Text.RegularExpressions.Regex.Match(output, @"bare window: (\d+) ms");
+        Console.Write(output);
+        if (bare.Success && int.Parse(bare.Groups[1].Value) is > 0 and var ms)
+            Console.WriteLine($"start-up against the bare window: {_Startup} / {ms} ms = {_Startup / (double)ms:F2}× (one run each; repeat the command for medians)");
     }
 
     private static double sinceProcessStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
