@@ -10,8 +10,9 @@ namespace Homeward.Platform;
 /// </summary>
 public sealed partial class AssetBundle
 {
-    // a folder's files are read when first asked for: the title opens bundles of fifty rooms it never shows
-    private readonly Dictionary<string, Lazy<byte[]>> assets = new();
+    // a folder's files are read when asked for and not kept: the title opens bundles of fifty rooms it never
+    // shows, and what a room reads is kept by what it made of it
+    private readonly Dictionary<string, Func<byte[]>> assets = new();
     private readonly Dictionary<string, string> files = new();
     private readonly List<(string File, string Message)> problems = new();
     private IReadOnlyCollection<string>? kinds;
@@ -50,7 +51,7 @@ public sealed partial class AssetBundle
             foreach (var file in Directory.EnumerateFiles(path, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
             {
                 var relative = Path.GetRelativePath(path, file).Replace('\\', '/');
-                bundle.add(relative, new Lazy<byte[]>(() => readFile(bundle.Name, relative, file)));
+                bundle.add(relative, () => readFile(bundle.Name, relative, file));
             }
             return bundle;
         }
@@ -63,7 +64,8 @@ public sealed partial class AssetBundle
                 using var s = entry.Open();
                 using var m = new MemoryStream();
                 s.CopyTo(m);
-                bundle.add(entry.FullName, new Lazy<byte[]>(m.ToArray()));
+                var bytes = m.ToArray();
+                bundle.add(entry.FullName, () => bytes);
             }
             return bundle;
         }
@@ -82,7 +84,7 @@ public sealed partial class AssetBundle
         }
     }
 
-    private void add(string relative, Lazy<byte[]> read)
+    private void add(string relative, Func<byte[]> read)
     {
         var fileName = Path.GetFileName(relative);
         if (fileName.StartsWith('.')) return;
@@ -105,7 +107,7 @@ public sealed partial class AssetBundle
         AsyncRequest<AssetBundle>.Run(() => LoadFromFile(path, kinds));
 
     public byte[] LoadAssetBytes(string assetName) =>
-        assets.TryGetValue(assetName, out var bytes) ? bytes.Value : throw new ContentException($"{Name}/{assetName}", "asset not in bundle");
+        assets.TryGetValue(assetName, out var read) ? read() : throw new ContentException($"{Name}/{assetName}", "asset not in bundle");
 
     public string LoadAssetText(string assetName) => System.Text.Encoding.UTF8.GetString(LoadAssetBytes(assetName));
 
@@ -117,7 +119,7 @@ public sealed partial class AssetBundle
         AsyncRequest<IReadOnlyList<(string, T)>>.Run(() =>
             assets.OrderBy(a => a.Key, StringComparer.Ordinal)
                 .AsParallel().AsOrdered()
-                .Select(a => (a.Key, decode(a.Key, a.Value.Value)))
+                .Select(a => (a.Key, decode(a.Key, a.Value())))
                 .ToList());
 }
 
