@@ -23,4 +23,11 @@ public class MouseInput : Component
     public virtual void onMouseMove() { if (interactable) MouseInputManager.instance.onMouseMove(this); }
     public virtual void onMouseOver() { if (interactable) MouseInputManager.instance.onMouseOver(this); }
     public virtual void onMouseOut() { if (interactable) MouseInputManager.instance.onMouseOut(this); }
+
+    // the manager outlives the scenes: what it knows of an element goes with the element, or every room left
+    // behind would stay in memory through it
+    protected internal override void OnDestroy()
+    {
+        if (MouseInputManager.exists) MouseInputManager.instance.forget(this);
+    }
 }

@@ -18,6 +18,7 @@ public sealed class MouseInputManager : SingletonManager<MouseInputManager>
     private readonly Dictionary<MouseInput, int> keys = new();
     private readonly Dictionary<MouseInput, int> subKeys = new();
     private readonly Dictionary<GameObject, MouseInput> targetGraphics = new();
+    private readonly Dictionary<MouseInput, GameObject> areas = new();
     private readonly List<UiGraphic> raycastResults = new();
     private readonly List<GameObject> touchDownObjects = new();
     private readonly List<GameObject> notHit = new();
@@ -38,6 +39,20 @@ public sealed class MouseInputManager : SingletonManager<MouseInputManager>
         handlers[_MouseEventType][_MouseInput] = _Callback;
         var area = _MouseInput.button.TargetGraphic?.GameObject ?? _MouseInput.GameObject;
         targetGraphics[area] = _MouseInput;
+        areas[_MouseInput] = area;
+    }
+
+    /// <summary>The elements that have handlers (tests).</summary>
+    internal IEnumerable<MouseInput> registered => areas.Keys;
+
+    /// <summary>Drops an element that is being destroyed: its handlers, keys and hit area.</summary>
+    public void forget(MouseInput _MouseInput)
+    {
+        foreach (var byElement in handlers.Values) byElement.Remove(_MouseInput);
+        keys.Remove(_MouseInput);
+        subKeys.Remove(_MouseInput);
+        if (areas.Remove(_MouseInput, out var area) && targetGraphics.TryGetValue(area, out var owner) && owner == _MouseInput)
+            targetGraphics.Remove(area);
     }
 
     public void setKey(MouseInput _MouseInput, int _Key) => keys[_MouseInput] = _Key;

@@ -41,4 +41,22 @@ public class SceneChangeTests : IDisposable
         fx.WaitForOverlay();
         Assert.Equal(SceneNames.GAME, fx.ActiveScene());
     }
+
+    [Fact]
+    public void Scenes_left_behind_leave_nothing_in_the_input_manager()
+    {
+        fx.BootTitle();
+        fx.WaitForOverlay();
+        var controller = SceneController.instance;
+        foreach (var scene in new[] { SceneNames.STAGE_SELECT, SceneNames.GAME, SceneNames.STAGE_SELECT, SceneNames.GAME, SceneNames.STAGE_SELECT })
+        {
+            controller.sceneChange(scene);
+            fx.WaitForOverlay();
+            Assert.Equal(scene, fx.ActiveScene());
+        }
+        // before, every room's buttons stayed registered, and with them the whole room it was part of
+        var input = Homeward.Input.MouseInputManager.instance;
+        Assert.NotEmpty(input.registered);
+        Assert.All(input.registered, element => Assert.False(element.GameObject.IsDestroyed, element.GameObject.Name));
+    }
 }
