@@ -212,8 +212,13 @@ internal sealed class NavPlanner
         return false;
     }
 
-    /// <summary>Whether a hop of direction <paramref name="d"/> (length <paramref name="len"/>) leans on node v's wrap.</summary>
-    private bool Leans(int v, Vector2 d, float len) => MathF.Abs(Vector2.Dot(outward[v], d)) <= lean[v] * len;
+    /// <summary>Whether a hop of direction <paramref name="d"/> (squared length <paramref name="dd"/>) leans on node v's wrap (no square root).</summary>
+    private bool Leans(int v, Vector2 d, float dd)
+    {
+        var dot = Vector2.Dot(outward[v], d);
+        var limit = lean[v];
+        return dot * dot <= limit * limit * dd;
+    }
 
     /// <summary>Whether the segment p→q passes closer than the clearance to a point (no square roots).</summary>
     private bool Grazes(Vector2 c, Vector2 p, Vector2 d, float dd)
@@ -236,10 +241,9 @@ internal sealed class NavPlanner
             if (closed[w] == stamp || w == v || KnownBlocked(v, w)) continue;
             var d = pos[w] - p;
             var dd = d.LengthSquared();
-            var len = MathF.Sqrt(dd);
-            if (leaning && (!Leans(v, d, len) || !Leans(w, d, len))) continue;
+            if (leaning && (!Leans(v, d, dd) || !Leans(w, d, dd))) continue;
             if (Grazes(c, p, d, dd) || Grazes(corner[w], p, d, dd)) continue;
-            var gw = g + len;
+            var gw = g + MathF.Sqrt(dd);
             open.Enqueue((w, v, gw), gw + heuristic[w]);
         }
         var gg = g + Vector2.Distance(p, to);
