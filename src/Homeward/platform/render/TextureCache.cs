@@ -15,6 +15,10 @@ internal sealed class TextureCache : IDisposable
     private const int SizeStep = 8;
     private const int MaxSide = 4096;
     private const int FramesToKeep = 90;
+    // past this many bytes of textures (a room opening while the last one's pictures are still kept) what has
+    // not been drawn for a few frames goes at once
+    private const long Budget = 32L << 20;
+    private const int FramesToKeepWhenFull = 10;
 
     private readonly IGraphics graphics;
     private readonly TextRasterizer? text;
@@ -145,9 +149,10 @@ internal sealed class TextureCache : IDisposable
             }
         superseded.Clear();
         Interlocked.Increment(ref frame);
-        if (frame % 30 != 0) return;
-        Evict(art);
-        Evict(labels);
+        if (frame % 10 != 0) return;
+        var keep = TextureBytes > Budget ? FramesToKeepWhenFull : FramesToKeep;
+        Evict(art, keep);
+        Evict(labels, keep);
         // labels no longer shown (destroyed with their scene, or hidden) are not held on to
         foreach (var label in shownBy.Keys)
             if (!label.IsActiveAndEnabled) gone.Add(label);
@@ -155,11 +160,11 @@ internal sealed class TextureCache : IDisposable
         gone.Clear();
     }
 
-    private void Evict<TKey>(Dictionary<TKey, Entry> entries) where TKey : notnull
+    private void Evict<TKey>(Dictionary<TKey, Entry> entries, int keep) where TKey : notnull
     {
         List<TKey>? stale = null;
         foreach (var (key, entry) in entries)
-            if (frame - entry.LastUsed > FramesToKeep) (stale ??= new List<TKey>()).Add(key);
+            if (frame - entry.LastUsed > keep) (stale ??= new List<TKey>()).Add(key);
         if (stale == null) return;
         foreach (var key in stale)
         {
