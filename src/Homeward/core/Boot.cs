@@ -10,11 +10,13 @@ public static class Boot
 {
     /// <summary>
     /// Starts aside what the title would otherwise do first on the frame thread (the database engine, the
-    /// settings file): the window takes a tenth of a second to open, time the other cores have free.
+    /// settings file, the shared sprites): the window takes a tenth of a second to open, time the other cores
+    /// have free.
     /// </summary>
     public static void prepare()
     {
         roomsPending = true;
+        SpriteAtlasLoader.prefetch(GameManager.atlasFolder);
         aside("start-up", () =>
         {
             SQLManager.warmUp();

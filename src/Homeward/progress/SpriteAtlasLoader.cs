@@ -9,6 +9,21 @@ namespace Homeward.Progress;
 /// </summary>
 public static class SpriteAtlasLoader
 {
+    private static (string Folder, Task<SpriteAtlas> Atlas)? early;
+
+    /// <summary>Starts reading the atlas in a folder aside (while the window opens); <see cref="loadFolder"/> takes it then.</summary>
+    public static void prefetch(string _Folder) => early = (_Folder, Task.Run(() => read(_Folder)));
+
+    /// <summary>The atlas in a folder: the one read aside if it was that folder, else read now.</summary>
+    public static SpriteAtlas loadFolder(string _Folder)
+    {
+        var started = early;
+        early = null;
+        return started is { } e && e.Folder == _Folder ? e.Atlas.GetAwaiter().GetResult() : read(_Folder);
+    }
+
+    private static SpriteAtlas read(string _Folder) => load(AssetBundle.LoadFromFile(_Folder, GameManager.SPRITE_ATLAS_KINDS));
+
     public static SpriteAtlas load(AssetBundle _Bundle)
     {
         foreach (var (file, message) in _Bundle.Problems) DebugLog.report($"{_Bundle.Name}/{file}: {message}");
