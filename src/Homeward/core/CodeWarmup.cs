@@ -7,9 +7,9 @@ namespace Homeward.Core;
 
 /// <summary>
 /// Reads a room's template and the panels once and compiles the code a room is built and played with
-/// (scenes, pops and panels, the stage base, the map and its pieces) on a spare core while the title is up, so that the first room a player opens does not wait for
-/// the compiler; with precompiled code this only binds what is already there. The fifty rooms' own classes
-/// are left to be compiled as each is opened.
+/// (scenes, pops and panels, the stage base, the map and its pieces) on a spare core while the title is up,
+/// so that the first room a player opens does not wait for the compiler; with precompiled code this only
+/// binds what is already there. The fifty rooms' own classes are left to be compiled as each is opened.
 /// </summary>
 public static class CodeWarmup
 {

@@ -24,10 +24,10 @@ public sealed class GameManager : SingletonManager<GameManager>
 
     /// <summary>The files of the two bundles: the atlas holds drawings, the rooms drawings and templates.</summary>
     public static readonly string[] SPRITE_ATLAS_KINDS = { ".svg" };
+    public static readonly string[] STAGE_PREFABS_KINDS = { ".svg", ".json" };
 
     /// <summary>Where the shared sprites are (their folder, or a zip of it without ".zip").</summary>
     public static string atlasFolder => Path.Combine(AppPaths.StreamingData, "sprite_atlas");
-    public static readonly string[] STAGE_PREFABS_KINDS = { ".svg", ".json" };
 
     private const long INTERSTITIAL_TICKS = 1199999999;
 

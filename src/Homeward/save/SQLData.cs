@@ -137,15 +137,17 @@ public sealed partial class SQLData
 
     private void write()
     {
-        // nothing changed since the last save: not a statement, not an allocation
-        if (unchanged()) return;
         var last = lastData!;
         changedKeys.Clear();
         removedKeys.Clear();
         foreach (var (key, value) in data)
             if (!last.TryGetValue(key, out var before) || before != (value ?? "null")) changedKeys.Add(key);
-        foreach (var key in last.Keys)
-            if (!data.ContainsKey(key)) removedKeys.Add(key);
+        // every key of the map is in the mirror: with as many keys, none was removed
+        if (last.Count != data.Count || changedKeys.Count > 0)
+            foreach (var key in last.Keys)
+                if (!data.ContainsKey(key)) removedKeys.Add(key);
+        // nothing changed since the last save: not a statement, not an allocation
+        if (changedKeys.Count + removedKeys.Count == 0) return;
 
         // one transaction: what was saved together is on the disk together, with one commit for all of it
         var connection = sqliteConnection!;
@@ -169,15 +171,6 @@ public sealed partial class SQLData
         // the table now holds what the map holds: the mirror follows it in place
         foreach (var key in changedKeys) last[key] = data[key] ?? "null";
         foreach (var key in removedKeys) last.Remove(key);
-    }
-
-    private bool unchanged()
-    {
-        var last = lastData!;
-        if (last.Count != data.Count) return false;
-        foreach (var (key, value) in data)
-            if (!last.TryGetValue(key, out var before) || before != (value ?? "null")) return false;
-        return true;
     }
 
     /// <summary>

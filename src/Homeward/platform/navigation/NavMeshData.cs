@@ -59,8 +59,7 @@ internal sealed class NavMeshData
 
     private static void AddRing(List<Vector2[]> into, IReadOnlyList<Vector2> ring, bool counterClockwise)
     {
-        var pts = new Vector2[ring.Count];
-        for (var i = 0; i < pts.Length; i++) pts[i] = ring[i];
+        var pts = ring.ToArray();
         pts = pts[..Dedupe(pts)];
         if (pts.Length < 3) return;
         if (SignedArea2(pts) > 0 != counterClockwise) Array.Reverse(pts);

@@ -59,13 +59,13 @@ public sealed class WindowDevice : IDevice, IWindowHost, IDisposable
         var vp = ComputeViewport(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         ScreenWidth = Math.Max(1, (int)vp.Width);
         ScreenHeight = Math.Max(1, (int)vp.Height);
-        var typeface = typefaceSearch.Result;
+        var typeface = typefaceSearch.GetAwaiter().GetResult();
         if (typeface == null)
             fontProblem = "No Japanese font was found on this machine.\nInstall one (for example fonts-noto-cjk)\nor start the game with --font FILE.";
         renderer = new Renderer(graphics, typeface == null ? null : new TextRasterizer(typeface));
         Services = new DesktopServices(Raylib.SetClipboardText);
-        audio = sound.Result;
-        rawButtons = raw.Result;
+        audio = sound.GetAwaiter().GetResult();
+        rawButtons = raw.GetAwaiter().GetResult();
     }
 
     private Task<byte[]?>? icon;
